@@ -1,0 +1,1 @@
+return Zentavo.Tools.CommandLine.Run(args);
