@@ -1,0 +1,92 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zentavo.Engine;
+
+/// <summary>The SQLite database behind a <see cref="PreferenceStore"/>: one table of keys with integers or texts.</summary>
+sealed class PreferenceFile : IDisposable
+{
+    const int SqlError = 1, Corrupt = 11, NotADatabase = 26;
+
+    readonly SqliteConnection connection;
+
+    /// <summary>Nothing is touched until <see cref="ReadAll"/>.</summary>
+    public PreferenceFile(string path, bool isReadOnly) => connection = new(new SqliteConnectionStringBuilder
+    {
+        DataSource = isReadOnly ? ReadOnlySource(path) : path,
+        Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
+        Pooling = false,
+        DefaultTimeout = 1,
+    }.ToString());
+
+    /// <summary>Whether the fault lies in what the file holds, as opposed to the disk, its permissions or a lock.</summary>
+    public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is SqlError or Corrupt or NotADatabase;
+
+    /// <summary>Renames a database and its journal to the first name that is free, and returns that name.</summary>
+    public static string SetAside(string path)
+    {
+        string target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        foreach (string suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, target + suffix, overwrite: true);
+        }
+
+        return target;
+    }
+
+    public Dictionary<string, object> ReadAll()
+    {
+        connection.Open();
+        if (Run("PRAGMA quick_check") is string verdict and not "ok")
+            throw new SqliteException(verdict, Corrupt);
+
+        var values = new Dictionary<string, object>();
+        if (Run("SELECT 1 FROM sqlite_schema WHERE name = 'preferences'") is null)
+            return values;
+
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM preferences WHERE key IS NOT NULL";
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetValue(1) switch { long number => (int)number, var other => other };
+        return values;
+    }
+
+    /// <summary>Commits then cost no wait for the disk, yet survive the death of the process whole or not at all.</summary>
+    public void PrepareForWriting() => Run("""
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID;
+        """);
+
+    /// <summary>Writes all of the changes or none. A null value deletes its key.</summary>
+    public void Write(IEnumerable<(string Key, object? Value)> changes)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var (key, value) in changes)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = value is null
+                ? "DELETE FROM preferences WHERE key = $key"
+                : "INSERT OR REPLACE INTO preferences (key, value) VALUES ($key, $value)";
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value);
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    /// <summary>Even a reader needs to create the journal's index, unless it is told that the file cannot change.</summary>
+    static string ReadOnlySource(string path) =>
+        File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+
+    object? Run(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,150 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Zentavo.Engine;
+
+/// <summary>
+/// Integers and texts by key. Reads and writes go to memory; <see cref="Flush"/> saves what changed in one transaction, so the
+/// file is always as of one flush. Trouble with the file is reported and never stops the program.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    public const string FileName = "preferences.db";
+
+    readonly HashSet<string> changedKeys = [];
+    readonly ILogger log;
+    Dictionary<string, object> values = [];
+    PreferenceFile? file;
+
+    PreferenceStore(ILogger log) => this.log = log;
+
+    /// <summary>Where the store found at start was moved because it was damaged; null when it was sound.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>True while changes cannot be saved.</summary>
+    public bool IsUnwritable { get; private set; }
+
+    /// <summary>A store without a file, which lasts as long as the object.</summary>
+    public static PreferenceStore InMemory() => new(NullLogger.Instance);
+
+    public static PreferenceStore Open(string dataFolder, ILogger log)
+    {
+        var store = new PreferenceStore(log);
+        string path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            store.AttachOrReplace(path);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            store.Detach();
+            store.ReportUnwritable($"{path}: {e.Message}");
+            store.ReadWithoutWriting(path);
+        }
+
+        return store;
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>The fallback also answers for a key that holds a text.</summary>
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
+
+    /// <summary>The fallback also answers for a key that holds an integer.</summary>
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            changedKeys.Add(key);
+    }
+
+    /// <summary>Changes that cannot be written now are kept for the next flush.</summary>
+    public void Flush()
+    {
+        if (file is null || changedKeys.Count == 0)
+            return;
+
+        try
+        {
+            file.Write(changedKeys.Select(key => (key, values.GetValueOrDefault(key))));
+            changedKeys.Clear();
+            IsUnwritable = false;
+        }
+        catch (SqliteException e)
+        {
+            ReportUnwritable(e.Message);
+        }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        Detach();
+    }
+
+    void Set(string key, object value)
+    {
+        if (value.Equals(values.GetValueOrDefault(key)))
+            return;
+        values[key] = value;
+        changedKeys.Add(key);
+    }
+
+    void AttachOrReplace(string path)
+    {
+        try
+        {
+            Attach(path);
+        }
+        catch (SqliteException e) when (PreferenceFile.IsDamage(e))
+        {
+            Detach();
+            SetAsidePath = PreferenceFile.SetAside(path);
+            log.LogError("The saved progress is damaged and was set aside as {Path}; starting afresh.", SetAsidePath);
+            Attach(path);
+        }
+    }
+
+    void Attach(string path)
+    {
+        file = new(path, isReadOnly: false);
+        values = file.ReadAll();
+        file.PrepareForWriting();
+    }
+
+    void Detach()
+    {
+        file?.Dispose();
+        file = null;
+    }
+
+    void ReadWithoutWriting(string path)
+    {
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            using var readOnly = new PreferenceFile(path, isReadOnly: true);
+            values = readOnly.ReadAll();
+        }
+        catch (SqliteException e)
+        {
+            log.LogError("The saved progress in {Path} cannot be read and is left as it is: {Reason}", path, e.Message);
+        }
+    }
+
+    void ReportUnwritable(string reason)
+    {
+        if (!IsUnwritable)
+            log.LogError("Progress cannot be saved; play goes on without it. {Reason}", reason);
+        IsUnwritable = true;
+    }
+}
