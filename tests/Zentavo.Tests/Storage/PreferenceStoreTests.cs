@@ -1,0 +1,137 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zentavo.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly ScratchFolder folder = new();
+    readonly LogLines log = new();
+
+    string StorePath => folder.PathOf(PreferenceStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ValuesKeepTheirTypeAcrossARestart()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("number", int.MinValue);
+            store.SetString("digits", "007");
+            store.SetString("'; DROP TABLE preferences; --", "한글");
+            store.SetInt("gone", 1);
+            store.Flush();
+            store.DeleteKey("gone");
+        }
+
+        using var again = Open();
+        Assert.Equal(int.MinValue, again.GetInt("number"));
+        Assert.Equal("007", again.GetString("digits"));
+        Assert.Equal(-1, again.GetInt("digits", -1));
+        Assert.Equal("한글", again.GetString("'; DROP TABLE preferences; --"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AWriteCutOffAtAnyPointLeavesOneWholeFlush()
+    {
+        using var store = Open();
+        for (int flush = 1; flush <= 2; flush++)
+        {
+            for (int key = 0; key < 40; key++)
+                store.SetString($"key{key}", new string((char)('0' + flush), 500));
+            store.Flush();
+        }
+
+        byte[] journal = ReadShared(StorePath + "-wal");
+        var seen = new SortedSet<string>();
+        for (int length = journal.Length; length > 0; length -= 3001)
+        {
+            using var wreck = new ScratchFolder();
+            File.WriteAllBytes(wreck.PathOf(PreferenceStore.FileName), ReadShared(StorePath));
+            File.WriteAllBytes(wreck.PathOf(PreferenceStore.FileName + "-wal"), journal[..length]);
+            using var recovered = PreferenceStore.Open(wreck.Path, log);
+            seen.Add(Assert.Single(Enumerable.Range(0, 40).Select(key => recovered.GetString($"key{key}", "0")[..1]).Distinct()));
+        }
+
+        Assert.Equal(["0", "1", "2"], seen);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void EveryDamagedStoreIsKeptUnderANameOfItsOwn()
+    {
+        File.WriteAllText(StorePath, "this is no database, however long one looks at it");
+        using (var store = Open())
+            store.SetInt("coins", 5);
+        byte[] torn = File.ReadAllBytes(StorePath);
+        torn.AsSpan(4096).Fill(0xEE);
+        File.WriteAllBytes(StorePath, torn);
+
+        using var fresh = Open();
+
+        Assert.False(fresh.HasKey("coins") || fresh.IsUnwritable);
+        Assert.StartsWith("this is no database", File.ReadAllText(StorePath + ".damaged-1"));
+        Assert.Equal(torn, File.ReadAllBytes(fresh.SetAsidePath!));
+        Assert.Equal(2, log.Lines.Count(line => line.Contains("set aside")));
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeOpenedIsReportedAndStillAnswers()
+    {
+        Directory.CreateDirectory(StorePath);
+        using var store = Open();
+        store.SetInt("coins", 5);
+        store.Flush();
+
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.True(store.IsUnwritable);
+        Assert.Contains("cannot be saved", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void AFailedFlushWritesNothingAndIsMadeUpForByTheNext()
+    {
+        using var store = Open();
+        Sql("CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'b' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Flush();
+        store.Flush();
+        Assert.Contains("disk full", Assert.Single(log.Lines));
+        Assert.Equal(0L, Sql("SELECT count(*) FROM preferences"));
+
+        Sql("DROP TRIGGER full");
+        store.Flush();
+        Assert.False(store.IsUnwritable);
+        Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+    }
+
+    [Fact]
+    public void ADataFolderServesOneCopyAtATime()
+    {
+        using (DataFolderLock.Acquire(folder.Path))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Acquire(folder.Path)).Message);
+
+        DataFolderLock.Acquire(folder.Path).Dispose();
+    }
+
+    PreferenceStore Open() => PreferenceStore.Open(folder.Path, log);
+
+    object? Sql(string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        return command.ExecuteScalar();
+    }
+
+    static byte[] ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        byte[] bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+}
