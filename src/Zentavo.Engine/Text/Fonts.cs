@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Zentavo.Engine;
+
+/// <summary>Finds the font for a character: the family asked for, then a list of preferences, then whatever the system has.</summary>
+static class Fonts
+{
+    const string MainFamily = "Cherry Bomb";
+    const float BoldThickening = 0.025f;
+    const float RegularThickening = 0.045f;
+
+    static readonly string[] Preferences =
+    [
+        MainFamily, "Cherry Bomb One", "Arial Rounded MT Bold",
+        "WenQuanYi Micro Hei", "Apple SD Gothic Neo", "Malgun Gothic", "Noto Sans CJK KR",
+        "Loma", "Thonburi", "Leelawadee UI",
+    ];
+
+    static readonly Lock Gate = new();
+    static readonly Dictionary<string, FontFace?> Families = [];
+    static readonly ConcurrentDictionary<int, FontFace?> Fallbacks = new();
+
+    /// <summary>The font that sets a text's height. Null only on a machine without any font.</summary>
+    public static FontFace? Primary(string? family) => (family is null ? null : Family(family)) ?? Fallback('H');
+
+    /// <summary>The most preferred font that has the character; null when none has.</summary>
+    public static FontFace? Fallback(int codePoint) => Fallbacks.GetOrAdd(codePoint, Search);
+
+    static FontFace? Search(int codePoint)
+    {
+        if (Preferences.Select(Family).FirstOrDefault(face => face?.Has(codePoint) == true) is { } preferred)
+            return preferred;
+
+        var match = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint);
+        return match is not null && Family(match.FamilyName) is { } found && found.Has(codePoint) ? found : null;
+    }
+
+    static FontFace? Family(string name)
+    {
+        lock (Gate)
+        {
+            if (!Families.TryGetValue(name, out var face))
+                Families[name] = face = Load(name);
+            return face;
+        }
+    }
+
+    static FontFace? Load(string name)
+    {
+        // Listing the family's styles, unlike matching it, never answers with a substitute.
+        using var styles = SKFontManager.Default.GetFontStyles(name);
+        if (styles.Count == 0)
+            return null;
+
+        if (name.StartsWith(MainFamily, StringComparison.Ordinal))
+            return new FontFace(styles.CreateTypeface(0), 0);
+
+        bool hasBold = styles.Any(style => style.Weight >= (int)SKFontStyleWeight.SemiBold);
+        var typeface = styles.CreateTypeface(hasBold ? SKFontStyle.Bold : SKFontStyle.Normal);
+        return new FontFace(typeface, hasBold ? BoldThickening : RegularThickening);
+    }
+}
