@@ -1,0 +1,31 @@
+namespace Zentavo.Engine;
+
+/// <summary>Every clip that has a recipe in the assets' sound folder.</summary>
+public static class SoundBank
+{
+    static readonly Lazy<Dictionary<string, AudioClip>> Clips = new(Load);
+
+    public static IReadOnlyCollection<string> Names => Clips.Value.Keys;
+
+    public static AudioClip? Find(string name) => Clips.Value.GetValueOrDefault(name);
+
+    /// <summary>Synthesises all clips in the background, one at a time so that the game keeps the other cores.</summary>
+    public static Task WarmUp() => Task.Run(async () =>
+    {
+        foreach (var clip in Clips.Value.Values.OrderBy(clip => clip.Length))
+            await clip.Prepare();
+    });
+
+    static Dictionary<string, AudioClip> Load()
+    {
+        string folder = AssetFolder.PathOf("sound");
+        if (!Directory.Exists(folder))
+            return [];
+
+        var reader = new RecipeReader();
+        string instruments = Path.Combine(folder, "instruments.txt");
+        foreach (string file in Directory.GetFiles(folder, "*.txt").OrderBy(file => file != instruments))
+            reader.Read(Path.GetFileName(file), File.ReadAllText(file));
+        return reader.Clips;
+    }
+}

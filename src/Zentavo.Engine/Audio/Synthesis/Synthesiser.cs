@@ -1,0 +1,92 @@
+namespace Zentavo.Engine;
+
+/// <summary>Turns a recipe into samples: plays its notes, adds the room, and brings the whole to the recipe's loudness.</summary>
+static class Synthesiser
+{
+    const float HighestPeak = 0.9f;
+    const int LoudnessWindow = Mixer.SampleRate / 10 * Mixer.Channels;
+
+    public static short[] Render(Recipe recipe)
+    {
+        var mix = new float[IndexAt(recipe.Length)];
+        AddNotes(mix, recipe);
+        AddRoom(mix, recipe);
+        if (!recipe.Loops)
+            FadeOut(mix);
+
+        float gain = MathF.Min(MathF.Pow(10, recipe.Loudness / 20) / LoudestMoment(mix), HighestPeak / mix.Max(MathF.Abs));
+        return Array.ConvertAll(mix, sample => (short)MathF.Round(sample * gain * short.MaxValue));
+    }
+
+    static int IndexAt(float seconds) => (int)Math.Round((double)seconds * Mixer.SampleRate) * Mixer.Channels;
+
+    static void AddNotes(float[] mix, Recipe recipe)
+    {
+        // Music repeats its tones many times over; each is played once.
+        foreach (var notes in recipe.Notes.GroupBy(note => note.Tone))
+        {
+            float[] samples = notes.Key.Instrument.Play(notes.Key);
+            foreach (var note in notes)
+                AddNote(mix, note, samples, recipe.Loops);
+        }
+    }
+
+    static void AddNote(float[] mix, Note note, float[] samples, bool loops)
+    {
+        var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
+        int index = IndexAt(note.Start);
+        foreach (float sample in samples)
+        {
+            if (index >= mix.Length)
+            {
+                if (!loops)
+                    return;
+
+                // What still rings at the end of a loop sounds on over its beginning, so there is no seam.
+                index -= mix.Length;
+            }
+
+            mix[index++] += sample * note.Gain * left;
+            mix[index++] += sample * note.Gain * right;
+        }
+    }
+
+    static void AddRoom(float[] mix, Recipe recipe)
+    {
+        var room = new Room();
+        if (recipe.Loops)
+        {
+            for (int i = Math.Max(0, mix.Length - IndexAt(2)); i < mix.Length; i += Mixer.Channels)
+                room.Reflect((mix[i] + mix[i + 1]) / 2);
+        }
+
+        for (int i = 0; i < mix.Length; i += Mixer.Channels)
+        {
+            var (left, right) = room.Reflect((mix[i] + mix[i + 1]) / 2);
+            mix[i] += left * recipe.Room;
+            mix[i + 1] += right * recipe.Room;
+        }
+    }
+
+    static void FadeOut(float[] mix)
+    {
+        int count = mix.Length / 4;
+        for (int i = 0; i < count; i++)
+            mix[^(i + 1)] *= (float)i / count;
+    }
+
+    /// <summary>The root mean square of the loudest tenth of a second, which is about what the ear takes for loudness.</summary>
+    static float LoudestMoment(float[] mix)
+    {
+        double energy = 0, highest = 0;
+        for (int i = 0; i < mix.Length; i++)
+        {
+            energy += mix[i] * mix[i];
+            if (i >= LoudnessWindow)
+                energy -= mix[i - LoudnessWindow] * mix[i - LoudnessWindow];
+            highest = Math.Max(highest, energy);
+        }
+
+        return (float)Math.Sqrt(highest / LoudnessWindow);
+    }
+}
