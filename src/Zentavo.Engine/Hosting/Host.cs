@@ -1,0 +1,25 @@
+using Microsoft.Extensions.Logging;
+
+namespace Zentavo.Engine;
+
+/// <summary>
+/// Everything that one run takes from outside. The defaults describe a run without a window, whose calendar moves
+/// only as the run is stepped.
+/// </summary>
+public sealed class Host
+{
+    /// <summary>Where the run keeps its files.</summary>
+    public required string DataFolder { get; init; }
+
+    public int Seed { get; init; }
+
+    public IDevice Device { get; init; } = new SimulatedDevice();
+
+    public ILogger Logger { get; init; } = new MemoryLog();
+
+    /// <summary>The real calendar; without one, the date is <see cref="StartTime"/> plus the time stepped.</summary>
+    public TimeProvider? Calendar { get; init; }
+
+    /// <summary>When a run without a real calendar began. Moving it lets days pass.</summary>
+    public DateTime StartTime { get; set; } = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
+}
