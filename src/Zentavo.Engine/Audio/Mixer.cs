@@ -11,21 +11,21 @@ public sealed class Mixer
     const float Ceiling = 0.95f;
     const float PeakFallPerFrame = 1 - 1 / (0.25f * SampleRate);
 
-    readonly List<Voice> voices = [];
-    readonly Lock gate = new();
-    volatile bool paused;
-    float peak;
+    readonly List<Voice> m_voices = [];
+    readonly Lock m_gate = new();
+    volatile bool m_paused;
+    float m_peak;
 
     /// <summary>Holds every voice where it is, for the times when the whole application stands still.</summary>
-    public bool Paused { get => paused; set => paused = value; }
+    public bool Paused { get => m_paused; set => m_paused = value; }
 
     /// <summary>Never waits: a clip that is still being synthesised starts as soon as it is ready.</summary>
     public Voice Play(AudioClip clip, float volume = 1, bool loop = false)
     {
         clip.Prepare();
         var voice = new Voice(clip, volume, loop);
-        lock (gate)
-            voices.Add(voice);
+        lock (m_gate)
+            m_voices.Add(voice);
         return voice;
     }
 
@@ -33,12 +33,12 @@ public sealed class Mixer
     public void Render(Span<float> output)
     {
         output.Clear();
-        lock (gate)
+        lock (m_gate)
         {
-            for (int i = voices.Count - 1; i >= 0; i--)
+            for (int i = m_voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(output, paused))
-                    voices.RemoveAt(i);
+                if (!m_voices[i].MixInto(output, m_paused))
+                    m_voices.RemoveAt(i);
             }
         }
 
@@ -50,11 +50,11 @@ public sealed class Mixer
         for (int i = 0; i + 1 < output.Length; i += Channels)
         {
             float level = MathF.Max(MathF.Abs(output[i]), MathF.Abs(output[i + 1]));
-            peak = MathF.Max(MathF.Max(level, Knee), peak * PeakFallPerFrame);
-            if (peak == Knee)
+            m_peak = MathF.Max(MathF.Max(level, Knee), m_peak * PeakFallPerFrame);
+            if (m_peak == Knee)
                 continue;
 
-            float gain = (Knee + (Ceiling - Knee) * MathF.Tanh((peak - Knee) / (Ceiling - Knee))) / peak;
+            float gain = (Knee + (Ceiling - Knee) * MathF.Tanh((m_peak - Knee) / (Ceiling - Knee))) / m_peak;
             output[i] *= gain;
             output[i + 1] *= gain;
         }

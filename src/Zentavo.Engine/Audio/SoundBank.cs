@@ -3,16 +3,16 @@ namespace Zentavo.Engine;
 /// <summary>Every clip that has a recipe in the assets' sound folder.</summary>
 public static class SoundBank
 {
-    static readonly Lazy<Dictionary<string, AudioClip>> Clips = new(Load);
+    static readonly Lazy<Dictionary<string, AudioClip>> s_clips = new(Load);
 
-    public static IReadOnlyCollection<string> Names => Clips.Value.Keys;
+    public static IReadOnlyCollection<string> Names => s_clips.Value.Keys;
 
-    public static AudioClip? Find(string name) => Clips.Value.GetValueOrDefault(name);
+    public static AudioClip? Find(string name) => s_clips.Value.GetValueOrDefault(name);
 
     /// <summary>Synthesises all clips in the background, one at a time so that the game keeps the other cores.</summary>
     public static Task WarmUp() => Task.Run(async () =>
     {
-        foreach (var clip in Clips.Value.Values.OrderBy(clip => clip.Length))
+        foreach (var clip in s_clips.Value.Values.OrderBy(clip => clip.Length))
             await clip.Prepare();
     });
 

@@ -5,55 +5,55 @@ public sealed class Voice
 {
     const float GainStepPerFrame = 1 / (0.015f * Mixer.SampleRate);
 
-    readonly AudioClip clip;
-    volatile float volume;
-    volatile bool loop, paused, stopped;
+    readonly AudioClip m_clip;
+    volatile float m_volume;
+    volatile bool m_loop, m_paused, m_stopped;
 
     // These two belong to the sound device's thread.
-    float gain;
-    int position;
+    float m_gain;
+    int m_position;
 
     internal Voice(AudioClip clip, float volume, bool loop)
     {
-        this.clip = clip;
+        m_clip = clip;
         Volume = volume;
         Loop = loop;
 
         // An effect keeps its attack. A loop begins in the middle of its own sound, so it is eased in.
-        gain = loop ? 0 : Volume;
+        m_gain = m_loop ? 0 : Volume;
     }
 
-    public float Volume { get => volume; set => volume = Math.Clamp(value, 0, 1); }
+    public float Volume { get => m_volume; set => m_volume = Math.Clamp(value, 0, 1); }
 
-    public bool Loop { get => loop; set => loop = value; }
+    public bool Loop { get => m_loop; set => m_loop = value; }
 
-    public bool Paused { get => paused; set => paused = value; }
+    public bool Paused { get => m_paused; set => m_paused = value; }
 
-    public void Stop() => stopped = true;
+    public void Stop() => m_stopped = true;
 
     /// <summary>Adds the next frames to <paramref name="output"/>; false once the voice has ended.</summary>
     internal bool MixInto(Span<float> output, bool mixerPaused)
     {
-        if (!clip.IsReady)
-            return !stopped;
+        if (!m_clip.IsReady)
+            return !m_stopped;
 
-        var samples = clip.Samples;
-        bool halting = stopped || paused || mixerPaused;
-        float target = halting ? 0 : volume;
+        var samples = m_clip.Samples;
+        bool halting = m_stopped || m_paused || mixerPaused;
+        float target = halting ? 0 : m_volume;
         for (int i = 0; i + 1 < output.Length; i += Mixer.Channels)
         {
-            if (halting && gain == 0)
-                return !stopped;
-            if (position == samples.Length)
+            if (halting && m_gain == 0)
+                return !m_stopped;
+            if (m_position == samples.Length)
             {
-                if (!loop)
+                if (!m_loop)
                     return false;
-                position = 0;
+                m_position = 0;
             }
 
-            gain += Math.Clamp(target - gain, -GainStepPerFrame, GainStepPerFrame);
-            output[i] += samples[position++] * gain / short.MaxValue;
-            output[i + 1] += samples[position++] * gain / short.MaxValue;
+            m_gain += Math.Clamp(target - m_gain, -GainStepPerFrame, GainStepPerFrame);
+            output[i] += samples[m_position++] * m_gain / short.MaxValue;
+            output[i + 1] += samples[m_position++] * m_gain / short.MaxValue;
         }
 
         return true;

@@ -17,6 +17,9 @@ public sealed class Host
 
     public ILogger Logger { get; init; } = new MemoryLog();
 
+    /// <summary>Where sound goes; without one, clips keep their timing and nothing is synthesised.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>The real calendar; without one, the date is <see cref="StartTime"/> plus the time stepped.</summary>
     public TimeProvider? Calendar { get; init; }
 

@@ -133,6 +133,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         if (IsPaused == isPaused)
             return;
         IsPaused = isPaused;
+        Host.Mixer?.Paused = isPaused;
         Scenes.Broadcast(component => component.NotifyPause(isPaused));
     }
 

@@ -97,13 +97,13 @@ sealed class Instrument
     /// <summary>A state-variable filter, which stays stable while its centre sweeps.</summary>
     struct BandPass
     {
-        float bandState, lowState;
+        float m_bandState, m_lowState;
 
         public float Filter(float input, float centre, float resonance)
         {
-            float band = (bandState + centre * (input - lowState)) / (1 + centre * (centre + 1 / resonance));
-            bandState = 2 * band - bandState;
-            lowState += 2 * centre * band;
+            float band = (m_bandState + centre * (input - m_lowState)) / (1 + centre * (centre + 1 / resonance));
+            m_bandState = 2 * band - m_bandState;
+            m_lowState += 2 * centre * band;
             return band / resonance;
         }
     }

@@ -8,28 +8,28 @@ sealed class Room
     const float RumblePerFrame = MathF.Tau * 200 / Mixer.SampleRate;
 
     // Primes, so that the echoes never line up into a ring.
-    static readonly int[] Delays = [499, 673, 857, 1033, 1259, 1471, 1693, 1949];
+    static readonly int[] s_delays = [499, 673, 857, 1033, 1259, 1471, 1693, 1949];
 
-    readonly float[][] lines = [.. Delays.Select(delay => new float[delay])];
-    readonly float[] losses = [.. Delays.Select(delay => MathF.Pow(0.001f, delay / (Seconds * Mixer.SampleRate)))];
-    readonly float[] echoes = new float[Delays.Length];
-    float rumble;
-    int frame;
+    readonly float[][] m_lines = [.. s_delays.Select(delay => new float[delay])];
+    readonly float[] m_losses = [.. s_delays.Select(delay => MathF.Pow(0.001f, delay / (Seconds * Mixer.SampleRate)))];
+    readonly float[] m_echoes = new float[s_delays.Length];
+    float m_rumble;
+    int m_frame;
 
     /// <summary>Takes the next dry sample and gives what the walls send back to the left and the right ear.</summary>
     public (float Left, float Right) Reflect(float input)
     {
-        rumble += (input - rumble) * RumblePerFrame;
+        m_rumble += (input - m_rumble) * RumblePerFrame;
         float sum = 0;
-        for (int i = 0; i < lines.Length; i++)
+        for (int i = 0; i < m_lines.Length; i++)
         {
-            echoes[i] += (lines[i][frame % Delays[i]] * losses[i] - echoes[i]) * Brightness;
-            sum += echoes[i];
+            m_echoes[i] += (m_lines[i][m_frame % s_delays[i]] * m_losses[i] - m_echoes[i]) * Brightness;
+            sum += m_echoes[i];
         }
 
-        for (int i = 0; i < lines.Length; i++)
-            lines[i][frame % Delays[i]] = input - rumble + echoes[(i + 3) % lines.Length] - sum * 2 / lines.Length;
-        frame++;
-        return ((echoes[0] - echoes[2] + echoes[5] - echoes[7]) / 2, (echoes[1] - echoes[3] + echoes[4] - echoes[6]) / 2);
+        for (int i = 0; i < m_lines.Length; i++)
+            m_lines[i][m_frame % s_delays[i]] = input - m_rumble + m_echoes[(i + 3) % m_lines.Length] - sum * 2 / m_lines.Length;
+        m_frame++;
+        return ((m_echoes[0] - m_echoes[2] + m_echoes[5] - m_echoes[7]) / 2, (m_echoes[1] - m_echoes[3] + m_echoes[4] - m_echoes[6]) / 2);
     }
 }
