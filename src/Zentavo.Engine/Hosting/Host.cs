@@ -13,6 +13,11 @@ public sealed class Host
 
     public int Seed { get; init; }
 
+    /// <summary>The run flushes it when it pauses and when it ends; whoever opened it disposes of it.</summary>
+    public PreferenceStore Preferences { get; init; } = PreferenceStore.InMemory();
+
+    public Settings Settings { get; init; } = Settings.Shipped;
+
     public IDevice Device { get; init; } = new SimulatedDevice();
 
     public ILogger Logger { get; init; } = new MemoryLog();

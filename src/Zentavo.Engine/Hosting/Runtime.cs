@@ -44,6 +44,9 @@ public sealed class Runtime : SynchronizationContext, IDisposable
     public RandomSource GameRandom { get; }
     public RandomSource ShowRandom { get; }
 
+    /// <summary>The templates that are looked up by name rather than handed to their user.</summary>
+    public Dictionary<string, Template> Templates { get; } = [];
+
     /// <summary>The sprites, clips, sounds and terms that were asked for and not found.</summary>
     public HashSet<string> MissingAssets { get; } = [];
 
@@ -135,6 +138,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         IsPaused = isPaused;
         Host.Mixer?.Paused = isPaused;
         Scenes.Broadcast(component => component.NotifyPause(isPaused));
+        Host.Preferences.Flush();
     }
 
     public void Quit() => QuitRequested = true;
@@ -153,6 +157,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         }
         finally
         {
+            Host.Preferences.Flush();
             t_current = m_outerRuntime;
             SetSynchronizationContext(m_outerContext);
         }

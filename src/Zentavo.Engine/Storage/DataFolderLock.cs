@@ -5,9 +5,9 @@ public sealed class DataFolderLock : IDisposable
 {
     const string FileName = "running.lock";
 
-    readonly FileStream? file;
+    readonly FileStream? m_file;
 
-    DataFolderLock(FileStream? file) => this.file = file;
+    DataFolderLock(FileStream? file) => m_file = file;
 
     /// <summary>Creates the folder if need be and claims it.</summary>
     /// <exception cref="StartupException">Another copy holds the folder, or it cannot be created.</exception>
@@ -30,7 +30,7 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose() => m_file?.Dispose();
 
     static void CreateFolder(string dataFolder)
     {

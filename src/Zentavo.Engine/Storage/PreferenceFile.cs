@@ -7,10 +7,10 @@ sealed class PreferenceFile : IDisposable
 {
     const int SqlError = 1, Corrupt = 11, NotADatabase = 26;
 
-    readonly SqliteConnection connection;
+    readonly SqliteConnection m_connection;
 
     /// <summary>Nothing is touched until <see cref="ReadAll"/>.</summary>
-    public PreferenceFile(string path, bool isReadOnly) => connection = new(new SqliteConnectionStringBuilder
+    public PreferenceFile(string path, bool isReadOnly) => m_connection = new(new SqliteConnectionStringBuilder
     {
         DataSource = isReadOnly ? ReadOnlySource(path) : path,
         Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
@@ -36,7 +36,7 @@ sealed class PreferenceFile : IDisposable
 
     public Dictionary<string, object> ReadAll()
     {
-        connection.Open();
+        m_connection.Open();
         if (Run("PRAGMA quick_check") is string verdict and not "ok")
             throw new SqliteException(verdict, Corrupt);
 
@@ -44,7 +44,7 @@ sealed class PreferenceFile : IDisposable
         if (Run("SELECT 1 FROM sqlite_schema WHERE name = 'preferences'") is null)
             return values;
 
-        using var command = connection.CreateCommand();
+        using var command = m_connection.CreateCommand();
         command.CommandText = "SELECT key, value FROM preferences WHERE key IS NOT NULL";
         using var rows = command.ExecuteReader();
         while (rows.Read())
@@ -62,10 +62,10 @@ sealed class PreferenceFile : IDisposable
     /// <summary>Writes all of the changes or none. A null value deletes its key.</summary>
     public void Write(IEnumerable<(string Key, object? Value)> changes)
     {
-        using var transaction = connection.BeginTransaction();
+        using var transaction = m_connection.BeginTransaction();
         foreach (var (key, value) in changes)
         {
-            using var command = connection.CreateCommand();
+            using var command = m_connection.CreateCommand();
             command.CommandText = value is null
                 ? "DELETE FROM preferences WHERE key = $key"
                 : "INSERT OR REPLACE INTO preferences (key, value) VALUES ($key, $value)";
@@ -77,7 +77,7 @@ sealed class PreferenceFile : IDisposable
         transaction.Commit();
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose() => m_connection.Dispose();
 
     /// <summary>Even a reader needs to create the journal's index, unless it is told that the file cannot change.</summary>
     static string ReadOnlySource(string path) =>
@@ -85,7 +85,7 @@ sealed class PreferenceFile : IDisposable
 
     object? Run(string sql)
     {
-        using var command = connection.CreateCommand();
+        using var command = m_connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }

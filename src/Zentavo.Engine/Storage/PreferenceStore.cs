@@ -12,12 +12,12 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.db";
 
-    readonly HashSet<string> changedKeys = [];
-    readonly ILogger log;
-    Dictionary<string, object> values = [];
-    PreferenceFile? file;
+    readonly HashSet<string> m_changedKeys = [];
+    readonly ILogger m_log;
+    Dictionary<string, object> m_values = [];
+    PreferenceFile? m_file;
 
-    PreferenceStore(ILogger log) => this.log = log;
+    PreferenceStore(ILogger log) => m_log = log;
 
     /// <summary>Where the store found at start was moved because it was damaged; null when it was sound.</summary>
     public string? SetAsidePath { get; private set; }
@@ -47,13 +47,13 @@ public sealed class PreferenceStore : IDisposable
         return store;
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
+    public bool HasKey(string key) => m_values.ContainsKey(key);
 
     /// <summary>The fallback also answers for a key that holds a text.</summary>
-    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
+    public int GetInt(string key, int fallback = 0) => m_values.GetValueOrDefault(key) is int value ? value : fallback;
 
     /// <summary>The fallback also answers for a key that holds an integer.</summary>
-    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+    public string GetString(string key, string fallback = "") => m_values.GetValueOrDefault(key) as string ?? fallback;
 
     public void SetInt(string key, int value) => Set(key, value);
 
@@ -61,20 +61,20 @@ public sealed class PreferenceStore : IDisposable
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
-            changedKeys.Add(key);
+        if (m_values.Remove(key))
+            m_changedKeys.Add(key);
     }
 
     /// <summary>Changes that cannot be written now are kept for the next flush.</summary>
     public void Flush()
     {
-        if (file is null || changedKeys.Count == 0)
+        if (m_file is null || m_changedKeys.Count == 0)
             return;
 
         try
         {
-            file.Write(changedKeys.Select(key => (key, values.GetValueOrDefault(key))));
-            changedKeys.Clear();
+            m_file.Write(m_changedKeys.Select(key => (key, m_values.GetValueOrDefault(key))));
+            m_changedKeys.Clear();
             IsUnwritable = false;
         }
         catch (SqliteException e)
@@ -91,10 +91,10 @@ public sealed class PreferenceStore : IDisposable
 
     void Set(string key, object value)
     {
-        if (value.Equals(values.GetValueOrDefault(key)))
+        if (value.Equals(m_values.GetValueOrDefault(key)))
             return;
-        values[key] = value;
-        changedKeys.Add(key);
+        m_values[key] = value;
+        m_changedKeys.Add(key);
     }
 
     void AttachOrReplace(string path)
@@ -107,22 +107,22 @@ public sealed class PreferenceStore : IDisposable
         {
             Detach();
             SetAsidePath = PreferenceFile.SetAside(path);
-            log.LogError("The saved progress is damaged and was set aside as {Path}; starting afresh.", SetAsidePath);
+            m_log.LogError("The saved progress is damaged and was set aside as {Path}; starting afresh.", SetAsidePath);
             Attach(path);
         }
     }
 
     void Attach(string path)
     {
-        file = new(path, isReadOnly: false);
-        values = file.ReadAll();
-        file.PrepareForWriting();
+        m_file = new(path, isReadOnly: false);
+        m_values = m_file.ReadAll();
+        m_file.PrepareForWriting();
     }
 
     void Detach()
     {
-        file?.Dispose();
-        file = null;
+        m_file?.Dispose();
+        m_file = null;
     }
 
     void ReadWithoutWriting(string path)
@@ -133,18 +133,18 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             using var readOnly = new PreferenceFile(path, isReadOnly: true);
-            values = readOnly.ReadAll();
+            m_values = readOnly.ReadAll();
         }
         catch (SqliteException e)
         {
-            log.LogError("The saved progress in {Path} cannot be read and is left as it is: {Reason}", path, e.Message);
+            m_log.LogError("The saved progress in {Path} cannot be read and is left as it is: {Reason}", path, e.Message);
         }
     }
 
     void ReportUnwritable(string reason)
     {
         if (!IsUnwritable)
-            log.LogError("Progress cannot be saved; play goes on without it. {Reason}", reason);
+            m_log.LogError("Progress cannot be saved; play goes on without it. {Reason}", reason);
         IsUnwritable = true;
     }
 }

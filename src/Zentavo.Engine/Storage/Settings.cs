@@ -10,13 +10,16 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
-    static readonly Lazy<Settings> shipped = new(() => new(Read(AssetFolder.PathOf(FileName))));
+    static readonly Lazy<Settings> s_shipped = new(() => new(Read(AssetFolder.PathOf(FileName))));
 
-    readonly Dictionary<string, JsonElement> values;
+    readonly Dictionary<string, JsonElement> m_values;
 
-    Settings(Dictionary<string, JsonElement> values) => this.values = values;
+    Settings(Dictionary<string, JsonElement> values) => m_values = values;
 
-    public static Settings Shipped => shipped.Value;
+    public static Settings Shipped => s_shipped.Value;
+
+    /// <summary>The settings of the current run.</summary>
+    public static Settings Current => Runtime.Current.Host.Settings;
 
     /// <exception cref="StartupException">One of the two files is malformed.</exception>
     public static Settings Load(string dataFolder)
@@ -29,22 +32,22 @@ public sealed class Settings
     public Settings With<T>(string key, T value) =>
         Override(new() { [key] = JsonSerializer.SerializeToElement(value) }, FileName);
 
-    public string GetString(string key) => values[key].GetString()!;
+    public string GetString(string key) => m_values[key].GetString()!;
 
-    public int GetInt(string key) => values[key].GetInt32();
+    public int GetInt(string key) => m_values[key].GetInt32();
 
-    public bool GetBool(string key) => values[key].GetBoolean();
+    public bool GetBool(string key) => m_values[key].GetBoolean();
 
     /// <summary>Reads a value of any other shape, such as a list.</summary>
-    public T Get<T>(string key) => values[key].Deserialize<T>(JsonSerializerOptions.Web)!;
+    public T Get<T>(string key) => m_values[key].Deserialize<T>(JsonSerializerOptions.Web)!;
 
     /// <summary>A misspelt key or a value of the wrong kind is refused here, rather than ignored or met in mid-game.</summary>
     Settings Override(Dictionary<string, JsonElement> overrides, string source)
     {
-        var merged = new Dictionary<string, JsonElement>(values);
+        var merged = new Dictionary<string, JsonElement>(m_values);
         foreach (var (key, value) in overrides)
         {
-            if (!values.TryGetValue(key, out var original))
+            if (!m_values.TryGetValue(key, out var original))
                 throw new StartupException($"{source}: there is no setting called \"{key}\".");
             if (!CanReplace(original, value))
                 throw new StartupException($"{source}: \"{key}\" must be {KindOf(original)}.");

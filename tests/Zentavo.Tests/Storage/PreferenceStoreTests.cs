@@ -4,12 +4,12 @@ namespace Zentavo.Tests;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    readonly ScratchFolder folder = new();
-    readonly LogLines log = new();
+    readonly ScratchFolder m_folder = new();
+    readonly MemoryLog m_log = new();
 
-    string StorePath => folder.PathOf(PreferenceStore.FileName);
+    string StorePath => m_folder.PathOf(PreferenceStore.FileName);
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => m_folder.Dispose();
 
     [Fact]
     public void ValuesKeepTheirTypeAcrossARestart()
@@ -30,7 +30,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(-1, again.GetInt("digits", -1));
         Assert.Equal("한글", again.GetString("'; DROP TABLE preferences; --"));
         Assert.False(again.HasKey("gone"));
-        Assert.Empty(log.Lines);
+        Assert.Empty(m_log.Lines);
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public sealed class PreferenceStoreTests : IDisposable
             using var wreck = new ScratchFolder();
             File.WriteAllBytes(wreck.PathOf(PreferenceStore.FileName), ReadShared(StorePath));
             File.WriteAllBytes(wreck.PathOf(PreferenceStore.FileName + "-wal"), journal[..length]);
-            using var recovered = PreferenceStore.Open(wreck.Path, log);
+            using var recovered = PreferenceStore.Open(wreck.Path, m_log);
             seen.Add(Assert.Single(Enumerable.Range(0, 40).Select(key => recovered.GetString($"key{key}", "0")[..1]).Distinct()));
         }
 
         Assert.Equal(["0", "1", "2"], seen);
-        Assert.Empty(log.Lines);
+        Assert.Empty(m_log.Lines);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(fresh.HasKey("coins") || fresh.IsUnwritable);
         Assert.StartsWith("this is no database", File.ReadAllText(StorePath + ".damaged-1"));
         Assert.Equal(torn, File.ReadAllBytes(fresh.SetAsidePath!));
-        Assert.Equal(2, log.Lines.Count(line => line.Contains("set aside")));
+        Assert.Equal(2, m_log.Lines.Count(line => line.Contains("set aside")));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(5, store.GetInt("coins"));
         Assert.True(store.IsUnwritable);
-        Assert.Contains("cannot be saved", Assert.Single(log.Lines));
+        Assert.Contains("cannot be saved", Assert.Single(m_log.Lines));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("b", 2);
         store.Flush();
         store.Flush();
-        Assert.Contains("disk full", Assert.Single(log.Lines));
+        Assert.Contains("disk full", Assert.Single(m_log.Lines));
         Assert.Equal(0L, Sql("SELECT count(*) FROM preferences"));
 
         Sql("DROP TRIGGER full");
@@ -111,13 +111,13 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void ADataFolderServesOneCopyAtATime()
     {
-        using (DataFolderLock.Acquire(folder.Path))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Acquire(folder.Path)).Message);
+        using (DataFolderLock.Acquire(m_folder.Path))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolderLock.Acquire(m_folder.Path)).Message);
 
-        DataFolderLock.Acquire(folder.Path).Dispose();
+        DataFolderLock.Acquire(m_folder.Path).Dispose();
     }
 
-    PreferenceStore Open() => PreferenceStore.Open(folder.Path, log);
+    PreferenceStore Open() => PreferenceStore.Open(m_folder.Path, m_log);
 
     object? Sql(string text)
     {
