@@ -24,12 +24,12 @@ public static class Sounds
     public static AudioClip? Error => Named("error");
     public static AudioClip? Jingle => Named("jingle");
 
-    /// <summary>The clip of that name. One that has no recipe is noted as missing and stays silent.</summary>
+    /// <summary>The clip of that name. One that has no recipe is reported and stays silent.</summary>
     public static AudioClip? Named(string name)
     {
         AudioClip? clip = SoundBank.Find(name);
         if (clip is null)
-            Runtime.Current.MissingAssets.Add($"sound {name}");
+            Log.MissingAsset("sound", name);
         return clip;
     }
 }

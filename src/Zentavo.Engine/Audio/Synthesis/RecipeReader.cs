@@ -3,11 +3,11 @@ namespace Zentavo.Engine;
 /// <summary>Reads recipe files into clips. The notation is described in assets/sound/README.md.</summary>
 public sealed class RecipeReader
 {
-    readonly Dictionary<string, Instrument> instruments = [];
-    readonly Dictionary<string, string[]> phrases = [];
+    readonly Dictionary<string, Instrument> m_instruments = [];
+    readonly Dictionary<string, string[]> m_phrases = [];
 
     // What the indented lines belong to.
-    Action<RecipeLine> readDetail = RefuseDetail;
+    Action<RecipeLine> m_readDetail = RefuseDetail;
 
     public Dictionary<string, AudioClip> Clips { get; } = [];
 
@@ -15,8 +15,8 @@ public sealed class RecipeReader
     /// <exception cref="FormatException">Names the file, the line and the fault.</exception>
     public void Read(string fileName, string text)
     {
-        phrases.Clear();
-        readDetail = RefuseDetail;
+        m_phrases.Clear();
+        m_readDetail = RefuseDetail;
         string[] lines = [.. text.Split('\n').Select(WithoutComment)];
         for (int index = 0; index < lines.Length; index++)
         {
@@ -44,13 +44,13 @@ public sealed class RecipeReader
     {
         var line = new RecipeLine(text);
         if (char.IsWhiteSpace(text[0]))
-            readDetail(line);
+            m_readDetail(line);
         else if (line.Keyword == "instrument")
             BeginInstrument(line);
         else if (line.Keyword is "sound" or "loop")
             BeginClip(line);
         else if (line.Keyword == "phrase")
-            Define(phrases, line.Name, Expand(line.Steps));
+            Define(m_phrases, line.Name, Expand(line.Steps));
         else
             throw new FormatException($"'{line.Keyword}' is not understood");
 
@@ -70,8 +70,8 @@ public sealed class RecipeReader
             Tremolo = header.Take("tremolo", 0),
             Rate = header.Take("rate", 5),
         };
-        Define(instruments, header.Name, instrument);
-        readDetail = line => instrument.Layers.AddRange(ReadLayers(line));
+        Define(m_instruments, header.Name, instrument);
+        m_readDetail = line => instrument.Layers.AddRange(ReadLayers(line));
     }
 
     static IEnumerable<Layer> ReadLayers(RecipeLine line)
@@ -100,9 +100,9 @@ public sealed class RecipeReader
         var recipe = new Recipe(length, loops, header.Take("loudness", -19), header.Take("room", 0.15f), notes);
         Define(Clips, header.Name, new AudioClip(header.Name, length, () => Synthesiser.Render(recipe)));
 
-        readDetail = line =>
+        m_readDetail = line =>
         {
-            var instrument = instruments.GetValueOrDefault(line.Keyword)
+            var instrument = m_instruments.GetValueOrDefault(line.Keyword)
                 ?? throw new FormatException($"'{line.Keyword}' is not an instrument");
             var track = new Track(instrument, Expand(line.Steps), line, step, swing);
 
@@ -116,7 +116,7 @@ public sealed class RecipeReader
     /// <summary>Writes out phrases and repeats.</summary>
     string[] Expand(string[] steps) => [.. steps.SelectMany(step => step.Split('*') is [var repeated, var times]
         ? Enumerable.Repeat(Expand([repeated]), (int)RecipeLine.Number(times)).SelectMany(once => once)
-        : phrases.GetValueOrDefault(step) ?? [step])];
+        : m_phrases.GetValueOrDefault(step) ?? [step])];
 
     static void Define<T>(Dictionary<string, T> known, string name, T value)
     {

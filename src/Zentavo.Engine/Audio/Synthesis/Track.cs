@@ -5,16 +5,16 @@ sealed class Track(Instrument instrument, string[] steps, RecipeLine line, float
 {
     const float RestrikeGain = 0.65f;
 
-    readonly float start = line.Take("at", 0);
-    readonly float step = line.Take("step", defaultStep);
-    readonly float gain = line.Take("gain", 1);
-    readonly float swell = line.Take("swell", 1);
-    readonly float pan = line.Take("pan", 0);
-    readonly float sweep = line.Take("sweep", 0);
-    readonly float strum = line.Take("strum", 0);
-    readonly float transposition = float.Exp2(line.Take("up", 0) / 12);
+    readonly float m_start = line.Take("at", 0);
+    readonly float m_step = line.Take("step", defaultStep);
+    readonly float m_gain = line.Take("gain", 1);
+    readonly float m_swell = line.Take("swell", 1);
+    readonly float m_pan = line.Take("pan", 0);
+    readonly float m_sweep = line.Take("sweep", 0);
+    readonly float m_strum = line.Take("strum", 0);
+    readonly float m_transposition = float.Exp2(line.Take("up", 0) / 12);
 
-    public float Duration => steps.Length * step;
+    public float Duration => steps.Length * m_step;
 
     public IEnumerable<Note> Notes()
     {
@@ -27,15 +27,15 @@ sealed class Track(Instrument instrument, string[] steps, RecipeLine line, float
             bool restrike = steps[index] == "x";
             chord = restrike ? chord : steps[index];
             float progress = index / MathF.Max(1, steps.Length - 1);
-            float time = start + (index + index % 2 * swing) * step;
-            float held = (1 + steps.Skip(index + 1).TakeWhile(next => next == "-").Count()) * step;
-            float level = gain * float.Lerp(1, swell, progress) * (restrike ? RestrikeGain : 1);
+            float time = m_start + (index + index % 2 * swing) * m_step;
+            float held = (1 + steps.Skip(index + 1).TakeWhile(next => next == "-").Count()) * m_step;
+            float level = m_gain * float.Lerp(1, m_swell, progress) * (restrike ? RestrikeGain : 1);
             foreach (string note in chord.Split('+'))
             {
                 string[] glide = note.Split('>');
-                var tone = new Tone(instrument, Hertz(glide[0]) * transposition, Hertz(glide[^1]) * transposition, held);
-                yield return new Note(tone, time, level, pan + sweep * progress);
-                time += strum;
+                var tone = new Tone(instrument, Hertz(glide[0]) * m_transposition, Hertz(glide[^1]) * m_transposition, held);
+                yield return new Note(tone, time, level, m_pan + m_sweep * progress);
+                time += m_strum;
             }
         }
     }
