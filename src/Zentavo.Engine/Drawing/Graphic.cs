@@ -17,4 +17,7 @@ public abstract class Graphic : Component
 
     /// <summary>Adds its light to what lies behind instead of hiding it.</summary>
     public bool IsAdditive { get; set; }
+
+    /// <summary>Paints in the object's own space. Must neither change the game nor allocate.</summary>
+    public abstract void Draw(Painter painter);
 }

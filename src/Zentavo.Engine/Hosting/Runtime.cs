@@ -19,6 +19,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
     readonly SynchronizationContext? m_outerContext = SynchronizationContext.Current;
     readonly Runtime? m_outerRuntime = t_current;
     object?[] m_slots = new object?[64];
+    Renderer? m_renderer;
     bool m_windowHasFocus = true;
 
     public Runtime(Host host)
@@ -64,6 +65,9 @@ public sealed class Runtime : SynchronizationContext, IDisposable
 
     /// <summary>The screen that has taken over from the game, if any. See <see cref="Cover"/>.</summary>
     public GameObject? CoveringScreen { get; private set; }
+
+    /// <summary>Made on first use, so that a run nobody looks at never rasterises anything.</summary>
+    public Renderer Renderer => m_renderer ??= new Renderer(this);
 
     internal TweenScheduler Tweens { get; }
     internal RoutineScheduler Routines { get; }
@@ -158,6 +162,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         finally
         {
             Host.Preferences.Flush();
+            m_renderer?.Dispose();
             t_current = m_outerRuntime;
             SetSynchronizationContext(m_outerContext);
         }

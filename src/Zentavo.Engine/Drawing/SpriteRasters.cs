@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Zentavo.Engine;
+
+/// <summary>Sprites rasterised at the sizes they are shown in.</summary>
+sealed class SpriteRasters : IDisposable
+{
+    /// <summary>Of a drawing with more units than this, only a rough stand-in is made in advance.</summary>
+    const float LargeArea = 400 * 400;
+
+    sealed class Raster(Sprite sprite, int width, int height, bool crop)
+    {
+        public readonly (int Width, int Height, bool Crop) m_shape = (width, height, crop);
+        public volatile SKImage? m_image;
+        public long m_lastUse;
+
+        public void Make() => m_image = sprite.Rasterize(width, height, crop);
+    }
+
+    readonly Dictionary<Sprite, List<Raster>> m_rasters = [];
+    readonly ConcurrentQueue<(Sprite Sprite, Raster Raster)> m_warmed = new();
+
+    /// <summary>When a sprite is at hand in another size, show that one while the right one is made in the background.</summary>
+    public bool MayImprovise { get; set; }
+
+    public long Frame { get; set; }
+
+    /// <summary>Makes a first raster of every sprite in the background, so that no later frame has to parse one.</summary>
+    public Task WarmUp(float scale) => Task.Run(() => Parallel.ForEach(
+        Sprites.All,
+        new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
+        sprite =>
+        {
+            Vector2 size = sprite.Size * scale * (sprite.Size.X * sprite.Size.Y > LargeArea ? 0.4f : 0.75f);
+            var raster = new Raster(sprite, (int)size.X + 1, (int)size.Y + 1, crop: false);
+            raster.Make();
+            m_warmed.Enqueue((sprite, raster));
+        }));
+
+    /// <summary>The image may be of another size than asked for, and is then never a cropped one unless that was asked.</summary>
+    public SKImage? Get(Sprite sprite, Vector2 pixels, bool crop = false)
+    {
+        while (m_warmed.TryDequeue(out var warmed))
+            RastersOf(warmed.Sprite).Add(warmed.Raster);
+
+        var shape = (Width: Math.Max((int)MathF.Round(pixels.X), 1), Height: Math.Max((int)MathF.Round(pixels.Y), 1), Crop: crop);
+        List<Raster> rasters = RastersOf(sprite);
+        Raster? wanted = null;
+        Raster? standIn = null;
+        bool isBusy = false;
+        foreach (Raster raster in rasters)
+        {
+            if (raster.m_shape == shape)
+                wanted = raster;
+            else if (raster.m_image is null)
+                isBusy = true;
+            else if ((crop || !raster.m_shape.Crop) && (standIn is null || raster.m_shape.Width > standIn.m_shape.Width))
+                standIn = raster;
+        }
+
+        // One at a time for each sprite, or dragging the window's edge would queue a raster for every width passed.
+        if (wanted is null && !(isBusy && MayImprovise && standIn is not null))
+        {
+            rasters.Add(wanted = new Raster(sprite, shape.Width, shape.Height, crop));
+            if (MayImprovise && standIn is not null)
+                Task.Run(wanted.Make);
+            else
+                wanted.Make();
+        }
+
+        if (wanted is not null)
+            wanted.m_lastUse = Frame;
+        return wanted?.m_image ?? standIn?.m_image;
+    }
+
+    /// <summary>Frees the rasters not used since a frame, but keeps each sprite's latest.</summary>
+    public void Sweep(long unusedSince)
+    {
+        foreach (List<Raster> rasters in m_rasters.Values)
+        {
+            for (int i = rasters.Count - 2; i >= 0 && rasters[^1].m_image is not null; i--)
+            {
+                if (rasters[i].m_lastUse >= unusedSince || rasters[i].m_image is not { } image)
+                    continue;
+                image.Dispose();
+                rasters.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Raster raster in m_rasters.Values.SelectMany(rasters => rasters))
+            raster.m_image?.Dispose();
+        m_rasters.Clear();
+    }
+
+    List<Raster> RastersOf(Sprite sprite)
+    {
+        if (!m_rasters.TryGetValue(sprite, out List<Raster>? rasters))
+            m_rasters[sprite] = rasters = [];
+        return rasters;
+    }
+}
