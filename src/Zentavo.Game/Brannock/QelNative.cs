@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zentavo.Game;
 
 /// <summary>The game's bridge to the device. A desktop has no share sheet, so sharing goes through its opener.</summary>
@@ -30,6 +32,13 @@ public sealed class QelNative : QelSingleton<QelNative>
     {
         string address = Uri.EscapeDataString(recipient).Replace("%40", "@");
         Device.Open($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+    }
+
+    /// <summary>Renders what one camera sees into a picture, which the caller disposes of.</summary>
+    public SKImage Capture(Camera camera, int width, int height)
+    {
+        using var renderer = new Renderer(Runtime);
+        return renderer.Capture(camera, width, height);
     }
 
     /// <summary>Does nothing: reminders are the notification manager's.</summary>

@@ -23,3 +23,20 @@ public sealed class AutoDestroy : Component
         DestroySelf();
     }
 }
+
+/// <summary>Removes its object once its particles, and those under it, have died.</summary>
+public sealed class AutoDestroyParticle : Component
+{
+    const float CheckSeconds = 0.5f;
+
+    protected override void OnEnable() => StartRoutine(CheckIfAlive());
+
+    IEnumerable<WaitFor> CheckIfAlive()
+    {
+        do
+            yield return WaitFor.Seconds(CheckSeconds);
+        while (GameObject.FindAll<ParticleSystem>().Any(particles => particles.IsPlaying));
+
+        GameObject.Destroy();
+    }
+}
