@@ -1,0 +1,113 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zentavo.Desktop;
+
+/// <summary>A resizable native window with a canvas in real pixels. It draws through OpenGL where it can.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    readonly SDL_Window* handle;
+    readonly IBackBuffer buffer;
+    bool isShown;
+
+    /// <summary>The window appears with its first frame.</summary>
+    /// <param name="size">In pixels, on a screen of ordinary density; the window is smaller if the screen is.</param>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(string title, Vector2 size, bool allowOpenGl = true)
+    {
+        StartVideo(title);
+        var (width, height) = FitToScreen(size, SDL_GetPrimaryDisplay());
+
+        OpenGlBuffer.RequestFormat();
+        handle = allowOpenGl ? SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
+        var openGl = handle is null ? null : OpenGlBuffer.TryCreate(handle);
+        if (openGl is null)
+        {
+            SDL_DestroyWindow(handle);
+            handle = SDL_CreateWindow(title, width, height, Flags);
+            if (handle is null)
+                throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
+        }
+
+        buffer = (IBackBuffer?)openGl ?? new RasterBuffer(handle);
+        SDL_SetWindowMinimumSize(handle, MinimumSide, MinimumSide);
+    }
+
+    public bool UsesOpenGl => buffer is OpenGlBuffer;
+
+    public SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            return new SKSizeI(width, height);
+        }
+    }
+
+    /// <summary>How much larger than usual the user wants things on this screen: 2 on a display of double density.</summary>
+    public float DisplayScale => SDL_GetWindowDisplayScale(handle);
+
+    internal SDL_Window* Handle => handle;
+
+    /// <summary>Has the whole window painted, given its canvas and its size in pixels, and shows the result.</summary>
+    public void DrawFrame(Action<SKCanvas, SKSizeI> paint)
+    {
+        if (!isShown)
+            isShown = SDL_ShowWindow(handle);
+
+        var canvas = buffer.Begin(out var size);
+        int saved = canvas.Save();
+        paint(canvas, size);
+        canvas.RestoreToCount(saved);
+        buffer.Present();
+    }
+
+    /// <summary>Keeps the window responsive for a caller that takes no input, such as a benchmark.</summary>
+    public void DiscardEvents()
+    {
+        SDL_PumpEvents();
+        SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
+    }
+
+    public void SetIcon(SKImage image)
+    {
+        using var pixels = new SKBitmap(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(pixels.Info, pixels.GetPixels());
+        var icon = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    public void Dispose()
+    {
+        buffer.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static void StartVideo(string title)
+    {
+        SDL_SetAppMetadataProperty(SDL_PROP_APP_METADATA_NAME_STRING, title);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (OperatingSystem.IsLinux())
+        {
+            // Skia finds OpenGL only through X11, and the list keeps SDL from settling for a screen that nobody can see.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            // Otherwise SDL would show the raster fallback through the very OpenGL that it stands in for.
+            if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+    }
+}

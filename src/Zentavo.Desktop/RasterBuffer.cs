@@ -1,0 +1,41 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zentavo.Desktop;
+
+/// <summary>Draws with the processor alone, into memory that the window system shows.</summary>
+sealed unsafe class RasterBuffer(SDL_Window* window) : IBackBuffer
+{
+    SKSurface? surface;
+    (nint Pixels, SKSizeI Size) wrapped;
+
+    public SKCanvas Begin(out SKSizeI size)
+    {
+        var target = SDL_GetWindowSurface(window);
+        if (target is null)
+            throw new StartupException($"Nothing can be drawn in the window: {SDL_GetError()}");
+
+        size = new SKSizeI(target->w, target->h);
+        if (surface is null || wrapped != (target->pixels, size))
+        {
+            surface?.Dispose();
+            surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, ColorType(target->format)), target->pixels, target->pitch);
+            wrapped = (target->pixels, size);
+        }
+
+        return surface.Canvas;
+    }
+
+    public void Present() => SDL_UpdateWindowSurface(window);
+
+    public void Dispose() => surface?.Dispose();
+
+    static SKColorType ColorType(SDL_PixelFormat format) => format switch
+    {
+        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+        _ => throw new StartupException($"The display's pixel format, {format}, is not supported."),
+    };
+}

@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using SDL;
+using static SDL.SDL3;
+
+namespace Zentavo.Desktop;
+
+/// <summary>The sound device, which pulls from a mixer on a thread of its own.</summary>
+sealed unsafe class SoundOutput : IDisposable
+{
+    const int BlockLength = 512 * Mixer.Channels;
+
+    readonly SDL_AudioStream* stream;
+    GCHandle<Mixer> mixerHandle;
+
+    SoundOutput(Mixer mixer, SDL_AudioStream* stream)
+    {
+        this.stream = stream;
+        Mixer = mixer;
+        mixerHandle = new GCHandle<Mixer>(mixer);
+        SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+        SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    public Mixer Mixer { get; }
+
+    /// <summary>Null when the machine has no sound device.</summary>
+    public static SoundOutput? TryOpen(ILogger log)
+    {
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
+            : null;
+        if (stream is null)
+        {
+            log.LogWarning("There is no sound device, so the game is silent ({Reason}).", SDL_GetError());
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return null;
+        }
+
+        SoundBank.WarmUp();
+        return new SoundOutput(new Mixer(), stream);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        mixerHandle.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    static void Fill(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var mixer = GCHandle<Mixer>.FromIntPtr(mixerHandle).Target;
+        float* block = stackalloc float[BlockLength];
+        for (int samplesLeft = bytesWanted / sizeof(float); samplesLeft > 0; samplesLeft -= BlockLength)
+        {
+            int length = Math.Min(samplesLeft, BlockLength);
+            mixer.Render(new Span<float>(block, length));
+            SDL_PutAudioStreamData(stream, (nint)block, length * sizeof(float));
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Zentavo.Desktop;
+
+/// <summary>Holds fixed steps to real time, whether or not the display makes a frame wait. Times are in seconds.</summary>
+public sealed class StepPacer(double stepLength, Func<double> clock, Action<double> sleep)
+{
+    /// <summary>A longer stall is forgiven, or catching up would cause the next one.</summary>
+    public const int MostStepsPerFrame = 5;
+
+    const double RefreshTolerance = 0.0005;
+
+    double nextStepDue = clock();
+    double frameStart = clock();
+
+    /// <summary>Waits until a step is due, and tells how many to run before drawing.</summary>
+    public int WaitForSteps()
+    {
+        double now = clock();
+
+        // A frame that took one step was timed by the display. Following its beat keeps the two clocks from drifting into a stutter.
+        if (Math.Abs(now - frameStart - stepLength) < RefreshTolerance)
+            nextStepDue = now;
+        else if (now < nextStepDue)
+            sleep(nextStepDue - now);
+
+        frameStart = clock();
+        int owed = 1 + (int)((frameStart - nextStepDue) / stepLength);
+        nextStepDue += owed * stepLength;
+        return Math.Min(owed, MostStepsPerFrame);
+    }
+
+    /// <summary>Forgets the time that passed while the game stood still.</summary>
+    public void Restart() => nextStepDue = frameStart = clock();
+}

@@ -1,0 +1,83 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Zentavo.Tests;
+
+/// <summary>A screen of its own with a window manager on it, and a data folder for the programs that it starts.</summary>
+sealed class VirtualDesktop : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zentavo-desktop-");
+    readonly Stack<ChildProcess> processes = new();
+    readonly string display;
+
+    public VirtualDesktop()
+    {
+        // The server picks a free display and prints its number. It keeps the screen's pixels in a file.
+        var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1024x24", "-fbdir", folder.FullName]);
+        Wait.Until(() => server.Output.Count > 0, () => $"Xvfb to start: {string.Join('\n', server.Errors)}");
+        display = ":" + server.Output.First();
+
+        string ready = Path.Combine(folder.FullName, "ready");
+        Start("openbox", ["--sm-disable", "--startup", $"touch {ready}"]);
+        Wait.Until(() => File.Exists(ready), () => "the window manager to start");
+    }
+
+    public string DataFolder => Path.Combine(folder.FullName, "data");
+
+    /// <summary>Starts the real program, without waiting for its window.</summary>
+    public ChildProcess StartProgram(params (string Name, string? Value)[] environment) =>
+        Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Zentavo.Desktop.dll"), "--data-dir", DataFolder], environment);
+
+    public RealGame StartGame(params (string Name, string? Value)[] environment) => new(this, StartProgram(environment));
+
+    /// <summary>Runs an xdotool command and returns what it printed.</summary>
+    public string[] Do(params object[] arguments)
+    {
+        using var tool = new ChildProcess(Command("xdotool", arguments.Select(argument => $"{argument}"), []));
+        tool.WaitForExit();
+        return [.. tool.Output];
+    }
+
+    public SKBitmap Capture(SKRectI area)
+    {
+        // The file is an X window dump: a header of big-endian fields, a table of colours, then rows of BGRX.
+        byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        var (firstRow, rowLength) = (Field(0) + Field(19) * 12, Field(12));
+
+        var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = picture.GetPixelSpan();
+        for (int y = 0; y < area.Height; y++)
+            dump.AsSpan(firstRow + (area.Top + y) * rowLength + area.Left * 4, picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = 255;
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        while (processes.TryPop(out var process))
+            process.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    ChildProcess Start(string program, string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        processes.Push(new ChildProcess(Command(program, arguments, environment)));
+        return processes.Peek();
+    }
+
+    ProcessStartInfo Command(string program, IEnumerable<string> arguments, (string Name, string? Value)[] environment)
+    {
+        var command = new ProcessStartInfo(program, arguments);
+        (string, string?)[] isolation =
+        [
+            ("DISPLAY", display), ("WAYLAND_DISPLAY", "none"), ("XDG_RUNTIME_DIR", folder.FullName),
+            ("XDG_CONFIG_HOME", folder.FullName), ("SDL_AUDIO_DRIVER", "dummy"), ("LC_ALL", null), ("LANGUAGE", null), ("LANG", "en_US.UTF-8"),
+        ];
+        foreach (var (name, value) in isolation.Concat(environment))
+            command.Environment[name] = value;
+        return command;
+    }
+}
