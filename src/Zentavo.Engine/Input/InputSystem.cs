@@ -25,6 +25,9 @@ public sealed class InputSystem(Runtime runtime)
 
     public Vector2 Pointer { get; private set; }
 
+    /// <summary>The keys that were held when the latest press began.</summary>
+    public KeyModifiers PressModifiers { get; private set; }
+
     /// <summary>True in the one step in which the back key came up.</summary>
     public bool BackKeyReleased { get; private set; }
 
@@ -41,7 +44,7 @@ public sealed class InputSystem(Runtime runtime)
         }
     }
 
-    public void PointerDown(Vector2 point) => m_reports.Enqueue(new(Kind.Down, point));
+    public void PointerDown(Vector2 point, KeyModifiers modifiers = KeyModifiers.None) => m_reports.Enqueue(new(Kind.Down, point, Modifiers: modifiers));
 
     public void PointerMove(Vector2 point) => m_reports.Enqueue(new(Kind.Move, point));
 
@@ -94,6 +97,7 @@ public sealed class InputSystem(Runtime runtime)
         switch (report.Kind)
         {
             case Kind.Down:
+                PressModifiers = report.Modifiers;
                 Press(report.Point);
                 break;
             case Kind.Move:

@@ -52,7 +52,13 @@ public sealed partial class TextLayout
         new(style.Markup ? MarkedText.Parse(text) : MarkedText.Plain(text), style, box);
 
     /// <summary>Where a caret stands before the character at an index; at the text's length, after the last one.</summary>
-    public float CaretX(int index) => caretStops.FindLast(stop => stop.Index <= Math.Max(index, 0)).X;
+    public float CaretX(int index)
+    {
+        int stop = caretStops.Count - 1;
+        while (stop > 0 && caretStops[stop].Index > index)
+            stop--;
+        return caretStops[stop].X;
+    }
 
     /// <summary>The caret index nearest to a point of a one-line text. It is never inside a character.</summary>
     public int IndexAt(float x) => caretStops.MinBy(stop => Math.Abs(stop.X - x)).Index;

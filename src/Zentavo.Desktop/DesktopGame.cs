@@ -1,0 +1,56 @@
+using Microsoft.Extensions.Logging;
+using Zentavo.Game;
+
+namespace Zentavo.Desktop;
+
+/// <summary>Puts the real window, sound device, calendar and data folder together, and plays the game on them.</summary>
+static class DesktopGame
+{
+    public const string Title = "Zentavo";
+
+    const int IconSize = 128;
+
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
+
+    /// <exception cref="StartupException">The game cannot start.</exception>
+    public static void Play(string dataFolder)
+    {
+        // Whatever can refuse the start comes before anything that logs, so that the refusal is the only line.
+        using var claim = DataFolderLock.Acquire(dataFolder);
+        var settings = Settings.Load(dataFolder);
+        BrannockSettings.Validate(settings);
+        using var window = new GameWindow(Title, Stage.PortraitSize);
+
+        using var logging = LoggerFactory.Create(log => log.AddSimpleConsole(console => console.SingleLine = true));
+        var log = logging.CreateLogger(Title);
+        if (!window.UsesOpenGl)
+            log.LogWarning("There is no OpenGL, so the processor does the drawing.");
+
+        using var preferences = PreferenceStore.Open(dataFolder, log);
+        using var sound = SoundOutput.TryOpen(log);
+        using var runtime = new Runtime(new Host
+        {
+            DataFolder = dataFolder,
+            Seed = Random.Shared.Next(),
+            Preferences = preferences,
+            Settings = settings,
+            Device = new DesktopDevice(window, dataFolder, log),
+            Logger = log,
+            Mixer = sound?.Mixer,
+            Calendar = TimeProvider.System,
+        });
+
+        var loop = new GameLoop(window, runtime);
+        runtime.Renderer.WarmUp();
+        SetIcon(window);
+        loop.Run();
+    }
+
+    static void SetIcon(GameWindow window)
+    {
+        using var icon = Sprites.Get("app_icon").Rasterize(IconSize, IconSize);
+        if (icon is not null)
+            window.SetIcon(icon);
+    }
+}

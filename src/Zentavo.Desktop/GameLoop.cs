@@ -1,0 +1,74 @@
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Zentavo.Desktop;
+
+/// <summary>Plays a run in a window: events, as many steps as real time owes, then one frame.</summary>
+public sealed class GameLoop
+{
+    const double NanosecondsPerSecond = 1e9;
+
+    readonly GameWindow window;
+    readonly Runtime runtime;
+    readonly WindowEvents events;
+    readonly StepPacer pacer;
+    readonly Action<SKCanvas, SKSizeI> paint;
+    Vector2 stageSize;
+    int stepsSinceDrawing;
+
+    public GameLoop(GameWindow window, Runtime runtime)
+    {
+        this.window = window;
+        this.runtime = runtime;
+        events = new WindowEvents(window, runtime);
+        pacer = new StepPacer(
+            1.0 / Runtime.StepsPerSecond,
+            clock: () => SDL_GetTicksNS() / NanosecondsPerSecond,
+            sleep: seconds => SDL_DelayNS((ulong)(seconds * NanosecondsPerSecond)));
+        paint = Paint;
+        runtime.Stage.PixelSize = new Vector2(window.PixelSize.Width, window.PixelSize.Height);
+    }
+
+    /// <summary>Returns when the window is closed or the game asks to quit.</summary>
+    public void Run()
+    {
+        pacer.Restart();
+        while (!runtime.QuitRequested)
+        {
+            if (runtime.IsPaused)
+                StandStill();
+            else
+                PlayFrame();
+        }
+    }
+
+    void StandStill()
+    {
+        events.Wait();
+        events.Forward();
+        pacer.Restart();
+    }
+
+    void PlayFrame()
+    {
+        int steps = pacer.WaitForSteps();
+        events.Forward();
+        for (; steps > 0 && !runtime.IsPaused && !runtime.QuitRequested; steps--, stepsSinceDrawing++)
+            runtime.Step();
+
+        if (stageSize != runtime.Stage.Size)
+            window.Suit(stageSize = runtime.Stage.Size);
+
+        if (!runtime.IsPaused && stepsSinceDrawing * runtime.TargetFrameRate >= Runtime.StepsPerSecond)
+        {
+            stepsSinceDrawing = 0;
+            window.DrawFrame(paint);
+        }
+    }
+
+    void Paint(SKCanvas canvas, SKSizeI size)
+    {
+        runtime.Stage.PixelSize = new Vector2(size.Width, size.Height);
+        runtime.Renderer.Draw(canvas);
+    }
+}
