@@ -99,15 +99,21 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (OperatingSystem.IsLinux())
-        {
-            // Skia finds OpenGL only through X11, and the list keeps SDL from settling for a screen that nobody can see.
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
-            // Otherwise SDL would show the raster fallback through the very OpenGL that it stands in for.
-            if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
-                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        }
+            ChooseLinuxDisplay();
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+    }
+
+    /// <summary>X11 comes first, since Skia finds OpenGL only there. Left to itself, SDL may settle for a screen nobody can see.</summary>
+    static void ChooseLinuxDisplay()
+    {
+        bool onlyWayland = Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not (null or "");
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, onlyWayland ? "wayland" : "x11");
+
+        // Otherwise SDL would show the raster fallback through the very OpenGL that it stands in for.
+        if (!onlyWayland)
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 }

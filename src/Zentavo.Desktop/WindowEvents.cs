@@ -1,6 +1,5 @@
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Zentavo.Desktop;
@@ -102,7 +101,7 @@ sealed unsafe class WindowEvents(GameWindow window, Runtime runtime)
     {
         // Windows reports AltGr, which types characters, as Ctrl with Alt.
         bool isShortcut = (press.mod & ShortcutKey) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
-        return press.key switch
+        return (uint)press.key switch
         {
             SDLK_ESCAPE => Key.Escape,
             SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
