@@ -1,0 +1,44 @@
+namespace Zentavo.Game;
+
+/// <summary>The base of the game's popups. Each opening makes a fresh one in its slot, and closing destroys it.</summary>
+public class PopupCommon : BackManager
+{
+    /// <summary>Played when the popup opens.</summary>
+    public AudioClip? m_audioClip;
+
+    public GameObject? m_buttonNoAds;
+
+    /// <summary>Run when the popup closes.</summary>
+    public Action? m_callback;
+
+    public void SetCallback(Action? callback) => m_callback = callback;
+
+    public void PlayPop() => FxManager.Instance.PlayFx(m_audioClip, 1, 0);
+
+    public void Close() => Close(isSound: true);
+
+    public void Close(bool isSound)
+    {
+        // The popup may have been opened with the game's time stopped.
+        GameTime.Scale = 1;
+        if (isSound)
+            FxManager.Instance.PlayClick();
+        m_callback?.Invoke();
+        GameObject.Parent?.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        if (GameData.Instance.IsAdsFree)
+            m_buttonNoAds?.SetActive(false);
+        PlayPop();
+    }
+
+    /// <summary>The answer to a purchase made from a popup that has a no-ads button.</summary>
+    protected void HideNoAdsButtonIfBought(bool success, bool isNoAds)
+    {
+        if (isNoAds)
+            m_buttonNoAds?.SetActive(false);
+    }
+}

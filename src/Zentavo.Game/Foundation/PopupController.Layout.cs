@@ -1,0 +1,116 @@
+using static Zentavo.Game.QelAutoLoader;
+
+namespace Zentavo.Game;
+
+public sealed partial class PopupController
+{
+    // The level
+    public QelAutoLoader m_popupMissionGoal = null!;
+    public QelAutoLoader m_popupGet3Move = null!;
+    public QelAutoLoader m_popupTutorial = null!;
+    public QelAutoLoader m_popupSuffling = null!;
+    public QelAutoLoader m_popup5Move = null!;
+    public QelAutoLoader m_popupItemHammer = null!;
+    public QelAutoLoader m_popupItemLine = null!;
+    public QelAutoLoader m_popupItemStar = null!;
+    public QelAutoLoader m_popupBonusTime = null!;
+    public QelAutoLoader m_popupComplete = null!;
+    public QelAutoLoader m_popupContinue = null!;
+    public QelAutoLoader m_popupFailed = null!;
+
+    // The shell
+    public QelAutoLoader m_popupMainImage = null!;
+    public QelAutoLoader m_popupSetting = null!;
+    public QelAutoLoader m_popupSettingInGame = null!;
+    public QelAutoLoader m_popupReview = null!;
+    public QelAutoLoader m_popupExit = null!;
+
+    // Shops and rewards
+    public QelAutoLoader m_popupShop = null!;
+    public QelAutoLoader m_popupShopHammer = null!;
+    public QelAutoLoader m_popupShopLine = null!;
+    public QelAutoLoader m_popupShopStar = null!;
+    public QelAutoLoader m_popupBundle = null!;
+    public QelAutoLoader m_popupNoAds = null!;
+    public QelAutoLoader m_popupGetFreeCoin = null!;
+    public QelAutoLoader m_popupGetCoinItem = null!;
+    public QelAutoLoader m_popupGoldPig = null!;
+    public QelAutoLoader m_popupGoldPigTutorial = null!;
+    public QelAutoLoader m_popupStarGiftBox = null!;
+    public QelAutoLoader m_popupNotEnoughStar = null!;
+    public QelAutoLoader m_popupMembershipStart = null!;
+    public QelAutoLoader m_popupMembership = null!;
+    public QelAutoLoader m_popupMembershipReward = null!;
+    public QelAutoLoader m_popupBonus = null!;
+    public QelAutoLoader m_popupAdvancedReservation = null!;
+    public QelAutoLoader m_popupFree5Coins = null!;
+    public QelAutoLoader m_popupFree3Items = null!;
+
+    // Consent and promotion
+    public QelAutoLoader m_popupStipulation = null!;
+    public QelAutoLoader m_popupStipulationEU = null!;
+    public QelAutoLoader m_popupWithdrawConsent = null!;
+    public QelAutoLoader m_popupKelvaneGame = null!;
+    public QelAutoLoader m_popupSupporters = null!;
+
+    public static GameObject Build()
+    {
+        var controller = new PopupController();
+        return CanvasRoot(nameof(PopupController), Layers.Popups, controller.BuildSlots()).Having(controller);
+    }
+
+    // PENDING: remove when every slot has its popup
+    static GameObject Pending() => Overlay<PopupCommon>(_ => []);
+
+    GameObject[] BuildSlots() =>
+    [
+        // The level
+        Slot(out m_popupMissionGoal, Pending),
+        Slot(out m_popupGet3Move, Pending),
+        Slot(out m_popupTutorial, Pending),
+        Slot(out m_popupSuffling, Pending),
+        Slot(out m_popup5Move, Pending),
+        Slot(out m_popupItemHammer, Pending),
+        Slot(out m_popupItemLine, Pending),
+        Slot(out m_popupItemStar, Pending),
+        Slot(out m_popupBonusTime, Pending),
+        Slot(out m_popupComplete, Pending),
+        Slot(out m_popupContinue, Pending),
+        Slot(out m_popupFailed, Pending),
+
+        // The shell
+        Slot(out m_popupMainImage, Pending),
+        Slot(out m_popupSetting, Pending),
+        Slot(out m_popupSettingInGame, Pending),
+        Slot(out m_popupReview, Pending),
+        Slot(out m_popupExit, PopupExit.Build),
+
+        // Shops and rewards
+        Slot(out m_popupShop, Pending),
+        Slot(out m_popupShopHammer, Pending),
+        Slot(out m_popupShopLine, Pending),
+        Slot(out m_popupShopStar, Pending),
+        Slot(out m_popupBundle, Pending),
+        Slot(out m_popupNoAds, Pending),
+        Slot(out m_popupGetFreeCoin, Pending),
+        Slot(out m_popupGetCoinItem, Pending),
+        Slot(out m_popupGoldPig, Pending),
+        Slot(out m_popupGoldPigTutorial, Pending),
+        Slot(out m_popupStarGiftBox, Pending),
+        Slot(out m_popupNotEnoughStar, Pending),
+        Slot(out m_popupMembershipStart, Pending),
+        Slot(out m_popupMembership, Pending),
+        Slot(out m_popupMembershipReward, Pending),
+        Slot(out m_popupBonus, Pending),
+        Slot(out m_popupAdvancedReservation, Pending),
+        Slot(out m_popupFree5Coins, Pending),
+        Slot(out m_popupFree3Items, Pending),
+
+        // Consent and promotion
+        Slot(out m_popupStipulation, Pending),
+        Slot(out m_popupStipulationEU, Pending),
+        Slot(out m_popupWithdrawConsent, Pending),
+        Slot(out m_popupKelvaneGame, Pending),
+        Slot(out m_popupSupporters, Pending),
+    ];
+}

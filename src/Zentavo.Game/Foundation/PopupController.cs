@@ -1,0 +1,39 @@
+namespace Zentavo.Game;
+
+/// <summary>Holds the slot of every popup, knows which levels have a tutorial, and answers the back key.</summary>
+public sealed partial class PopupController : Component
+{
+    static readonly RuntimeLocal<PopupController?> _instance = new();
+
+    /// <summary>The levels that open with a tutorial.</summary>
+    public readonly int[] m_tutorialStage = [1, 2, 3, 4, 5, 6, 11, 31, 34, 44, 46, 59, 53, 206, 151, 253, 553, 721];
+
+    /// <summary>The tutorial of each of <see cref="m_tutorialStage"/>.</summary>
+    public readonly List<Template> m_tutorials = []; // PENDING: the tutorials
+
+    public static PopupController? Instance => _instance.Value.OrNull();
+
+    /// <summary>Presses the button of the newest popup or, with none open, of the screen on show.</summary>
+    /// <returns>False when there is neither.</returns>
+    public static bool PressBackButton()
+    {
+        BackManager? target = BackManager.m_activeList.FindLast(entry => !entry.m_isCanvas)
+            ?? BackManager.m_activeList.FindLast(entry => entry.GameObject.IsActive);
+        target?.m_button?.Click();
+        return target is not null;
+    }
+
+    /// <returns>Whether the current level has one.</returns>
+    public bool ShowTutorial() => false; // PENDING: with PopupTutorial
+
+    protected override void Awake() => _instance.Value = this;
+
+    protected override void Update()
+    {
+        if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance?.m_canvaSwitch is { IsActive: true })
+            return;
+        // PENDING: also return during the bonus phase
+        if (!PressBackButton())
+            m_popupExit.Open();
+    }
+}

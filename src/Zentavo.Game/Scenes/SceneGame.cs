@@ -1,0 +1,38 @@
+namespace Zentavo.Game;
+
+/// <summary>The main scene: the map, the board with its HUD, the editor's two screens, and every popup.</summary>
+public static class SceneGame
+{
+    /// <summary>Half the stage's height in world units, which makes a cell 77 design pixels.</summary>
+    public const float CameraSize = 5.67f;
+
+    /// <summary>A cell is the middle 100 units of a drawing, and 0.68 world units.</summary>
+    const float ArtUnitsPerWorldUnit = 100 / 0.68f;
+
+    public static GameObject[] Build()
+    {
+        Runtime.Current.Stage.Size = Stage.PortraitSize;
+        var shell = new ObjectManager();
+        return
+        [
+            BoardCamera(out Camera camera),
+            new GameObject(nameof(ObjectManager)).Having(shell),
+            CanvasRoot("Backdrop", Layers.Backdrop, Backdrop("backdrop_level").As(out shell.m_imageBg)),
+            PopupController.Build(),
+            Indicator.Build(),
+
+            CanvasGame.Build(shell, camera).Hidden().As(out shell.m_canvasGame),
+
+            // PENDING: the editor canvas and the stage grid
+
+            // PENDING: the board
+
+            // PENDING: the achievements
+
+            // PENDING: the map and the switch overlay
+        ];
+    }
+
+    public static GameObject BoardCamera(out Camera camera) =>
+        new GameObject("Camera").Having(camera = new Camera(CameraSize, ArtUnitsPerWorldUnit) { BackgroundColor = Palette.Sky });
+}

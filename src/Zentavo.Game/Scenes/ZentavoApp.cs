@@ -1,0 +1,20 @@
+namespace Zentavo.Game;
+
+/// <summary>The game as a host sees it: three scenes, and where to begin.</summary>
+public static class ZentavoApp
+{
+    public const string SplashScene = "SceneSplash";
+    public const string GameScene = "SceneGame";
+    public const string EditorScene = "SceneEditor";
+
+    public static string Version { get; } = typeof(ZentavoApp).Assembly.GetName().Version!.ToString(3);
+
+    public static void Start(Runtime runtime, string firstScene = SplashScene)
+    {
+        runtime.Scenes.Register(SplashScene, SceneGame.Build); // PENDING: the splash scene
+        runtime.Scenes.Register(GameScene, SceneGame.Build);
+
+        runtime.Scenes.Register(EditorScene, SceneGame.Build); // PENDING: the editor's scene
+        runtime.Scenes.Load(firstScene);
+    }
+}
