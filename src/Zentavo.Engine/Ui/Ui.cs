@@ -116,9 +116,9 @@ public static class Ui
     public static GameObject As(this GameObject node, out GameObject self) => self = node;
 
     /// <summary>Hands out the first component of the field's type on the object or under it.</summary>
-    public static GameObject As<T>(this GameObject node, out T component) where T : Component
+    public static GameObject As<T>(this GameObject node, out T component) where T : Component?
     {
-        component = node.Find<T>() ?? node.FindAll<T>().First();
+        component = node.FindAll<Component>().OfType<T>().First();
         return node;
     }
 
