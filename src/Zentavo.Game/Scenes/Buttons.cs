@@ -27,14 +27,14 @@ public static class Buttons
 
     /// <summary>An icon on a rounded square, with a caption across its foot.</summary>
     public static GameObject Square(string icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88) =>
-        Shaped("square", tone, size, size, onClick, Picture(icon, size * 1.05f)).Named(captionTerm ?? icon)
+        Shaped("square", tone, size, size, onClick, Picture(icon, size * 0.96f)).Named(captionTerm ?? icon)
             .Set<Image>(face => face.BorderScale = size / 112)
             .With(captionTerm is null ? [] : [Term(captionTerm, Styles.Bold(21) with { Wrap = true, LineSpacing = 0.8f, VerticalAlign = TextVerticalAlign.Top }, size + 12, 46).At(0, -size / 2 - 16)]);
 
     /// <summary>The cross on a panel's upper right corner, which is also what the back key presses.</summary>
     public static GameObject Close(Action onClick, out Button? backButton)
     {
-        GameObject button = Round("close", onClick, Tone.Red, 72).Anchored(1, 1).At(-14, -88);
+        GameObject button = Round("close", onClick, Tone.Red, 72).Anchored(1, 1).At(-10, -96);
         backButton = button.Get<Button>();
         return button;
     }

@@ -37,7 +37,7 @@ public static class Widgets
 
     /// <summary>A framed cream panel with its title on a ribbon, which hides the top 70 pixels.</summary>
     public static GameObject Panel(string titleTerm, float width, float height, Tone tone = Tone.Pink) =>
-        Panel(width, height).With(Ribbon(Localization.Get(titleTerm), tone, Math.Min(width + 80, 700)).Anchored(0.5f, 1).At(0, -8));
+        Panel(width, height).With(Ribbon(Localization.Get(titleTerm), tone, Math.Min(width + 140, 760)).Anchored(0.5f, 1).At(0, -2));
 
     public static GameObject Panel(float width, float height) => Picture("panel", width, height).Blocking();
 
@@ -46,7 +46,7 @@ public static class Widgets
     {
         float scale = width / 680;
         return Picture(tone.Sprite("ribbon"), width, 200 * scale).With(
-            Text(text, Styles.Bold(52 * scale, tone) with { Arc = 16 * scale }, 490 * scale, 96 * scale).At(0, 12 * scale));
+            Text(text, Styles.Bold(52 * scale, tone) with { Arc = 16 * scale }, 450 * scale, 96 * scale).At(0, -2 * scale));
     }
 
     /// <summary>A sunken patch that groups things on a panel.</summary>
