@@ -44,6 +44,7 @@ static class DesktopGame
         var loop = new GameLoop(window, runtime);
         runtime.Renderer.WarmUp();
         SetIcon(window);
+        ZentavoApp.Start(runtime);
         loop.Run();
     }
 

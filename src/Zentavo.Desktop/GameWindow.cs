@@ -112,6 +112,9 @@ public sealed unsafe partial class GameWindow : IDisposable
             && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not (null or "");
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, onlyWayland ? "wayland" : "x11");
 
+        // With XInput2, a quick click arrives twice under window managers that look at each click and then replay it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Otherwise SDL would show the raster fallback through the very OpenGL that it stands in for.
         if (!onlyWayland)
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
