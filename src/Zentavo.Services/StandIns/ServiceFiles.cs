@@ -1,0 +1,56 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Zentavo.Services;
+
+/// <summary>What the stand-ins keep in the data folder. Trouble with a file is logged and never stops the game.</summary>
+static class ServiceFiles
+{
+    const string Folder = "services";
+
+    public static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    public static string PathOf(string name) => Path.Combine(Runtime.Current.Host.DataFolder, Folder, name);
+
+    public static T? Load<T>(string name) where T : class => Read<T>(PathOf(name));
+
+    /// <summary>Null when the file is absent or unreadable.</summary>
+    public static T? Read<T>(string path) where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json) : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be read and is ignored: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the file whole, so that a crash leaves either the old one or the new.</summary>
+    public static void Save<T>(string name, T value) => Write(name, path =>
+    {
+        File.WriteAllText(path + ".new", JsonSerializer.Serialize(value, Json));
+        File.Move(path + ".new", path, overwrite: true);
+    });
+
+    public static void Write(string name, Action<string> writeTo)
+    {
+        string path = PathOf(name);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            writeTo(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be written: {e.Message}");
+        }
+    }
+}
