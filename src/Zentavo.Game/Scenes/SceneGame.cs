@@ -27,7 +27,8 @@ public static class SceneGame
 
             // PENDING: the board
 
-            // PENDING: the achievements
+            new GameObject(nameof(AchieveManager)).Having(new AchieveManager()),
+            new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),
 
             // PENDING: the map and the switch overlay
         ];

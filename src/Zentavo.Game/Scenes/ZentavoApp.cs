@@ -15,6 +15,7 @@ public static class ZentavoApp
         runtime.Scenes.Register(GameScene, SceneGame.Build);
 
         runtime.Scenes.Register(EditorScene, SceneGame.Build); // PENDING: the editor's scene
+        AttributionStartup.Register();
         runtime.Scenes.Load(firstScene);
     }
 }

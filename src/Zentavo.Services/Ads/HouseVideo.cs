@@ -49,7 +49,7 @@ sealed class HouseVideo(Action<AdViewing> onClosed) : HouseAdScreen(onClosed)
         m_playing.SetActive(!IsWatchedToEnd);
         m_finished.SetActive(IsWatchedToEnd);
         m_bar.FillAmount = Age / Seconds;
-        m_countdown.Text = string.Format(Localization.Get("Ad_VideoCountdown"), (int)MathF.Ceiling(Seconds - Age));
+        m_countdown.Text = Localization.Format("Ad_VideoCountdown", (int)MathF.Ceiling(Seconds - Age));
         for (int i = 0; i < m_fruit.Length; i++)
             Hop(m_fruit[i], (Age - i * (Seconds - HopSeconds) / (FruitCount - 1)) / HopSeconds);
     }

@@ -21,5 +21,5 @@ sealed class LeaderboardScreen(long bestLevel) : Takeover
     GameObject PlayerRow() => Picture("card", 508, 116).With(
         Picture("medal", 80).At(-200, 3),
         Term("GameServices_You", Heading.Left(36), 150).At(-70, 3),
-        Text(string.Format(Localization.Get("UI_Level"), bestLevel), Rimmed(40, 0x5A2A10) with { Align = TextAlign.Right }, 220).At(120, 3));
+        Text(Localization.Format("UI_Level", bestLevel), Rimmed(40, 0x5A2A10) with { Align = TextAlign.Right }, 220).At(120, 3));
 }
