@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using static SDL.SDL3;
 
@@ -15,6 +16,7 @@ public sealed class GameLoop
     readonly Action<SKCanvas, SKSizeI> paint;
     Vector2 stageSize;
     int stepsSinceDrawing;
+    bool wasSignalled;
 
     public GameLoop(GameWindow window, Runtime runtime)
     {
@@ -32,6 +34,8 @@ public sealed class GameLoop
     /// <summary>Returns when the window is closed or the game asks to quit.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         pacer.Restart();
         while (!runtime.QuitRequested)
         {
@@ -40,6 +44,14 @@ public sealed class GameLoop
             else
                 PlayFrame();
         }
+    }
+
+    /// <summary>Ctrl+C and a log-out save as closing the window does. A second signal is not held back.</summary>
+    void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !wasSignalled;
+        wasSignalled = true;
+        WindowEvents.PostQuit();
     }
 
     void StandStill()

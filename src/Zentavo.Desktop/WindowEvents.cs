@@ -11,6 +11,13 @@ sealed unsafe class WindowEvents(GameWindow window, Runtime runtime)
 
     IKeyboardTarget? typingInto;
 
+    /// <summary>May be called from any thread.</summary>
+    public static void PostQuit()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     /// <summary>Sleeps until something happens.</summary>
     public void Wait() => SDL_WaitEvent(null);
 

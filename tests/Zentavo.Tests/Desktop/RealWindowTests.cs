@@ -3,9 +3,32 @@ namespace Zentavo.Tests;
 /// <summary>The real program, on a virtual screen.</summary>
 public sealed class RealWindowTests : IDisposable
 {
+    static readonly Vector2 StayButton = new(0, -115);
+    static readonly Vector2 QuitButton = new(135, -232);
+
     readonly VirtualDesktop desktop = new();
 
     public void Dispose() => desktop.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void KeysAndClicksAreSeenAndHeardAtAnyWindowSize(bool withOpenGl)
+    {
+        string heard = Path.Combine(desktop.DataFolder, "heard.raw");
+        var game = desktop.StartGame(
+            ("SDL_OPENGL_LIBRARY", withOpenGl ? null : "absent.so"), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", heard));
+        OpenExitQuestion(game);
+        game.Click(StayButton);
+        game.Until("the question to close", () => !ShowsExitQuestion(game));
+        game.Until("a sound", () => File.ReadAllBytes(heard).AsSpan().ContainsAnyExcept((byte)0));
+
+        game.Resize(1000, 700);
+        OpenExitQuestion(game);
+        game.Click(QuitButton);
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.DoesNotContain("missing or broken", game.Log);
+    }
 
     [Fact]
     public void TheWindowFitsTheScreenRestsWhileMinimisedAndKeepsASecondCopyOut()
@@ -45,6 +68,21 @@ public sealed class RealWindowTests : IDisposable
         WriteData(Settings.FileName, settings);
         AssertRefused(desktop.StartProgram(("DISPLAY", null)), reason);
     }
+
+    /// <summary>The back key closes whatever is open, and at last asks whether to quit.</summary>
+    static void OpenExitQuestion(RealGame game) => game.Until("the exit question", () =>
+    {
+        if (ShowsExitQuestion(game))
+            return true;
+        game.Press("Escape");
+        Thread.Sleep(1000);
+        return false;
+    });
+
+    /// <summary>Looks beside the labels, for a green button above an orange one.</summary>
+    static bool ShowsExitQuestion(RealGame game) =>
+        game.ColorAt(StayButton + new Vector2(-130, 0)) is { Red: < 170, Green: > 170, Blue: < 110 }
+        && game.ColorAt(QuitButton + new Vector2(-72, 0)) is { Red: > 230, Green: > 110 and < 200, Blue: < 110 };
 
     static void AssertRefused(ChildProcess program, string reason)
     {
