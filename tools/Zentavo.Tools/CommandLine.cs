@@ -30,5 +30,6 @@ public static class CommandLine
 
     static RootCommand Commands() => new("Tools for the team that makes Zentavo.")
     {
+        LevelsCommand.Create(),
     };
 }

@@ -1,0 +1,122 @@
+using System.Text.Json;
+using Zentavo.Game;
+using Zentavo.Tools;
+
+namespace Zentavo.Tests;
+
+public class LevelCatalogueTests
+{
+    static readonly List<LevelPlan> Plans = new LevelCatalogue().Plans(LevelTuning.Committed);
+
+    [Fact]
+    public void TheShippedFilesAreWhatTheGeneratorMakes()
+    {
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.Count), Plans.Select(plan => plan.Number));
+        Assert.All(LevelTuning.Committed, row =>
+        {
+            Assert.Equal(LevelPrinter.Print(Plans[row.Level - 1], row), Resource(LevelCatalogue.FileOf(row.Level)));
+            Assert.InRange(row.Moves, LevelTuning.FewestMoves, LevelTuning.MostMoves);
+            Assert.True(0 < row.OneStar && row.OneStar < row.TwoStars && row.TwoStars < row.ThreeStars);
+        });
+        Assert.Equal(LevelCatalogue.StageInfo(Plans), Resource("StageInfo.json"));
+    }
+
+    [Fact]
+    public void LevelsAreSoundAndUnlikeEachOther()
+    {
+        Assert.Empty(LevelCatalogue.Faults(Plans));
+        Assert.InRange(Plans.DistinctBy(plan => plan.Boards[0].Outline).Count(), 400, LevelCatalogue.Count);
+        Assert.All(Plans, plan => Assert.InRange(plan.GoalKinds.Count(), 1, LevelPlan.MostGoals));
+        Assert.DoesNotContain(Plans.Zip(Plans.Skip(1)), pair => pair.First.GoalKinds.ToHashSet().SetEquals(pair.Second.GoalKinds));
+    }
+
+    [Fact]
+    public void EveryKindIsUsedOftenAndNeverBeforeItsLevel()
+    {
+        ILookup<Kind, int> levelsWith = (
+            from plan in Plans
+            from kind in plan.Boards.SelectMany(board => DesignGrid.Cells.SelectMany(at => board[at].Contents)).Union(plan.GoalKinds)
+            select (kind, plan.Number)).ToLookup(use => use.kind, use => use.Number);
+
+        Assert.All(Enum.GetValues<Kind>(), kind =>
+        {
+            Assert.InRange(levelsWith[kind].Count(), 15, LevelCatalogue.Count);
+            Assert.InRange(levelsWith[kind].Min(), kind.FirstLevel(), LevelCatalogue.Count);
+        });
+        Assert.Equal(71, Plans.First(plan => plan.Boards.Count > 1).Number);
+        Assert.Equal(351, Plans.First(plan => plan.Boards.Count > 2).Number);
+        Assert.Equal(101, Plans.First(plan => plan.Boards.Any(board => board.Playable.Any(at => board[at].Fall != Cell.Down))).Number);
+    }
+
+    [Theory]
+    [InlineData(3, 1, 11, 31, 34, 44, 46, 53, 59, 151, 206, 253, 553, 721)]
+    [InlineData(4, 2, 3)]
+    [InlineData(5, 4, 5)]
+    public void ATutorialsMoveIsThereToMake(int matchSize, params int[] levels) => Assert.All(levels, level =>
+    {
+        BoardPlan drawn = Plans[level - 1].Boards[0];
+        int[][] cells = CellsOf(JsonElement.Parse(Resource(LevelCatalogue.FileOf(level))));
+        Dictionary<Cell, int> colours = drawn.Playable.ToDictionary(at => at, at => cells[at.Y * DesignGrid.Size + at.X][0]);
+        Assert.DoesNotContain(colours, piece => piece.Value < 0 && drawn[piece.Key].Block is null);
+        Assert.DoesNotContain(colours, piece => piece.Value >= 0 && MatchAt(piece.Key, colours) > 0);
+
+        IEnumerable<int> matches =
+            from at in drawn.Playable.Where(at => drawn[at] is { Piece: <= Kind.Grapes, Block: null })
+            from to in at.Neighbours.Where(to => drawn.IsPlayable(to) && drawn[to].Block is null)
+            select MatchAt(to, new(colours) { [at] = colours[to], [to] = colours[at] });
+        Assert.Contains(matchSize, matches);
+    });
+
+    [Fact]
+    public void EachStepOfEaseAsksNoMoreThanTheOneBefore()
+    {
+        foreach (LevelTuning row in LevelTuning.Committed.Where(row => row.Level % 29 == 0))
+        {
+            List<int[]> demands =
+            [
+                .. from step in Enumerable.Range(LevelEase.Hardest, LevelEase.Easiest - LevelEase.Hardest + 1)
+                   select Demands(JsonElement.Parse(LevelPrinter.Print(Plans[row.Level - 1], row with { Ease = step }))),
+            ];
+            Assert.All(demands.Zip(demands.Skip(1)),
+                pair => Assert.DoesNotContain(pair.First.Zip(pair.Second), of => of.Second > of.First));
+            Assert.NotEqual(demands[0], demands[^1]);
+        }
+
+        static int[] Demands(JsonElement level) =>
+        [
+            level.GetProperty("blockRatio").Deserialize<int[]>()!.Sum(),
+            .. level.GetProperty("mapData")[0].GetProperty("m_ct").Deserialize<int[]>()!,
+            .. CellsOf(level).SelectMany(cell => cell),
+        ];
+    }
+
+    [Fact]
+    public void TheTargetWinRateFallsFromHundredToHundred()
+    {
+        double[] targets = [.. Enumerable.Range(1, LevelCatalogue.Count).Select(DifficultyCurve.TargetWinRate)];
+        double[] means = [.. targets.Chunk(100).Select(hundred => hundred.Average())];
+
+        Assert.All(targets[..20], target => Assert.InRange(target, 0.92, 1));
+        Assert.All(targets[20..], target => Assert.InRange(target, 0.32, 0.93));
+        Assert.Equal(means.OrderDescending(), means);
+        Assert.InRange(means[0], 0.78, 0.83);
+        Assert.InRange(means[^1], 0.48, 0.52);
+    }
+
+    static string Resource(string file) => File.ReadAllText(AssetFolder.PathOf(Path.Combine("Resources", file)));
+
+    static int[][] CellsOf(JsonElement level) =>
+        [.. level.GetProperty("mapData")[0].GetProperty("m_dt").Deserialize<int[][][]>()!.SelectMany(row => row)];
+
+    /// <summary>How many pieces are in the runs and squares through a cell.</summary>
+    static int MatchAt(Cell at, Dictionary<Cell, int> colours)
+    {
+        IEnumerable<Cell[]> runs = new[] { Cell.Up, Cell.Right }
+            .Select(step => (Cell[])[at, .. at.Ray(step).TakeWhile(IsSame), .. at.Ray(-step).TakeWhile(IsSame)]);
+        IEnumerable<Cell[]> squares = PosChecker.s_checkFly.Select(square => square.Select(offset => at + offset).ToArray());
+        return runs.Concat(squares).Where(group => group.Length >= 3 && group.All(IsSame))
+            .SelectMany(group => group).Distinct().Count();
+
+        bool IsSame(Cell other) => colours.GetValueOrDefault(other, -1) == colours[at];
+    }
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+
+namespace Zentavo.Tools;
+
+/// <summary><c>levels generate</c>: writes the level texts and the stage information.</summary>
+static class GenerateCommand
+{
+    public static Command Create()
+    {
+        var range = new LevelRangeOptions();
+        var seed = new Option<int>("--seed")
+        {
+            Description = "Another seed gives other levels, which the tuning table does not fit.",
+            DefaultValueFactory = _ => LevelCatalogue.ShippedSeed,
+        };
+        var folder = new Option<string>("--out") { Description = "Where Maps and StageInfo.json go, if not into the game's assets." };
+        var command = new Command("generate", "Write the levels from the drawn designs and the tuning table.")
+        {
+            seed, range.From, range.To, folder,
+        };
+        command.SetAction(parsed =>
+            Run(parsed.GetValue(seed), range.Levels(parsed), parsed.GetValue(folder) ?? AssetFolder.PathOf("Resources")));
+        return command;
+    }
+
+    static int Run(int seed, List<int> levels, string folder)
+    {
+        Console.Error.WriteLine("Composing levels...");
+        List<LevelPlan> plans = new LevelCatalogue(seed).Plans(LevelTuning.Committed);
+        foreach (int level in levels)
+            Write(folder, LevelCatalogue.FileOf(level), LevelPrinter.Print(plans[level - 1], LevelTuning.Committed[level - 1]));
+        Write(folder, "StageInfo.json", LevelCatalogue.StageInfo(plans));
+
+        List<LevelPlan> written = [.. levels.Select(level => plans[level - 1])];
+        List<string> faults = [.. LevelCatalogue.Faults(written)];
+        faults.ForEach(Console.WriteLine);
+        int outlines = written.SelectMany(plan => plan.Boards).DistinctBy(board => board.Outline).Count();
+        Console.WriteLine($"Wrote {written.Count} levels with {outlines} different outlines to {folder}; {faults.Count} faults.");
+        return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
+    }
+
+    static void Write(string folder, string file, string text)
+    {
+        try
+        {
+            string path = Path.GetFullPath(file, Path.GetFullPath(folder));
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, text);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new BadInputException($"Cannot write {file} to \"{folder}\": {problem.Message}");
+        }
+    }
+}

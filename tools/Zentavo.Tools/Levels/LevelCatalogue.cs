@@ -1,0 +1,47 @@
+namespace Zentavo.Tools;
+
+/// <summary>All the game's levels for one seed. It never changes once made, so threads can share it.</summary>
+public sealed class LevelCatalogue(int seed = LevelCatalogue.ShippedSeed)
+{
+    public const int Count = 1000;
+    public const int ShippedSeed = 1;
+
+    readonly LevelComposer composer = new(seed);
+
+    public static string FileOf(int level) => Path.Combine("Maps", $"{level:0000}.json");
+
+    /// <summary>Depends on nothing but the seed and the arguments: no other level's variant changes it.</summary>
+    public LevelPlan Plan(int level, int variant) => HandmadeLevels.All.GetValueOrDefault(level) ?? composer.Compose(level, variant);
+
+    public List<LevelPlan> Plans(IEnumerable<LevelTuning> table) =>
+        [.. table.AsParallel().AsOrdered().Select(row => Plan(row.Level, row.Variant))];
+
+    public string Text(LevelTuning tuning) => LevelPrinter.Print(Plan(tuning.Level, tuning.Variant), tuning);
+
+    /// <summary>The list that gives the map each level's icon, which is that of its first goal.</summary>
+    public static string StageInfo(IEnumerable<LevelPlan> levels)
+    {
+        IEnumerable<string> entries = levels.Select(level =>
+            $$"""{"map_name":"{{level.Number:0000}}","obs_id":"{{(int)level.GoalKinds.First()}}"}""");
+        return $"{{\"map_list\":[\n{string.Join(",\n", entries)}\n]}}\n";
+    }
+
+    /// <summary>What is wrong with a run of consecutive levels, each on its own and beside the others.</summary>
+    public static IEnumerable<string> Faults(IReadOnlyList<LevelPlan> levels) =>
+    [
+        .. from level in levels
+           from fault in level.Boards.Select(BoardCheck.Fault).OfType<string>()
+           select $"Level {level.Number}: {fault}.",
+        .. from pair in levels.Zip(levels.Skip(1))
+           where pair.First.Boards.IntersectBy(pair.Second.Boards.Select(board => board.Outline), board => board.Outline).Any()
+           select $"Level {pair.Second.Number} has an outline of the level before it.",
+        .. from twins in levels.GroupBy(Layout)
+           where twins.Count() > 1
+           select $"Levels {string.Join(" and ", twins.Select(level => level.Number))} have the same cells and obstacles.",
+    ];
+
+    static string Layout(LevelPlan level) => string.Join(' ',
+        from board in level.Boards
+        from at in board.Playable
+        select $"{at}{string.Concat(board[at].Contents.Where(kind => kind >= Kind.IcePop))}");
+}
