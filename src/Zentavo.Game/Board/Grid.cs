@@ -29,6 +29,8 @@ public sealed class Grid<T>(int width, int height)
 
     public bool Contains(Cell cell) => (uint)cell.X < (uint)width && (uint)cell.Y < (uint)height;
 
+    public void Clear() => Array.Clear(m_values);
+
     public void Swap(Cell a, Cell b) => (this[a], this[b]) = (this[b], this[a]);
 
     public ReadOnlySpan<T>.Enumerator GetEnumerator() => Values.GetEnumerator();

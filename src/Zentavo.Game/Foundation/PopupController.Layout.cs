@@ -65,7 +65,7 @@ public sealed partial class PopupController
     GameObject[] BuildSlots() =>
     [
         // The level
-        Slot(out m_popupMissionGoal, Pending),
+        Slot(out m_popupMissionGoal, () => Overlay<PopupMissionGoal>(_ => [])),
         Slot(out m_popupGet3Move, Pending),
         Slot(out m_popupTutorial, Pending),
         Slot(out m_popupSuffling, Pending),

@@ -7,25 +7,29 @@ public static class SceneGame
     public const float CameraSize = 5.67f;
 
     /// <summary>A cell is the middle 100 units of a drawing, and 0.68 world units.</summary>
-    const float ArtUnitsPerWorldUnit = 100 / 0.68f;
+    const float ArtUnitsPerWorldUnit = 100 / PuzzleManager.CellSize;
 
     public static GameObject[] Build()
     {
         Runtime.Current.Stage.Size = Stage.PortraitSize;
         var shell = new ObjectManager();
+        GameObject cameraObject = BoardCamera(out Camera camera);
+        GameObject canvasGame = CanvasGame.Build(shell, camera).Hidden().As(out shell.m_canvasGame);
+        PuzzleManager board = BoardTemplates.Board(camera);
+        board.m_canvasGame = canvasGame.Get<CanvasGame>();
         return
         [
-            BoardCamera(out Camera camera),
+            cameraObject,
             new GameObject(nameof(ObjectManager)).Having(shell),
             CanvasRoot("Backdrop", Layers.Backdrop, Backdrop("backdrop_level").As(out shell.m_imageBg)),
             PopupController.Build(),
             Indicator.Build(),
 
-            CanvasGame.Build(shell, camera).Hidden().As(out shell.m_canvasGame),
+            canvasGame,
 
             // PENDING: the editor canvas and the stage grid
 
-            // PENDING: the board
+            board.GameObject,
 
             new GameObject(nameof(AchieveManager)).Having(new AchieveManager()),
             new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),

@@ -1,0 +1,155 @@
+using System.Text.Json;
+
+namespace Zentavo.Game;
+
+/// <summary>Parses and checks a level text. What is merely absent gets its default; what is wrong throws a FormatException.</summary>
+static class LevelTextReader
+{
+    const int MostColours = 9;
+    const int StarCount = 3;
+    const int DefaultMoves = 100;
+
+    /// <summary>Small enough that no sum of weights, moves or goals overflows.</summary>
+    const int Largest = 200_000_000;
+
+    static ObstacleCatalogue Catalogue => ObstacleCatalogue.Shipped;
+
+    public static LevelText Read(string text)
+    {
+        using JsonDocument document = Parse(text);
+        JsonElement root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw Refuse("the text", "is not a JSON object");
+
+        int mapCount = RootNumber(root, "mapCount", 1, PuzzleManager.MapPieceCount) ?? 1;
+        return new LevelText(
+            mapCount,
+            RootNumber(root, "blockCount", 0, MostColours) ?? 0,
+            RootNumber(root, "moveCount", 0, Largest) ?? DefaultMoves,
+            Numbers(RootList(root, "scores", StarCount), "scores", 0),
+            Numbers(RootList(root, "blockRatio", MostColours), "blockRatio", 0),
+            [.. RootList(root, "mapData", mapCount).Select((map, index) => ReadMap(map, $"mapData[{index}]"))]);
+    }
+
+    static JsonDocument Parse(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            throw Refuse("the text", "is not JSON");
+        }
+    }
+
+    static MapText ReadMap(JsonElement map, string field)
+    {
+        if (map.ValueKind != JsonValueKind.Object)
+            throw Refuse(field, "is not an object");
+        List<GoalText> goals = ReadGoals(map, field);
+        Grid<CellText?> cells = ReadCells(MapList(map, "m_dt", field, PuzzleManager.BoardSize) ?? [], $"{field}.m_dt");
+        CheckGroups(cells, $"{field}.m_dt", cell => cell.BaseObstacle, BaseShape, piecesClash: false);
+        CheckGroups(cells, $"{field}.m_dt", cell => cell.BlockObstacle, BigShape, piecesClash: true);
+        return new MapText(goals, cells);
+    }
+
+    static List<GoalText> ReadGoals(JsonElement map, string field)
+    {
+        int[] ids = Column("m_id", 0) ?? [];
+        int[] quantities = Column("m_ct", 0) ?? [];
+        int[] allowances = Column("m_mk", -Largest) ?? new int[ids.Length];
+        if (quantities.Length != ids.Length || allowances.Length != ids.Length)
+            throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
+        return [.. ids.Select((id, goal) => new GoalText(id, quantities[goal], allowances[goal]))];
+
+        int[]? Column(string key, int min) => MapList(map, key, field, int.MaxValue) is { } list ? Numbers(list, $"{field}.{key}", min) : null;
+    }
+
+    static Grid<CellText?> ReadCells(JsonElement[] rows, string field)
+    {
+        var cells = new Grid<CellText?>(PuzzleManager.BoardSize, PuzzleManager.BoardSize);
+        for (int y = 0; y < rows.Length; y++)
+        {
+            JsonElement[] row = AsList(rows[y], $"{field}[{y}]", cells.Width) ?? [];
+            for (int x = 0; x < row.Length; x++)
+                cells[x, y] = row[x].ValueKind == JsonValueKind.Null ? null : ReadCell(row[x], $"{field}[{y}][{x}]");
+        }
+
+        return cells;
+    }
+
+    static CellText ReadCell(JsonElement element, string field)
+    {
+        if (AsList(element, field, CellText.NumberCount) is not { Length: CellText.NumberCount } numbers)
+            throw Refuse(field, $"is not a list of {CellText.NumberCount} numbers");
+        CellText cell = CellText.FromNumbers(Numbers(numbers, field, -Largest));
+        if (cell.BlockCode is > CellText.LastSpecialCode and not BlockObject.StarColour && Catalogue.Blocks.ById(cell.BlockCode) is null)
+            throw Refuse(field, $"has the unknown block code {cell.BlockCode}");
+        if (!Enum.IsDefined(cell.TileType))
+            throw Refuse(field, $"has the unknown tile type {cell.TileType}");
+        if (!Enum.IsDefined(cell.Gravity))
+            throw Refuse(field, $"has the unknown gravity {cell.Gravity}");
+        CheckLayer(cell.BaseObstacle, Catalogue.BaseTiles, "base");
+        CheckLayer(cell.MidObstacle, Catalogue.MidTiles, "mid");
+        CheckLayer(cell.TileObstacle, Catalogue.Tiles, "tile");
+        return cell;
+
+        void CheckLayer(ObstacleKey key, IReadOnlyList<Obstacle> catalogue, string layer)
+        {
+            if (key.IsSet && key.IndexIn(catalogue) < 0)
+                throw Refuse(field, $"has the unknown {layer} obstacle {key.Id} with {key.Hp} hit points");
+        }
+    }
+
+    static IReadOnlyList<Cell> BaseShape(ObstacleKey key) => Catalogue.BaseTiles[key.IndexIn(Catalogue.BaseTiles)].m_findPos;
+
+    static IReadOnlyList<Cell> BigShape(ObstacleKey key) => key.IndexIn(Catalogue.Blocks) is >= 0 and var entry ? Catalogue.Blocks[entry].m_blockPos : [];
+
+    /// <summary>An obstacle of several cells is placed from the first of them; it must find the others on the board and free.</summary>
+    static void CheckGroups(
+        Grid<CellText?> cells, string field, Func<CellText, ObstacleKey> layer, Func<ObstacleKey, IReadOnlyList<Cell>> shapeOf, bool piecesClash)
+    {
+        HashSet<Cell> covered = [];
+        foreach (Cell anchor in cells.Cells)
+        {
+            if (cells[anchor] is not { } text || layer(text) is not { IsSet: true } key || covered.Contains(anchor))
+                continue;
+            if (!shapeOf(key).All(offset => cells.Contains(anchor + offset) && covered.Add(anchor + offset) && Admits(cells[anchor + offset], key)))
+                throw Refuse($"{field}[{anchor.Y}][{anchor.X}]", $"has no room for obstacle {key.Id}");
+        }
+
+        bool Admits(CellText? cell, ObstacleKey key) =>
+            cell is null || (layer(cell).IsSet ? layer(cell).Id == key.Id : !piecesClash || cell.BlockCode < 0);
+    }
+
+    static int? RootNumber(JsonElement root, string key, int min, int max) =>
+        root.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
+            ? Number(value, min, max) ?? throw OutOfRange(key, min, max)
+            : null;
+
+    static JsonElement[] RootList(JsonElement root, string key, int mostEntries) =>
+        root.TryGetProperty(key, out JsonElement value) ? AsList(value, key, mostEntries) ?? [] : [];
+
+    static JsonElement[]? MapList(JsonElement map, string key, string field, int mostEntries) =>
+        map.TryGetProperty(key, out JsonElement value) ? AsList(value, $"{field}.{key}", mostEntries) ?? throw Refuse($"{field}.{key}", "is not a list") : null;
+
+    static JsonElement[]? AsList(JsonElement value, string field, int mostEntries)
+    {
+        if (value.ValueKind != JsonValueKind.Array)
+            return null;
+        return value.GetArrayLength() <= mostEntries ? [.. value.EnumerateArray()] : throw Refuse(field, $"has more than {mostEntries} entries");
+    }
+
+    static int[] Numbers(JsonElement[] list, string field, int min) =>
+        [.. list.Select((value, index) => Number(value, min, Largest) ?? throw OutOfRange($"{field}[{index}]", min, Largest))];
+
+    static int? Number(JsonElement value, int min, int max) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && MathF.Truncate(number) is var whole && whole >= min && whole <= max
+            ? (int)whole
+            : null;
+
+    static FormatException OutOfRange(string field, int min, int max) => Refuse(field, $"is not a number from {min} to {max}");
+
+    static FormatException Refuse(string field, string complaint) => new($"{field} {complaint}");
+}

@@ -1,0 +1,9 @@
+namespace Zentavo.Game;
+
+// PENDING: the whole file
+public sealed partial class ObjectManager
+{
+    public void InitFreeGoldPigCoin() { }
+
+    public void ShowFreeGoldPigCoin() { }
+}
