@@ -31,5 +31,6 @@ public static class CommandLine
     static RootCommand Commands() => new("Tools for the team that makes Zentavo.")
     {
         LevelsCommand.Create(),
+        ReplayCommand.Create(),
     };
 }

@@ -1,5 +1,3 @@
-using Zentavo.Services;
-
 namespace Zentavo.Game;
 
 // Setting the board up, emptying it, and what the window's focus means to it.
@@ -123,7 +121,7 @@ public sealed partial class PuzzleManager
 
     static void AdvertiseOnReturn()
     {
-        AdsManager.Instance.ShowInterstitialAds(Placement.Light);
+        AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Light);
         PopupController popups = Popups;
         QelAutoLoader[] busy =
             [popups.m_popupShop, popups.m_popupMissionGoal, popups.m_popupComplete, popups.m_popupContinue, popups.m_popupFailed, popups.m_popupExit];
