@@ -92,7 +92,7 @@ public sealed partial class PopupController
         Slot(out m_popupShopStar, Pending),
         Slot(out m_popupBundle, Pending),
         Slot(out m_popupNoAds, Pending),
-        Slot(out m_popupGetFreeCoin, Pending),
+        Slot(out m_popupGetFreeCoin, () => Overlay<PopupGetFreeCoin>(_ => [])), // PENDING
         Slot(out m_popupGetCoinItem, Pending),
         Slot(out m_popupGoldPig, Pending),
         Slot(out m_popupGoldPigTutorial, Pending),
@@ -107,10 +107,10 @@ public sealed partial class PopupController
         Slot(out m_popupFree3Items, Pending),
 
         // Consent and promotion
-        Slot(out m_popupStipulation, Pending),
-        Slot(out m_popupStipulationEU, Pending),
-        Slot(out m_popupWithdrawConsent, Pending),
-        Slot(out m_popupKelvaneGame, Pending),
-        Slot(out m_popupSupporters, Pending),
+        Slot(out m_popupStipulation, StipulationPopup.Build),
+        Slot(out m_popupStipulationEU, StipulationPopupEU.Build),
+        Slot(out m_popupWithdrawConsent, WithdrawConsentPopup.Build),
+        Slot(out m_popupKelvaneGame, PopupKelvane.Build),
+        Slot(out m_popupSupporters, SupporterPanel.Build),
     ];
 }

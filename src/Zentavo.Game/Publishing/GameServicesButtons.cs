@@ -1,0 +1,36 @@
+namespace Zentavo.Game;
+
+/// <summary>The square button that opens the achievements, with the icon of the platform's game services.</summary>
+public sealed class ButtonGameCenter : Component
+{
+    GameObject m_imageGoogle = null!;
+    GameObject m_imageApple = null!;
+
+    public static GameObject Build(float size = 88)
+    {
+        var button = new ButtonGameCenter();
+        GameObject square = Buttons.Square("trophy", "GameServices_Achievements", button.OnShowAchievement, Tone.Blue, size);
+        button.m_imageGoogle = square.FindAll<Image>().Last().GameObject;
+        return square.With(Picture("medal", size * 0.9f).As(out button.m_imageApple)).Having(button);
+    }
+
+    public void OnShowAchievement() => GameCenterManager.Instance.ShowAchieveMent();
+
+    protected override void Start()
+    {
+        m_imageApple.SetActive(false);
+        m_imageGoogle.SetActive(true);
+    }
+}
+
+/// <summary>The achievements button without a platform's icon.</summary>
+public sealed class ButtonGoogleGame : Component
+{
+    public static GameObject Build(float width = 260, float height = 72)
+    {
+        var button = new ButtonGoogleGame();
+        return Buttons.Pill("GameServices_Achievements", button.OnShowAchievement, Tone.Blue, width, height).Having(button);
+    }
+
+    public void OnShowAchievement() => GameCenterManager.Instance.ShowAchieveMent();
+}
