@@ -93,7 +93,7 @@ public sealed record CellText
     public static CellText FromNumbers(int[] numbers) => new()
     {
         BlockCode = numbers[0],
-        BlockObstacle = new(numbers[1], numbers[2]),
+        BlockObstacle = numbers[1] > 0 ? new(numbers[1], numbers[2]) : default,
         TileType = (TileType)numbers[3],
         Gravity = (GravityType)numbers[4],
         IsActive = numbers[5] != 0,

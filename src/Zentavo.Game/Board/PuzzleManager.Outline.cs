@@ -39,9 +39,14 @@ public sealed partial class PuzzleManager
             var (vertical, horizontal) = s_cornerSides[corner];
             if (!IsBorder(vertical) || !IsBorder(horizontal))
                 continue;
-            Vector2 outwards = (PosChecker.s_checkCross[vertical] + PosChecker.s_checkCross[horizontal]).ToVector();
+            Cell diagonal = PosChecker.s_checkCross[vertical] + PosChecker.s_checkCross[horizontal];
+            Vector2 outwards = diagonal.ToVector();
             MakeRoom(edges[vertical], outwards with { Y = 0 });
             MakeRoom(edges[horizontal], outwards with { X = 0 });
+
+            // Where two cells touch only at a corner, an outer corner would lie on the other cell's floor.
+            if (tile.IsPlayable && IsPlayable(cell + diagonal))
+                continue;
             var (sprites, order) = tile.IsPlayable ? (m_spriteOutEdge, 2) : (m_spriteInEdge, 3);
             tile.SetOutline(outwards * OutlineReach, Vector2.One, Sprites.Get(sprites[corner]), order);
         }

@@ -5,7 +5,8 @@ public sealed partial class CanvasEditor : GameUi
 {
     public void Init(
         IReadOnlyList<TileObstacle> baseTileObstacles, IReadOnlyList<TileObstacle> tileObstacles,
-        IReadOnlyList<MidTileObstacle> midTileObstacles, IReadOnlyList<BlockObstacle> blockObstacles) { }
+        IReadOnlyList<MidTileObstacle> midTileObstacles, IReadOnlyList<BlockObstacle> blockObstacles)
+    { }
 
     public void SetObstacleToggle(int obstacleId, Sprite? sprite, int index, bool isLoad, int missionCount) { }
 
