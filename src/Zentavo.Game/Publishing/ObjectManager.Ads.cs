@@ -5,7 +5,7 @@ public sealed partial class ObjectManager
     const float BannerDelay = 0.5f;
 
     /// <summary>The widgets along the bottom of the screens. They are laid out as they stand above a banner.</summary>
-    public GameObject[] m_moveBottom = [];
+    public readonly List<GameObject> m_moveBottom = [];
 
     /// <summary>The height of the banner on screen; 0 without one.</summary>
     public float m_adsHeight;
@@ -19,7 +19,7 @@ public sealed partial class ObjectManager
     /// <summary>Brings the banner in, or gives its strip to the bottom widgets when there is to be none.</summary>
     public void SetAds()
     {
-        if (m_moveBottom.Length == 0)
+        if (m_moveBottom.Count == 0)
             return;
         int height = AdsManager.Instance.GetBannerHeight();
         if (!GameData.Instance.IsAdsFree)
@@ -33,7 +33,7 @@ public sealed partial class ObjectManager
 
     public void DestroyAds()
     {
-        if (m_moveBottom.Length == 0)
+        if (m_moveBottom.Count == 0)
             return;
         AdsManager.Instance.DestroyBanner();
         RaiseBottomWidgets(0);

@@ -19,7 +19,7 @@ sealed class HouseBanner : Component
     public static GameObject Build(Action onClicked)
     {
         var banner = new HouseBanner();
-        GameObject card = Picture("rounded", 664, 84).Tinted(Color.Hex(0xFFF1D6)).With(
+        GameObject card = Picture("rounded", 664, 84).Tinted(Color.Hex(0xFFF1D6)).Set<Image>(face => face.BorderScale = 0.7f).With(
             Picture(s_pictures[0], 88).At(-282, 0).As(out banner.m_picture),
             Text("", Heading.Left(27), 400).At(-32, 16).As(out banner.m_title),
             Text("", Caption.Left(19) with { Wrap = false }, 400).At(-32, -18).As(out banner.m_tip),

@@ -22,19 +22,19 @@ sealed class AchievementsScreen(IReadOnlySet<string> earned) : Takeover
             .Select((id, index) => new Achievement($"{track.Name}{index + 1}", track.Picture, earned.Contains(id))))];
         int earnedCount = all.Count(achievement => achievement.IsEarned);
 
-        GameObject list = ScrollView.Create(out ScrollView view, new Vector2(540, 760));
+        GameObject list = ScrollView.Create(out ScrollView view, new Vector2(540, 700));
         view.Content.With(all.OrderByDescending(achievement => achievement.IsEarned).Select(RowOf))
             .Add(new LayoutGroup(1, new Vector2(0, 10)) { FitsHeight = true, Padding = 12 });
         return
         [
-            Sheet("GameServices_Achievements", 1000,
-                Picture("bar_track", 440, 44).At(20, 376).With(
+            Sheet("GameServices_Achievements", 940,
+                Picture("bar_track", 440, 44).At(20, 340).With(
                     Picture("bar_gold", 430, 34).Set<Image>(bar => bar.FillAmount = (float)earnedCount / all.Length),
                     Text($"{earnedCount}/{all.Length}", Rimmed(28, 0x5A2A10), 200),
                     Picture("medal", 84).At(-232, 0)),
-                Picture("well", 548, 768).At(0, -66).With(list)),
-            CloseButton(OnBackKey).At(305, 580),
-            Notice("GameServices_Notice").At(0, -560),
+                Picture("well", 548, 708).At(0, -66).With(list)),
+            CloseButton(OnBackKey).At(300, 374),
+            Notice("GameServices_Notice").At(0, -510),
         ];
     }
 

@@ -54,6 +54,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
 
     void Store(State state)
     {
+        // Until there has been a file to fetch, there is nothing worth keeping.
         bool hasValues = m_state.Fetched.Count + m_state.Active.Count + state.Fetched.Count > 0;
         m_state = state;
         if (hasValues)

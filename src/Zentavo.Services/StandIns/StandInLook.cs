@@ -24,7 +24,8 @@ static class StandInLook
     public static GameObject Sheet(string titleTerm, float height, params GameObject[] content) => Group(
         Veil(Night.WithAlpha(0.82f)),
         Picture("panel", 620, height).With(content),
-        Picture("ribbon_teal").At(0, height / 2 - 10).With(Term(titleTerm, Rimmed(48, 0x0A4A60) with { Arc = 22 }, 470, 84).At(0, 26)));
+        Picture("ribbon_teal", 760, 224).At(0, height / 2 - 2)
+            .With(Term(titleTerm, Rimmed(58, 0x0A4A60) with { Arc = 18 }, 500, 107).At(0, -2)));
 
     public static GameObject MainButton(string term, Action onClick, float width = 380) =>
         Picture("button_green", width, 104).Named(term).OnClick(onClick).With(Term(term, Rimmed(46, 0x195517), width - 70).At(0, 6));

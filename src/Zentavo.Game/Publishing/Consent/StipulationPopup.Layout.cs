@@ -15,7 +15,6 @@ public sealed partial class StipulationPopup
         Term(term, Styles.Caption(32) with { Color = Palette.Ink, Align = TextAlign.Left }, 360).At(65, 116),
         Term($"{term}Summary", Styles.Body(23) with { Align = TextAlign.Left }, 360, 130).At(65, 26),
         Buttons.Pill("Consent_Read", () => Runtime.Current.Host.Device.Open(address), Tone.Teal, 210, 68).At(-140, -98),
-        Picture("card", 260, 78).Named($"{term}Agree").OnClick(onAgree).As(out agree).At(118, -98).With(
-            Picture("tick", 46).At(-88, 4),
-            Term("Consent_Agree", Styles.Caption(32) with { Color = Palette.Ink }, 170).At(26, 4)));
+        Picture("card", 260, 78).Named($"{term}Agree").OnClick(onAgree).As(out agree).At(118, -98)
+            .With(Term("Consent_Agree", Styles.Caption(34) with { Color = Palette.Ink }, 220).At(0, 4)));
 }

@@ -8,7 +8,7 @@ public sealed class WithdrawConsentPopup : PopupCommon
     public static GameObject Build() => Popup<WithdrawConsentPopup>(popup =>
     [
         Panel("Consent_WithdrawTitle", 600, 600, Tone.Teal).With(
-            Picture("shield", 170).At(0, 130),
+            Picture("shield", 190).At(0, 115),
             Term("Consent_WithdrawText", Styles.Body(27), 490, 150).At(0, -45),
             Row(24,
                 Buttons.Pill("Consent_Yes", null, Tone.Orange, 230, 88).As(out popup.m_buttonYES),
