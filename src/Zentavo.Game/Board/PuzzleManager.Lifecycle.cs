@@ -112,7 +112,7 @@ public sealed partial class PuzzleManager
     void PauseOnReturn()
     {
         QelAutoLoader settings = Popups.m_popupSettingInGame;
-        if (!m_isPlaying || settings.IsOpen || ObjectManager.Instance?.m_canvaSwitch is { IsActive: true } || Rules.IsGameComplete())
+        if (!m_isPlaying || settings.IsOpen || ObjectManager.Instance is { IsSwitching: true } || Rules.IsGameComplete())
             return;
         SelectItem(ItemType.None);
         GameTime.Scale = 0;

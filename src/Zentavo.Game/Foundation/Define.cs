@@ -29,6 +29,13 @@ public static class Define
     public static string MoreGameUrl => Setting();
     public static string ReviewUrl => Setting();
     public static string DownLink => Setting();
+    public static string SocialPageUrl => Setting();
+
+    /// <summary>The same page as the social network's own app addresses it.</summary>
+    public static string SocialAppUrl => Setting();
+
+    /// <summary>With {0} for the year.</summary>
+    public static string Copyright => Setting();
 
     static string Setting([CallerMemberName] string name = "") => Settings.Current.GetString($"Define.{name}");
 }

@@ -30,9 +30,8 @@ public sealed partial class PopupController : Component
 
     protected override void Update()
     {
-        if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance?.m_canvaSwitch is { IsActive: true })
+        if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance is { IsSwitching: true } || PuzzleManager.Instance is { m_isLastPang: true })
             return;
-        // PENDING: also return during the bonus phase
         if (!PressBackButton())
             m_popupExit.Open();
     }

@@ -34,7 +34,7 @@ public static class SceneGame
             new GameObject(nameof(AchieveManager)).Having(new AchieveManager()),
             new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),
 
-            // PENDING: the map and the switch overlay
+            CanvasSwitch.Build().As(out shell.m_canvaSwitch),
         ];
     }
 

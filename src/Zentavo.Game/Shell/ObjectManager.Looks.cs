@@ -17,6 +17,17 @@ public sealed partial class ObjectManager
     /// <summary>By the sides that they join: left and top, top and right, left and bottom, right and bottom.</summary>
     public readonly Sprite[] m_cornerBelts = Numbered("belt_corner", 4);
 
+    /// <summary>The window of a level's cell on the map: locked, played and current.</summary>
+    public readonly Sprite m_levelLock = Sprites.Get("level_locked");
+    public readonly Sprite m_levelComplete = Sprites.Get("level_played");
+    public readonly Sprite m_levelNormal = Sprites.Get("level_current");
+
+    /// <summary>The colour of the cell's number in those three states.</summary>
+    public readonly Color m_colorLock = Color.Hex(0xFFF6EC), m_colorComplete = Color.White, m_colorNormal = Color.White;
+
+    /// <summary>A played level's badge, by its stars.</summary>
+    public readonly Sprite[] m_spriteStars = Numbered("stars", 4);
+
     public readonly Dictionary<string, Sprite> m_dictSprites = Sprites.All.ToDictionary(sprite => sprite.Name);
 
     /// <summary>The effect templates by name.</summary>

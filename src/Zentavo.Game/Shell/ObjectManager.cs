@@ -24,7 +24,13 @@ public sealed partial class ObjectManager : Component
 
     public Image? m_imageBg;
     public GameObject? m_buttonNoAds;
+
+    /// <summary>The publisher's mark, and that of the partner brand, which this edition does not show.</summary>
+    public GameObject? m_logoPanelKelvane, m_logoPanelOsterly;
+
+    /// <summary>The badge that promises the daily coins for a look at the publisher's other games.</summary>
     public GameObject? m_kelvaneCoin;
+    public Label? m_textKelvaneCoin;
     public int m_kelvaneCoinCount = 100;
 
     public Label? m_textCoin;
@@ -35,20 +41,59 @@ public sealed partial class ObjectManager : Component
 
     public static ObjectManager? Instance => _instance.Value.OrNull();
 
+    static Static Progress => Static.Instance;
+
     public static bool IsNull() => Instance is null;
 
-    public void SetTextCoin() { } // PENDING
+    public void SetTextCoin() => m_textCoin?.Text = $"{Progress.s_coinCount}";
 
-    public void SetTextItemCount() { } // PENDING
+    public void SetTextItemCount()
+    {
+        m_textItem1Count?.Text = $"{Progress.s_item1Count}";
+        m_textItem2Count?.Text = $"{Progress.s_item2Count}";
+        m_textItem3Count?.Text = $"{Progress.s_item3Count}";
+    }
 
-    public void SetTextStarCount() { } // PENDING
+    public void SetTextStarCount() => m_textGetStarCount?.Text = $"{Progress.s_getStarCount}/{Progress.s_rewardStarCount}";
 
-    public void OpenPrivacyPolicy() => Runtime.Host.Device.Open(Define.PrivacyPolicy);
+    /// <summary>Makes a fresh record for each released level, with the goal icon that "StageInfo" gives it.</summary>
+    public void GetStageInfo()
+    {
+        Progress.s_mapDatas.Clear();
+        Progress.s_mapDatas.AddRange(StageInfo.Read(TextResources.Load("StageInfo"), m_releaseMapCount));
+    }
 
     protected override void Awake()
     {
         if (IsNull())
             _instance.Value = this;
-        // PENDING: load the stage information and the player's progress
+        m_logoPanelOsterly?.SetActive(false);
+        m_logoPanelKelvane?.SetActive(true);
+        Progress.LoadGiftBoxOpenCount();
+        GetStageInfo();
+        Progress.LoadUserData();
+
+        // A first start thereby stores its defaults.
+        Progress.SaveUserData();
+        Progress.LoadUserMapData();
+    }
+
+    protected override void Start()
+    {
+        SetGiftButton();
+        m_textKelvaneCoin?.Text = $"{m_kelvaneCoinCount}";
+        m_kelvaneCoin?.SetActive(IsKelvaneRewardDue);
+        OutsideServices.Current.Analytics.LogEvent(IAnalytics.ScreenView, ("Game", "ObjectManager"));
+        if (GameData.Instance.IsAdsFree)
+            m_buttonNoAds?.SetActive(false);
+        SetGoldPigData();
+    }
+
+    protected override void OnApplicationPause(bool isPaused)
+    {
+        if (isPaused)
+            NotificationManager.Instance.SetNotifications();
+        else
+            NotificationManager.Instance.ClearAllNotifications();
     }
 }
