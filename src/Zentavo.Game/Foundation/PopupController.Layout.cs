@@ -60,7 +60,9 @@ public sealed partial class PopupController
     }
 
     // PENDING: remove when every slot has its popup
-    static GameObject Pending() => Overlay<PopupCommon>(_ => []);
+    static GameObject Pending() => Pending<PopupCommon>();
+
+    static GameObject Pending<T>() where T : PopupCommon, new() => Overlay<T>(popup => [Group().OnClick(popup.Close).As(out popup.m_button)]);
 
     GameObject[] BuildSlots() =>
     [
@@ -79,10 +81,10 @@ public sealed partial class PopupController
         Slot(out m_popupFailed, Pending),
 
         // The shell
-        Slot(out m_popupMainImage, Pending),
-        Slot(out m_popupSetting, Pending),
-        Slot(out m_popupSettingInGame, Pending),
-        Slot(out m_popupReview, Pending),
+        Slot(out m_popupMainImage, PopupMain.Build),
+        Slot(out m_popupSetting, PopupSetting.Build),
+        Slot(out m_popupSettingInGame, PopupSetting.BuildInGame),
+        Slot(out m_popupReview, PopupReview.Build),
         Slot(out m_popupExit, PopupExit.Build),
 
         // Shops and rewards
@@ -98,11 +100,11 @@ public sealed partial class PopupController
         Slot(out m_popupGoldPigTutorial, Pending),
         Slot(out m_popupStarGiftBox, Pending),
         Slot(out m_popupNotEnoughStar, Pending),
-        Slot(out m_popupMembershipStart, Pending),
-        Slot(out m_popupMembership, Pending),
-        Slot(out m_popupMembershipReward, Pending),
+        Slot(out m_popupMembershipStart, Pending<PopupMembership>),
+        Slot(out m_popupMembership, Pending<PopupMembership>),
+        Slot(out m_popupMembershipReward, Pending<PopupMembershipReward>),
         Slot(out m_popupBonus, Pending),
-        Slot(out m_popupAdvancedReservation, Pending),
+        Slot(out m_popupAdvancedReservation, Pending<PopupAdvancedReservation>),
         Slot(out m_popupFree5Coins, Pending),
         Slot(out m_popupFree3Items, Pending),
 

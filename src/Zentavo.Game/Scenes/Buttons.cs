@@ -27,7 +27,10 @@ public static class Buttons
 
     /// <summary>An icon on a rounded square, with a caption across its foot.</summary>
     public static GameObject Square(string icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88) =>
-        Shaped("square", tone, size, size, onClick, Picture(icon, size * 0.96f)).Named(captionTerm ?? icon)
+        Square(Picture(icon, size * 0.96f), captionTerm, onClick, tone, size);
+
+    public static GameObject Square(GameObject icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88) =>
+        Shaped("square", tone, size, size, onClick, icon).Named(captionTerm ?? icon.Name)
             .Set<Image>(face => face.BorderScale = size / 112)
             .With(captionTerm is null ? [] : [Term(captionTerm, Styles.Bold(21) with { Wrap = true, LineSpacing = 0.8f, VerticalAlign = TextVerticalAlign.Top }, size + 12, 46).At(0, -size / 2 - 16)]);
 

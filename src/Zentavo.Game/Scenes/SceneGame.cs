@@ -34,6 +34,7 @@ public static class SceneGame
             new GameObject(nameof(AchieveManager)).Having(new AchieveManager()),
             new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),
 
+            CanvasMapUi.Build(shell).As(out shell.m_canvasMap),
             CanvasSwitch.Build().As(out shell.m_canvaSwitch),
         ];
     }

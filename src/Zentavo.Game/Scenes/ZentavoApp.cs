@@ -11,7 +11,7 @@ public static class ZentavoApp
 
     public static void Start(Runtime runtime, string firstScene = SplashScene)
     {
-        runtime.Scenes.Register(SplashScene, SceneGame.Build); // PENDING: the splash scene
+        runtime.Scenes.Register(SplashScene, Splash.Build);
         runtime.Scenes.Register(GameScene, SceneGame.Build);
 
         runtime.Scenes.Register(EditorScene, SceneGame.Build); // PENDING: the editor's scene

@@ -7,7 +7,8 @@ public sealed partial class PopupExit : PopupCommon
 
     public void Exit()
     {
-        // PENDING: reschedule the reminders
+        NotificationManager.Instance.ClearAllNotifications();
+        NotificationManager.Instance.SetNotifications();
         Runtime.Quit();
     }
 
@@ -17,5 +18,5 @@ public sealed partial class PopupExit : PopupCommon
         Runtime.Host.Device.Open(Define.MoreGameUrl);
     }
 
-    // PENDING: BuyItem, and a no-ads product in m_buttonNoAds
+    public void BuyItem(GameObject sender) => ObjectManager.Instance?.BuyItem(sender, null, null, null, HideNoAdsButtonIfBought);
 }

@@ -5,9 +5,13 @@ public sealed class CanvasLevel : Component
 {
     public static string SocialPageLink => QelNative.IsFacebookAppInstalled() ? Define.SocialAppUrl : Define.SocialPageUrl;
 
+    public void InitScrollLevel() => ScrollViewAdapterLevel.Instance?.UpdateItems();
+
     public void OpenUrl(string url) => Runtime.Host.Device.Open(url);
 
     public void OpenFacebookPage() => OpenUrl(SocialPageLink);
 
     public void ShowEditor() => ObjectManager.Instance?.ForwardToStageEditor();
+
+    protected override void Start() => InitScrollLevel();
 }

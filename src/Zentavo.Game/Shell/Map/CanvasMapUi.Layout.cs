@@ -1,0 +1,102 @@
+namespace Zentavo.Game;
+
+// The map is a shop's cabinet of levels, between an awning and a counter, with a column of buttons on either side.
+public sealed partial class CanvasMapUi
+{
+    const float SideButtonSize = 72;
+    const float SideX = 319;
+
+    /// <summary>Drawings of plain upright stripes are stretched this long, to reach the edge of a window however tall.</summary>
+    const float Endless = 2000;
+
+    public static GameObject Build(ObjectManager shell)
+    {
+        var map = new CanvasMapUi();
+        var links = new CanvasLevel();
+        GameObject canvas = CanvasRoot("CanvasMap", Layers.Screen,
+            Orchard(),
+            Cabinet().With(ScrollViewAdapterLevel.Build(out ScrollViewAdapterLevel list)),
+            SideColumn(-SideX, map.LeftButtons(shell, links)),
+            SideColumn(SideX, map.RightButtons(shell)),
+            Awning(shell),
+            Counter(list).As(out GameObject counter));
+        shell.m_moveBottom = [.. shell.m_moveBottom, counter];
+        return canvas.Having(map).Having(links);
+    }
+
+    static GameObject Orchard() => Group(
+        Picture("tree_1", 270).At(-352, 372),
+        Picture("tree_3", 270).At(366, 350),
+        Picture("bush", 170).At(-330, -352),
+        Picture("bush", 170).At(336, -352)).Overflowing();
+
+    static GameObject Cabinet() => Group(
+        Picture("cabinet", LevelRow.Width, 1280).Set<Image>(wall => wall.Fit = ImageFit.Stretch),
+        Picture("post", 20, 1280).At(-270, 0),
+        Picture("post", 20, 1280).At(270, 0));
+
+    static GameObject Awning(ObjectManager shell) => Group(
+        Stripes("awning_roof", 160).At(0, 636 + Endless / 2),
+        Frieze("awning").Sized(0, 144).At(0, 569),
+        CoinCounter(out shell.m_textCoin, 226).At(-220, 589).Named("Coins").OnClick(Opening(popups => popups.m_popupShop))
+            .With(Buttons.Round("plus", Opening(popups => popups.m_popupShop), Tone.Green, 56).Anchored(1, 0.5f).At(0, 0)),
+        ButtonStarGiftBox.Build(shell).At(104, 589),
+        Buttons.Round("gear", Opening(popups => popups.m_popupSetting), Tone.Teal, 70).At(306, 589));
+
+    static GameObject Counter(ScrollViewAdapterLevel list) => Group(
+        BannerLoop.Build(124).At(294, -350),
+        CurrentLevelFinder.Build(list).At(0, -338),
+        Stripes("counter_skirt", 164).At(0, -520 - Endless / 2),
+        Frieze("counter").At(0, -458).Blocking(),
+        Buttons.Square("shop", "Map_Shop", Opening(popups => popups.m_popupShop)).At(-288, -460),
+        LevelButton.Build().At(0, -468),
+        ButtonGameCenter.Build().At(288, -460));
+
+    GameObject[] LeftButtons(ObjectManager shell, CanvasLevel links) =>
+    [
+        SideButton(Picture("no_ads", 68), "Map_NoAds", Opening(popups => popups.m_popupNoAds), Tone.Blue).As(out shell.m_buttonNoAds),
+        SideButton(Picture("crown", 68), "Map_Membership", Clicking(OnShowMemberShip), Tone.Purple),
+        SideButton(Picture("gift_purple", 68), "Map_Gift", Clicking(shell.OnGetGift), Tone.Gold).Swinging(4, 1.1f).Hidden().As(out shell.m_giftBox)
+            .With(CoinTag(out shell.m_textGiftBoxCoin).At(6, 42)),
+        SideButton(Picture("friends", 68), "Map_Social", Clicking(shell.OpenFacebookPage), Tone.Pink),
+        SideButton(Picture("glyph_pencil", 54), "Map_Editor", Clicking(links.ShowEditor), Tone.Orange),
+    ];
+
+    GameObject[] RightButtons(ObjectManager shell) =>
+    [
+        SideButton(Picture("coins", 68), "Map_FreeCoins", Clicking(GetFreeCoin), Tone.Green).As(out m_buttonFreeCoin)
+            .With(Picture("video", 42).At(20, 32).Pulsing(0.1f)),
+        SideButton(Picture("more_games", 68), "Map_Games", Opening(popups => popups.m_popupKelvaneGame), Tone.Purple),
+        SideButton(BrandMarks(shell), "Map_Publisher", Clicking(shell.OpenKelvaneGame), Tone.Gold)
+            .With(CoinTag(out shell.m_textKelvaneCoin).At(-4, 42).Pulsing(0.08f).As(out shell.m_kelvaneCoin)),
+        SideButton(Picture("glyph_share", 54), "Map_Share", Clicking(shell.OnShare), Tone.Teal),
+    ];
+
+    /// <summary>Closes up from below as its buttons come and go.</summary>
+    static GameObject SideColumn(float x, GameObject[] buttons) =>
+        Group(buttons).Having(new LayoutGroup(1, new Vector2(0, 52)) { FitsHeight = true }).Pivoted(0.5f, 1).At(x, 270);
+
+    static GameObject SideButton(GameObject icon, string term, Action onClick, Tone tone) => Buttons.Square(icon, term, onClick, tone, SideButtonSize);
+
+    static GameObject BrandMarks(ObjectManager shell) =>
+        Group(Picture("logo_kelvane", 56).As(out shell.m_logoPanelKelvane), Picture("logo_osterly", 56).As(out shell.m_logoPanelOsterly));
+
+    static GameObject CoinTag(out Label? amount) => Picture("button_red", 72, 28).With(
+        Text("", Styles.Bold(18, Tone.Red), 44, 26).At(10, 1).As(out amount),
+        Picture("coin", 38).At(-24, 0));
+
+    static GameObject Stripes(string sprite, float height)
+    {
+        GameObject stripes = Frieze(sprite).Sized(0, height);
+        stripes.LocalScale = new Vector2(1, Endless / height);
+        return stripes;
+    }
+
+    static Action Opening(Func<PopupController, QelAutoLoader> slot) => Clicking(() => slot(Popups).Open());
+
+    static Action Clicking(Action action) => () =>
+    {
+        FxManager.Instance.PlayClick();
+        action();
+    };
+}

@@ -1,0 +1,107 @@
+namespace Zentavo.Game;
+
+/// <summary>The settings: the sound switches, with the publisher's pages on the map and the ways out of a level in play.</summary>
+public sealed partial class PopupSetting : PopupCommon
+{
+    /// <summary>On means muted.</summary>
+    public Toggle m_toggleBgm = null!, m_toggleFx = null!;
+
+    /// <summary>Shown while the music, or the sound effects, can be heard.</summary>
+    public Image m_imageBgm = null!, m_imageFx = null!;
+
+    public GameObject? m_buttonWithdrawConsent;
+    public bool m_isInGame;
+    public GameObject? m_buttonEditor;
+    public Label? textAppVersion;
+
+    /// <summary>Run when the player goes back to what they were doing, but not when they leave or restart the level.</summary>
+    public Action? m_closeCallback;
+
+    static ObjectManager Shell => ObjectManager.Instance!;
+    static PopupController Popups => PopupController.Instance!;
+
+    public void OnCloseCallback(Action? callback) => m_closeCallback = callback;
+
+    public void OnClickBgm(bool isOn)
+    {
+        Switch("Bgm", m_imageBgm, isMuted: isOn);
+        BgmManager music = BgmManager.Instance;
+        if (isOn)
+            music.StopBgm();
+        else
+            music.PlayBgm(m_isInGame ? music.m_bgm2 : music.m_bgm1);
+    }
+
+    public void OnClickFx(bool isOn) => Switch("Fx", m_imageFx, isMuted: isOn);
+
+    public void BackToLevel()
+    {
+        FxManager.Instance.PlayClick();
+        Shell.AnalyticsLogEvent("SettingInGame", "SettingInGame_BackToLevel_Click");
+        AbandonLevel();
+        Shell.BackToLevel(ConfigManager.Instance.ADS_SETTING_HOME_ENABLED);
+    }
+
+    public void Replay()
+    {
+        FxManager.Instance.PlayClick();
+        Shell.AnalyticsLogEvent("SettingInGame", "SettingInGame_Replay_Click");
+        MissionSetting rules = Static.Instance.s_missionSetting;
+        int movesLeft = rules.m_limitMoveCount - rules.m_moveCount;
+        Shell.SendResult(Static.Instance.s_currentLevel, PuzzleManager.Instance!.m_getScore, rules.m_moveCount, movesLeft, "REPLAY");
+        AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
+        AbandonLevel();
+        Shell.ForwardToGame();
+    }
+
+    public void GoToEditor()
+    {
+        // This popup has hidden the banner, which is not to come back over the editor.
+        GameData.Instance.isShowBanner = false;
+        Runtime.Scenes.LoadAsync(ZentavoApp.EditorScene);
+    }
+
+    public void OnOpenUrl() => Shell.OpenPrivacyPolicy();
+
+    public void OnShowSupporters() => Popups.m_popupSupporters.Open();
+
+    public void OnWithdrawConsent() => Popups.m_popupWithdrawConsent.Open<WithdrawConsentPopup>().SetButtons(() =>
+    {
+        Popups.m_popupWithdrawConsent.Close();
+        Close();
+        Popups.m_popupStipulationEU.Open();
+    });
+
+    public void OnClose()
+    {
+        m_closeCallback?.Invoke();
+        Close();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+
+        // A toggle that changes here runs its handler, which is how the images take their state.
+        m_toggleBgm.IsOn = Prefs.GetInt("IsBgmOn", 1) == 0;
+        m_toggleFx.IsOn = Prefs.GetInt("IsFxOn", 1) == 0;
+        textAppVersion?.Text = Localization.Format("Setting_AppVersion", ZentavoApp.Version);
+        m_buttonWithdrawConsent?.SetActive(GameData.Instance.IsLocaleEU);
+    }
+
+    /// <param name="channel">"Bgm" or "Fx", as the stored switch and the analytics events spell it.</param>
+    static void Switch(string channel, Image shownWhileHeard, bool isMuted)
+    {
+        FxManager.Instance.PlayClick();
+        Shell.AnalyticsLogEvent("Setting", isMuted ? $"{channel}Off_Click" : $"{channel}On_Click");
+        Prefs.SetInt($"Is{channel}On", isMuted ? 0 : 1);
+        Prefs.Save();
+        shownWhileHeard.GameObject.SetActive(!isMuted);
+    }
+
+    void AbandonLevel()
+    {
+        PuzzleManager.Instance!.m_isPlaying = false;
+        Close(isSound: false);
+    }
+}
