@@ -11,8 +11,8 @@ public sealed partial class PopupMain
     [
         Backdrop("backdrop_title").Blocking(),
         Group(Sign()).Filling(ScreenFill.Window).Overflowing().Playing(s_dropIn),
-        Butterfly().At(-290, 40),
-        Buttons.Primary("Title_Play", null, 384, 130).At(0, -470).Pulsing().As(out panel.m_playButton),
+        Butterfly().At(-230, 10),
+        Buttons.Primary("Title_Play", null, 384, 130).At(0, -482).Pulsing().As(out panel.m_playButton),
         Text("", Styles.Bold(21), 560).At(0, -604).As(out panel.textCopyRight),
         Swatch(Palette.Cream).Filling(ScreenFill.Window).Playing(s_dawn),
     ]);
@@ -24,8 +24,8 @@ public sealed partial class PopupMain
         Sparkles(560, 150, 4).At(0, -310)).Anchored(0.5f, 1).At(0, 6).Swinging(1.2f, 4.4f);
 
     /// <summary>Two slow drifts of different periods make a path that never quite repeats.</summary>
-    static GameObject Butterfly() => Group(Picture("block_1_Fly", 96).Having(new IdleMotion { Pulse = new Vector2(-0.4f, 0), Period = 0.36f }))
+    static GameObject Butterfly() => Group(Picture("block_7_Fly", 84).Having(new IdleMotion { Pulse = new Vector2(-0.4f, 0), Period = 0.36f }))
         .Swinging(16, 2.3f)
         .Bobbing(70, 3.7f)
-        .Having(new IdleMotion { Bob = new Vector2(580, 20), Period = 23 });
+        .Having(new IdleMotion { Bob = new Vector2(520, 20), Period = 23 });
 }

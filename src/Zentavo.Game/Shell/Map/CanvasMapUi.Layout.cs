@@ -14,21 +14,14 @@ public sealed partial class CanvasMapUi
         var map = new CanvasMapUi();
         var links = new CanvasLevel();
         GameObject canvas = CanvasRoot("CanvasMap", Layers.Screen,
-            Orchard(),
             Cabinet().With(ScrollViewAdapterLevel.Build(out ScrollViewAdapterLevel list)),
             SideColumn(-SideX, map.LeftButtons(shell, links)),
             SideColumn(SideX, map.RightButtons(shell)),
             Awning(shell),
             Counter(list).As(out GameObject counter));
-        shell.m_moveBottom = [.. shell.m_moveBottom, counter];
+        shell.m_moveBottom.Add(counter);
         return canvas.Having(map).Having(links);
     }
-
-    static GameObject Orchard() => Group(
-        Picture("tree_1", 270).At(-352, 372),
-        Picture("tree_3", 270).At(366, 350),
-        Picture("bush", 170).At(-330, -352),
-        Picture("bush", 170).At(336, -352)).Overflowing();
 
     static GameObject Cabinet() => Group(
         Picture("cabinet", LevelRow.Width, 1280).Set<Image>(wall => wall.Fit = ImageFit.Stretch),
@@ -74,7 +67,7 @@ public sealed partial class CanvasMapUi
 
     /// <summary>Closes up from below as its buttons come and go.</summary>
     static GameObject SideColumn(float x, GameObject[] buttons) =>
-        Group(buttons).Having(new LayoutGroup(1, new Vector2(0, 52)) { FitsHeight = true }).Pivoted(0.5f, 1).At(x, 270);
+        Group(buttons).Having(new LayoutGroup(1, new Vector2(0, 54)) { FitsHeight = true }).Pivoted(0.5f, 1).At(x, 280);
 
     static GameObject SideButton(GameObject icon, string term, Action onClick, Tone tone) => Buttons.Square(icon, term, onClick, tone, SideButtonSize);
 

@@ -9,6 +9,9 @@ public sealed class LevelCell : Component
     static readonly TextStyle s_currentNumber = Styles.Bold(52, Tone.Pink);
     static readonly TextStyle s_playedNumber = Styles.Bold(48, Tone.Teal);
 
+    /// <summary>Darker than cream, or frosting would not show on it.</summary>
+    static readonly Color s_goalDisc = Color.Hex(0xF8DCA8);
+
     /// <summary>The number of the level or stage.</summary>
     public int m_btnIndex;
 
@@ -35,11 +38,11 @@ public sealed class LevelCell : Component
         GameObject window = Picture("level_locked").As(out cell.m_imageWindow).Named(nameof(LevelCell)).With(
             Text("", s_lockedNumber, 98, 70).At(0, 5).As(out cell.m_textLevel),
             Picture("stars_0").At(0, -36).Hidden().As(out cell.m_imageStars),
-            Picture("badge_cream").At(38, 47).With(Picture("goal_score", 46).As(out cell.m_missionImage)),
+            Picture("badge_cream").Tinted(s_goalDisc).At(38, 47).With(Picture("goal_score", 46).As(out cell.m_missionImage)),
             Group(
                 Term("Map_Play", Styles.Bold(21, Tone.Pink), 84).At(0, -32),
                 Sparkles(140, 120, 3),
-                Picture("level_pin", 84).At(-24, 80).Bobbing(9, 1.1f)).Hidden().As(out cell.m_imageCula));
+                Picture("level_pin", 72).At(-26, 66).Bobbing(8, 1.1f)).Hidden().As(out cell.m_imageCula));
         return Group(window.Having(cell.m_btnLevel = new Button())).Sized(112, 112).Having(cell);
     }
 

@@ -51,6 +51,6 @@ public sealed class LevelRow : Component
     }
 
     GameObject Banner() => Picture("map_banner", 508, 146).With(
-        Text("", Styles.Bold(40, Tone.Green), 210, 56).At(-52, 25).As(out m_textFruit),
-        Text("", Styles.Golden(42) with { Outline = Tone.Green.Rim(), Shadow = Tone.Green.Rim() }, 210, 58).At(-52, -17).As(out m_textPlace));
+        Text("", Styles.Bold(40, Tone.Green), 210, 56).At(-52, 31).As(out m_textFruit),
+        Text("", Styles.Golden(42) with { Outline = Tone.Green.Rim(), Shadow = Tone.Green.Rim() }, 210, 58).At(-52, -10).As(out m_textPlace));
 }
