@@ -20,15 +20,13 @@ public sealed partial class PuzzleManager
             ItemType.Star => AimStar(block),
             _ => false,
         };
-        m_selectedItem = ItemType.None;
+        SelectItem(ItemType.None);
         if (isUsed)
             WindUp(block);
     }
 
     static bool AimHammer(Block block)
     {
-        Popups.m_popupItemHammer.Close();
-
         // Nothing but a swap sets a bare star off, so the blow would leave it claimed for ever.
         if (!block.IsBreakable() || block is { m_blockType: BlockType.Star, m_obstacle.m_isInit: false })
             return false;
@@ -41,7 +39,6 @@ public sealed partial class PuzzleManager
 
     static bool AimLine(Block block)
     {
-        Popups.m_popupItemLine.Close();
         if (!TakesSpecial(block, "Game_ItemLine_Click", "Item Line"))
             return false;
         Combine(block, forFly: BlockType.LineC, forStar: BlockType.LineV, block.m_blockType switch
@@ -71,7 +68,6 @@ public sealed partial class PuzzleManager
 
     static bool AimStar(Block block)
     {
-        Popups.m_popupItemStar.Close();
         if (!TakesSpecial(block, "Game_ItemStar_Click", "Item Star"))
             return false;
         if (block.m_blockType == BlockType.Star)

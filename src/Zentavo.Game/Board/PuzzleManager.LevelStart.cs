@@ -188,8 +188,13 @@ public sealed partial class PuzzleManager
     /// <summary>A board that no deal could give a move goes to the end rules, which reshuffle it or end the level.</summary>
     void ReshuffleIfStuck()
     {
-        if (m_isDraging || ShuffleCheck())
-            return;
+        if (!m_isDraging && !ShuffleCheck())
+            SettleWithoutMove();
+    }
+
+    /// <summary>Runs the turn loop up to its end rules, without giving the obstacles a step.</summary>
+    void SettleWithoutMove()
+    {
         m_isDraging = m_isDoSomeBlocks = true;
         StartMovingBlock();
     }

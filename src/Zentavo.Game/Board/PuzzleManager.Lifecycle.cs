@@ -167,6 +167,7 @@ public sealed partial class PuzzleManager
         foreach (GameObject effect in m_levelObjects)
             effect.DestroyImmediate();
         m_levelObjects.Clear();
+        CloseLevelPopups();
         m_matchedBlocks.Clear();
         m_isPlaying = m_isDraging = m_isDraged = m_isUsingItem = m_isRunningCoroutine = m_isShuffling = false;
         (m_selectedItem, m_shuffleCount, m_comboRate, m_useItemObject) = (ItemType.None, 0, -1, null);

@@ -86,8 +86,8 @@ public sealed partial class PuzzleManager : Component
     public Template? m_prefabLineEndEffect;
     public Template? m_prefabMakeBlock;
     public Template? m_starLine;
-    public Template? m_mouseObjc;
-    public Template? m_missionItem;
+    public Template? m_mouseObjc = LevelTemplates.Thief;
+    public Template m_missionItem = LevelTemplates.FlyingGoalIcon;
 
     public readonly IReadOnlyList<TileObstacle> m_baseTileObstacles = ObstacleCatalogue.Shipped.BaseTiles;
     public readonly IReadOnlyList<TileObstacle> m_tileObstacles = ObstacleCatalogue.Shipped.Tiles;

@@ -1,0 +1,34 @@
+global using static Zentavo.Game.LevelWidgets;
+
+namespace Zentavo.Game;
+
+/// <summary>The parts that a level's HUD and its popups share.</summary>
+public static class LevelWidgets
+{
+    static readonly AnimationClip s_stamp = new("Stamp", 0.3f, (mark, clip) => clip.Append(mark.Scaled(2).ScaleTo(1, 0.3f).SetEase(Ease.OutBack)));
+
+    /// <summary>Drops into place whenever it appears.</summary>
+    public static GameObject Stamping(this GameObject node) => node.Playing(s_stamp);
+
+    /// <summary>The score and its bar with three stars, wired to the HUD. It is 66 high.</summary>
+    public static GameObject ScoreBar(GameUi hud, float width)
+    {
+        const float ScoreWidth = 112;
+        hud.m_star = [new(), new(), new()];
+        return Picture("pill_frame", width, 66).With(
+            Picture("bar_track", width - ScoreWidth - 58, 28).At(-ScoreWidth / 2 - 7, 0).As(out hud.m_starBarParent)
+                .With(Picture("bar_green").Stretched().As(out hud.m_starBar))
+                .With(hud.m_star.Select(StarMark)),
+            Text("0", Styles.Caption(33), ScoreWidth).Anchored(1, 0.5f).At(-ScoreWidth / 2 - 24, 1).As(out hud.m_textScore));
+    }
+
+    /// <summary>A number of extra moves on a medal.</summary>
+    public static GameObject MovesBadge(int moves, float size) =>
+        Picture("moves_plus", size).With(Text($"+{moves}", Styles.Bold(size * 0.36f, Tone.Pink), size * 0.6f).At(0, size * 0.02f));
+
+    /// <summary>A cream strip across the whole window.</summary>
+    public static GameObject Band(float height) => Picture("band", 0, height).Filling(ScreenFill.WindowWidth);
+
+    static GameObject StarMark(ScoreStar star) =>
+        Group(Picture("star_empty", 58), Picture("star", 62).Stamping().Hidden().As(out star.m_starOn)).Anchored(0, 0.5f).Having(star);
+}

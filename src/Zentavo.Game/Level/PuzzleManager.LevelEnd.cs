@@ -1,0 +1,131 @@
+namespace Zentavo.Game;
+
+// Winning, losing and playing on; and what the turn tells the HUD.
+public sealed partial class PuzzleManager
+{
+    const int EngagedLevel = 30;
+    const int PigCoinsPerStar = 10;
+    const float NextMapSeconds = 1.5f;
+
+    /// <summary>The coins for a level's first, second and third star, each paid once.</summary>
+    static readonly int[] s_starCoins = [2, 3, 5];
+
+    /// <summary>Shows points that the caller has already added to <see cref="m_getScore"/>.</summary>
+    public void SetScore(Vector2 pos, int score, Color color)
+    {
+        ActiveCanvas?.SetScore(pos - m_mapMovePos[Static.Instance.s_selectedMapIndex], score, color);
+        ActiveCanvas?.SetStarBar(m_getScore);
+    }
+
+    public void SetMoveCount() => ActiveCanvas?.SetMoveCount();
+
+    /// <summary>Takes the camera to the map piece that has just been made current.</summary>
+    public void MoveNextMap()
+    {
+        int piece = Static.Instance.s_selectedMapIndex;
+        if (IsEditorMode)
+            m_canvasEditor!.LoadObstacleToggles(piece);
+        ActiveCanvas?.MoveCameraNextMap(m_mapPos[piece], NextMapSeconds);
+
+        // The list of possible moves still holds those of the piece left behind.
+        ShuffleCheck();
+    }
+
+    public void ShowPopupComplete()
+    {
+        int level = Static.Instance.s_currentLevel;
+        StopPlay();
+        m_isLastPang = false;
+        ObjectManager.Instance?.SendResult(level, m_getScore, m_resultMoveCount, m_resultRemainMoveCount, "SUCCESS");
+        ObjectManager.Instance?.AnalyticsLogEvent("Level", $"{level}_Clear", $"{level}");
+        ReportEngagement(level);
+        RaiseBestLevel(level);
+        AchieveManager.Instance?.LevelChecker();
+        if (IsEditorMode)
+            m_canvasEditor!.m_popupComplete?.Open();
+        else if (IsGameMode && m_canvasGame!.m_popupComplete is { } slot)
+            PayStars(slot.Open<PopupComplete>(), level, m_canvasGame.GetStarCount());
+        Static.Instance.SaveUserData();
+    }
+
+    public void ShowPopupFailed(bool isShowContinue)
+    {
+        int level = Static.Instance.s_currentLevel;
+        StopPlay();
+        ObjectManager.Instance?.AnalyticsLogEvent("Level", $"{level}_Fail", $"{level}");
+        if (IsEditorMode)
+            m_canvasEditor!.m_popupFailed?.Open();
+        else if (IsGameMode)
+            (isShowContinue ? Popups.m_popupContinue : Popups.m_popupFailed).Open();
+    }
+
+    /// <summary>Hands the board back after a bought continue.</summary>
+    public void SetContinue()
+    {
+        SetMoveCount();
+        m_isDraged = m_isShuffling = m_isUsingItem = m_isDraging = m_isDoSomeBlocks = false;
+        SetBlockCollider(true);
+
+        // The loss cut the end rules short: the map piece may be finished, or have no move.
+        if (Rules.IsGameCompleteMap(Static.Instance.s_selectedMapIndex))
+            SettleWithoutMove();
+        else
+            ReshuffleIfStuck();
+    }
+
+    static void ReportEngagement(int level)
+    {
+        if (level != EngagedLevel || Static.Instance.s_bestLevel != level || Prefs.GetInt("CheckedEngaged") != 0)
+            return;
+        OutsideServices.Current.Attribution.SendEvent("af_engaged", ("Level", $"{EngagedLevel}"));
+        Prefs.SetInt("CheckedEngaged", 1);
+        Prefs.Save();
+    }
+
+    static void RaiseBestLevel(int wonLevel)
+    {
+        int best = Static.Instance.s_bestLevel;
+        if (best > wonLevel)
+            return;
+        if (best == 1 || best % (best <= 50 ? 10 : 100) == 0)
+            OutsideServices.Current.Attribution.SendEvent($"level_clear_{best}", ("Level", $"Clear_{best}"));
+        best = Static.Instance.s_bestLevel = wonLevel + 1;
+        if (best switch { 20 => "Level20", 30 => "Level30", 50 => "Level50", _ => null } is { } milestone)
+            ObjectManager.Instance?.AnalyticsLogEvent("", milestone);
+    }
+
+    /// <summary>The banners and offers that belong to one attempt at a level.</summary>
+    void CloseLevelPopups()
+    {
+        if (PopupController.Instance is not { } popups)
+            return;
+        HideArmedBooster();
+        ReadOnlySpan<QelAutoLoader> slots =
+        [
+            popups.m_popupMissionGoal, popups.m_popupGet3Move, popups.m_popupTutorial, popups.m_popupSuffling, popups.m_popup5Move,
+            popups.m_popupBonusTime, popups.m_popupContinue,
+        ];
+        foreach (QelAutoLoader slot in slots)
+            slot.Close();
+    }
+
+    void StopPlay()
+    {
+        m_isPlaying = false;
+        SetBlockCollider(false);
+    }
+
+    void PayStars(PopupComplete popup, int level, int stars)
+    {
+        Static player = Static.Instance;
+        int oldStars = player.s_levelStars.ElementAtOrDefault(level - 1);
+        int[] newStarCoins = [.. s_starCoins.Take(stars).Skip(oldStars)];
+        popup.m_textLevel.Text = Localization.Format("UI_Level", level);
+        popup.m_textLevel.Style = popup.m_textLevel.Style with { Font = Localization.Get("FONT") };
+        popup.m_textScore.Text = $"{m_getScore}";
+        popup.SetStarts(stars, stars - oldStars, [.. newStarCoins.Select(_ => PigCoinsPerStar)]);
+        popup.SetCoin(newStarCoins.Sum());
+        player.s_coinCount += newStarCoins.Sum();
+        player.SaveUserMapData(level, stars, m_getScore);
+    }
+}
