@@ -1,0 +1,160 @@
+using System.Text.Json.Nodes;
+
+namespace Zentavo.Game;
+
+/// <summary>Closes a won level: its stars, what they paid, and the way on.</summary>
+public sealed partial class PopupComplete : PopupLevelEnd
+{
+    public Label m_textLevel = null!, m_textScore = null!, m_textGetCoin = null!;
+    public AnimatorCallback m_animator = null!;
+
+    // The gift box. Its shine and arrow take the closed box's place when it can be opened.
+    public Label m_textStarCount = null!;
+    public Image m_starProgress = null!, m_imageBox = null!;
+    public Button m_buttonStarCount = null!;
+    public GameObject m_shine = null!, m_arrow = null!;
+
+    // The gold pig.
+    public Animator? m_animatorGetPigCoin;
+    public Label m_textGoldPigCoin = null!;
+    public Image m_imageGoldPigCoinProgress = null!;
+
+    public GameObject m_buttonFreeCoin = null!;
+    public Label m_textVideoReward = null!;
+
+    /// <summary>The next level has been asked for.</summary>
+    public bool m_isLoading;
+
+    static ConfigManager Config => ConfigManager.Instance;
+    static int PigCapacity => Config.GOLD_PIG_COIN2;
+
+    /// <summary>Shows the stars, and stores what the new ones add to the gold pig and the gift box.</summary>
+    /// <param name="pigCoins">One amount for each new star.</param>
+    public void SetStarts(int starCount, int getFirstStarCount, List<int> pigCoins)
+    {
+        int newStars = Math.Max(getFirstStarCount, 0);
+        int bankBefore = GameData.Instance.GoldPigCoin;
+        int drops = Enumerable.Range(0, pigCoins.Count).Count(coin => bankBefore + pigCoins.Take(coin).Sum() < PigCapacity);
+        ShowBank();
+        GameData.Instance.GoldPigCoin = Math.Min(bankBefore + pigCoins.Sum(), PigCapacity);
+        m_animator.Play(CompleteStar.ClipName(starCount), () => DropPigCoins(newStars, newStars - drops, pigCoins, bankBefore));
+
+        GameCenterManager.Instance.ReportLeaderboard(Define.LEADER_BOARD_LEVEL, Player.s_bestLevel);
+        Player.s_getStarCount += newStars;
+        Player.SaveStarCount();
+        ShowGiftBox();
+    }
+
+    public void SetCoin(int getCoin) => m_textGetCoin.Text = $"+{getCoin}";
+
+    /// <summary>Every so many levels the review prompt comes first.</summary>
+    public void NextLevel()
+    {
+        FxManager.Instance.PlayClick();
+        int presses = Prefs.GetInt("ReviewCount");
+        if (Prefs.GetInt("ReviewId") != Config.REVIEW_POPUP_ID && presses >= Config.REVIEW_POPUP_LEVEL)
+        {
+            Popups.m_popupReview.Open<PopupReview>().m_close = SuspendOffers();
+            return;
+        }
+
+        if (m_isLoading)
+            return;
+        m_isLoading = true;
+        Prefs.SetInt("ReviewCount", presses + 1);
+        Prefs.Save();
+        LoadNextLevel();
+        AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
+    }
+
+    public override void Replay()
+    {
+        Close();
+        Shell.ForwardToGame();
+        AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
+    }
+
+    public void OnShare()
+    {
+        if (Shell.m_isProcessing)
+            return;
+        FxManager.Instance.PlayClick();
+        Shell.OnShare();
+    }
+
+    public void OnGetFreeCoin()
+    {
+        int reward = Config.RESULT_VIDEO_REWARD;
+        Shell.AnalyticsLogEvent("ShowVideoAds_InGame", "CompletePop_Reward_Click", $"Reward {reward}");
+        Popups.m_popupGetFreeCoin.Open<PopupGetFreeCoin>().m_giveCoin = reward;
+        Shell.AnalyticsLogEvent("ShowVideoAds_InGame", "CompletePop_Reward_Done", $"Reward {reward}");
+        m_buttonFreeCoin.SetActive(false);
+    }
+
+    public void GetReward()
+    {
+        FxManager.Instance.PlayClick();
+        Popups.m_popupStarGiftBox.Open<PopupCommon>().m_callback = SuspendOffers(ShowGiftBox); // PENDING: the gift box's own close callback
+    }
+
+    public void OnShowPopupGoldPig()
+    {
+        FxManager.Instance.PlayClick();
+        Popups.m_popupGoldPig.Open<PopupCommon>().m_callback = SuspendOffers(() =>
+        {
+            ShowBank();
+            // PENDING: GoldPigCoin.SetGoldPigData
+        });
+    }
+
+    /// <summary>Asks the level server for the current level; <paramref name="done"/> gets null when that fails.</summary>
+    public void LoadData(Action<JsonNode?> done) { } // PENDING: with the level-server client
+
+    protected override void Start()
+    {
+        base.Start();
+        m_imageGoldPigCoinProgress.FillAmount = (float)GameData.Instance.GoldPigCoin / PigCapacity;
+        m_textVideoReward.Text = $"{Config.RESULT_VIDEO_REWARD}";
+    }
+
+    void LoadNextLevel()
+    {
+        int next = Player.s_currentLevel + 1;
+        if (next > ObjectManager.m_releaseMapCount)
+        {
+            BackToLevel();
+        }
+        else if (ObjectManager.SelectLevel(next))
+        {
+            Shell.ForwardToGame();
+            Close(isSound: false);
+        }
+    }
+
+    /// <param name="spilled">How many of the coins find the bank full.</param>
+    void DropPigCoins(int newStars, int spilled, List<int> pigCoins, int bankBefore)
+    {
+        if (newStars == 0)
+            return;
+        m_animatorGetPigCoin?.Play(spilled <= 0 ? $"GoldPigCoin{newStars}" : $"GoldPigCoin{newStars}-{spilled}");
+        // PENDING: GoldPigCoin.SetTextStarCount(m_imageGoldPigCoinProgress, m_textGoldPigCoin, newStars, pigCoins, bankBefore)
+    }
+
+    void ShowBank()
+    {
+        int bank = GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin, PigCapacity);
+        m_textGoldPigCoin.Text = $"{bank}/{PigCapacity}";
+        m_imageGoldPigCoinProgress.FillAmount = (float)bank / PigCapacity;
+    }
+
+    void ShowGiftBox()
+    {
+        bool isReady = Player.s_getStarCount >= Player.s_rewardStarCount;
+        m_textStarCount.Text = $"{Player.s_getStarCount}/{Player.s_rewardStarCount}";
+        m_starProgress.FillAmount = (float)Player.s_getStarCount / Player.s_rewardStarCount;
+        m_buttonStarCount.Interactable = isReady;
+        m_shine.SetActive(isReady);
+        m_arrow.SetActive(isReady);
+        m_imageBox.Enabled = !isReady;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Zentavo.Game;
+
+/// <summary>Offers five more moves for coins when a level is lost.</summary>
+public sealed partial class PopupContinue : PopupLevelEnd
+{
+    const int ExtraMoves = 5;
+
+    public int m_needCoin = 200;
+    public Label m_textNeedCoin = null!, m_textCoin = null!;
+    public Template m_missionObjc = MissionObject.BuildLarge;
+    public GameObject m_missionParent = null!;
+
+    /// <summary>With too few coins the shop opens, and the player has to press again afterwards.</summary>
+    public void Continue()
+    {
+        if (Player.s_coinCount < m_needCoin)
+        {
+            OnShowShop();
+            return;
+        }
+
+        Player.s_missionSetting.m_limitMoveCount += ExtraMoves;
+        PuzzleManager.Current.SetContinue();
+        BgmManager.Instance.PlayBgm(BgmManager.Instance.m_bgm2);
+        Player.s_coinCount -= m_needCoin;
+        Player.SaveUserData();
+        Close();
+    }
+
+    public void OnShowShop() => Popups.m_popupShop.Open<PopupCommon>().m_callback = SuspendOffers(ShowCoins); // PENDING: the shop's own callbacks
+
+    public void ShowMissionFailed()
+    {
+        Close();
+        Popups.m_popupFailed.Open();
+    }
+
+    protected override void Start()
+    {
+        BgmManager.Instance.StopBgm();
+        ShowCoins();
+        m_textNeedCoin.Text = $"{m_needCoin}";
+        foreach (var (icon, left) in ShowGoals(m_missionParent, m_missionObjc))
+            icon.ShowCount(left);
+        base.Start();
+    }
+
+    void ShowCoins() => m_textCoin.Text = $"{Player.s_coinCount}";
+}

@@ -1,0 +1,50 @@
+namespace Zentavo.Game;
+
+/// <summary>What the complete, continue and failed popups share.</summary>
+public abstract class PopupLevelEnd : PopupCommon
+{
+    /// <summary>The offers under the panel.</summary>
+    public NativeAdObject m_nativeAdObject = null!;
+
+    protected PopupLevelEnd() => m_shouldShowBanner = true;
+
+    protected static ObjectManager Shell => ObjectManager.Instance!;
+    protected static PopupController Popups => PopupController.Instance!;
+    protected static Static Player => Static.Instance;
+
+    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, null, null, null, HideNoAdsButtonIfBought);
+
+    /// <summary>Rebuilds the board from the level text.</summary>
+    public void MapReset() => PuzzleManager.Instance?.LoadData();
+
+    public virtual void Replay()
+    {
+        Close();
+        AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
+        Shell.ForwardToGame();
+    }
+
+    public void BackToLevel()
+    {
+        Close();
+        Shell.BackToLevel(true);
+    }
+
+    /// <summary>Puts what is left of every goal into the row.</summary>
+    protected static List<(MissionObject Icon, int Left)> ShowGoals(GameObject row, Template template) =>
+        Player.s_missionSetting.MergedGoals().ConvertAll(goal => (MissionObject.AddTo(row, template, goal.Id, goal.Icon, goal.Quantity), goal.Quantity));
+
+    /// <summary>Keeps touches from the offers while another popup lies over this one.</summary>
+    /// <returns>The close callback for that popup.</returns>
+    protected Action SuspendOffers(Action? thenRefresh = null)
+    {
+        m_nativeAdObject.SetTouchEnable(false);
+        return () =>
+        {
+            m_nativeAdObject.SetTouchEnable(true);
+            thenRefresh?.Invoke();
+        };
+    }
+
+    protected GameObject Offers() => NativeAdObject.Build().At(0, -385).As(out m_nativeAdObject);
+}
