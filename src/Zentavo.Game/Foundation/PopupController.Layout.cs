@@ -67,18 +67,18 @@ public sealed partial class PopupController
     GameObject[] BuildSlots() =>
     [
         // The level
-        Slot(out m_popupMissionGoal, () => Overlay<PopupMissionGoal>(_ => [])),
-        Slot(out m_popupGet3Move, Pending),
-        Slot(out m_popupTutorial, Pending),
-        Slot(out m_popupSuffling, Pending),
-        Slot(out m_popup5Move, Pending),
-        Slot(out m_popupItemHammer, Pending),
-        Slot(out m_popupItemLine, Pending),
-        Slot(out m_popupItemStar, Pending),
-        Slot(out m_popupBonusTime, Pending),
-        Slot(out m_popupComplete, Pending),
-        Slot(out m_popupContinue, Pending),
-        Slot(out m_popupFailed, Pending),
+        Slot(out m_popupMissionGoal, PopupMissionGoal.Build),
+        Slot(out m_popupGet3Move, PopupGet3Move.Build),
+        Slot(out m_popupTutorial, PopupTutorial.Build),
+        Slot(out m_popupSuffling, PopupShuffling.Build),
+        Slot(out m_popup5Move, Popup5Move.Build),
+        Slot(out m_popupItemHammer, PopupItem.BuildHammer),
+        Slot(out m_popupItemLine, PopupItem.BuildLine),
+        Slot(out m_popupItemStar, PopupItem.BuildStar),
+        Slot(out m_popupBonusTime, PopupBonusTime.Build),
+        Slot(out m_popupComplete, PopupComplete.Build),
+        Slot(out m_popupContinue, PopupContinue.Build),
+        Slot(out m_popupFailed, PopupFailed.Build),
 
         // The shell
         Slot(out m_popupMainImage, PopupMain.Build),

@@ -24,7 +24,13 @@ public sealed partial class PopupController : Component
     }
 
     /// <returns>Whether the current level has one.</returns>
-    public bool ShowTutorial() => false; // PENDING: with PopupTutorial
+    public bool ShowTutorial()
+    {
+        if (m_tutorials.ElementAtOrDefault(Array.IndexOf(m_tutorialStage, Static.Instance.s_currentLevel)) is not { } tutorial)
+            return false;
+        m_popupTutorial.Open<PopupTutorial>().SetTutorial(tutorial());
+        return true;
+    }
 
     protected override void Awake() => _instance.Value = this;
 

@@ -6,7 +6,7 @@ public sealed partial class CanvasGame
     {
         var hud = new CanvasGame { m_mainCamera = camera, m_isCanvas = true };
         GameObject counter = hud.Counter(shell);
-        shell.m_moveBottom = [.. shell.m_moveBottom, counter];
+        shell.m_moveBottom.Add(counter);
         return CanvasRoot(nameof(CanvasGame), Layers.Screen,
             Group(Frieze("awning").Anchored(0.5f, 1).Pivoted(0.5f, 1)).Filling(ScreenFill.Window),
             hud.TopWidgets().As(out hud.m_topWidgets),
@@ -63,6 +63,6 @@ public sealed partial class CanvasGame
             Booster("booster_hammer", SelectItemHammer, out shell.m_textItem1Count, out m_blendItem1, out m_buyItem1).At(-106, -3),
             Booster("booster_line", SelectItemLine, out shell.m_textItem2Count, out m_blendItem2, out m_buyItem2).At(8, -3),
             Booster("booster_star", SelecteItemStar, out shell.m_textItem3Count, out m_blendItem3, out m_buyItem3).At(122, -3)
-            // PENDING: the gold pig, at (274, 17)
+        // PENDING: the gold pig, at (274, 17)
         ).As(out m_bottomWidgets)).At(0, -463);
 }

@@ -29,6 +29,25 @@ public static class LevelWidgets
     /// <summary>A cream strip across the whole window.</summary>
     public static GameObject Band(float height) => Picture("band", 0, height).Filling(ScreenFill.WindowWidth);
 
+    /// <summary>Something that passes over a level in play, and leaves the ad banner where it is.</summary>
+    public static GameObject Notice<T>(AudioClip? sound, Func<T, GameObject[]> layout) where T : PopupCommon, new() => Overlay<T>(notice =>
+    {
+        (notice.m_audioClip, notice.m_shouldShowBanner) = (sound, true);
+        return layout(notice);
+    });
+
+    /// <summary>A cheer on a ribbon, with the baker behind it.</summary>
+    public static GameObject Fanfare(string term) => Group(
+        Rays(900),
+        Picture("baker", 300).At(0, 170).Swinging(4, 0.8f),
+        Ribbon(Localization.Get(term), Tone.Purple, 700),
+        Sparkles(640, 320, 12).At(0, 60)).Overflowing();
+
+    /// <summary>A pill that starts a rewarded video.</summary>
+    public static GameObject VideoButton(string term, Action onClick, Tone tone, float width, float height) =>
+        Buttons.Pill(onClick, tone, width, height, Row(2, Picture("video", height * 0.85f), Term(term, Styles.Bold(height * 0.48f, tone), width * 0.52f)))
+            .Named(term);
+
     static GameObject StarMark(ScoreStar star) =>
         Group(Picture("star_empty", 58), Picture("star", 62).Stamping().Hidden().As(out star.m_starOn)).Anchored(0, 0.5f).Having(star);
 }

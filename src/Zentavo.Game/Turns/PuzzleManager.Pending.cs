@@ -22,4 +22,6 @@ public sealed partial class PuzzleManager
     public void ShakeScreen(float delay, Action? done) { }
 
     public void StartStarLineAnimation() { }
+
+    public static Vector2 Bezier3(Vector2 s, Vector2 st, Vector2 et, Vector2 e, float t) => Vector2.Lerp(s, e, t);
 }
