@@ -84,9 +84,10 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         Hooks.RunUpdates(onlyUnder: CoveringScreen);
         if (CoveringScreen is null)
         {
+            // Before the routines, so that one which shows a load's progress sees every stage of it.
+            Scenes.AdvanceLoad();
             Tweens.Run();
             Routines.Run();
-            Scenes.AdvanceLoad();
         }
 
         Hooks.FinishStep();

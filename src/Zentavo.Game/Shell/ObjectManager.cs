@@ -91,9 +91,9 @@ public sealed partial class ObjectManager : Component
 
     protected override void OnApplicationPause(bool isPaused)
     {
+        // Also before scheduling: quitting through the exit popup has just scheduled them, and then pauses too.
+        NotificationManager.Instance.ClearAllNotifications();
         if (isPaused)
             NotificationManager.Instance.SetNotifications();
-        else
-            NotificationManager.Instance.ClearAllNotifications();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PopupSetting : PopupCommon
 
     public void OnClickBgm(bool isOn)
     {
-        Switch("Bgm", m_imageBgm, isMuted: isOn);
+        Switch("IsBgmOn", m_imageBgm, isMuted: isOn, isOn ? "BgmOff_Click" : "BgmOn_Click");
         BgmManager music = BgmManager.Instance;
         if (isOn)
             music.StopBgm();
@@ -32,7 +32,7 @@ public sealed partial class PopupSetting : PopupCommon
             music.PlayBgm(m_isInGame ? music.m_bgm2 : music.m_bgm1);
     }
 
-    public void OnClickFx(bool isOn) => Switch("Fx", m_imageFx, isMuted: isOn);
+    public void OnClickFx(bool isOn) => Switch("IsFxOn", m_imageFx, isMuted: isOn, isOn ? "FxOff_Click" : "FxOn_Click");
 
     public void BackToLevel()
     {
@@ -89,12 +89,11 @@ public sealed partial class PopupSetting : PopupCommon
         m_buttonWithdrawConsent?.SetActive(GameData.Instance.IsLocaleEU);
     }
 
-    /// <param name="channel">"Bgm" or "Fx", as the stored switch and the analytics events spell it.</param>
-    static void Switch(string channel, Image shownWhileHeard, bool isMuted)
+    static void Switch(string key, Image shownWhileHeard, bool isMuted, string analyticsEvent)
     {
         FxManager.Instance.PlayClick();
-        Shell.AnalyticsLogEvent("Setting", isMuted ? $"{channel}Off_Click" : $"{channel}On_Click");
-        Prefs.SetInt($"Is{channel}On", isMuted ? 0 : 1);
+        Shell.AnalyticsLogEvent("Setting", analyticsEvent);
+        Prefs.SetInt(key, isMuted ? 0 : 1);
         Prefs.Save();
         shownWhileHeard.GameObject.SetActive(!isMuted);
     }

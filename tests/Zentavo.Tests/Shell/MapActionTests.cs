@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Zentavo.Services;
 using Zentavo.Tools;
 
 namespace Zentavo.Tests;

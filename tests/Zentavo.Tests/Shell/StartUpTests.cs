@@ -1,4 +1,3 @@
-using Zentavo.Services;
 using Zentavo.Tools;
 
 namespace Zentavo.Tests;
