@@ -33,6 +33,9 @@ public sealed partial class Block : BlockObject
 
     public bool m_isMovinHole;
 
+    /// <summary>The cells it has been in since the last match.</summary>
+    public CellSet m_fallenThrough;
+
     /// <summary>The seconds that a refilled piece waits before it appears.</summary>
     public float m_addDelay;
 

@@ -169,7 +169,7 @@ public sealed partial class PuzzleManager
         m_levelObjects.Clear();
         CloseLevelPopups();
         m_matchedBlocks.Clear();
-        m_isPlaying = m_isDraging = m_isDraged = m_isUsingItem = m_isRunningCoroutine = m_isShuffling = false;
+        m_isPlaying = m_isDraging = m_isDraged = m_isUsingItem = m_isRunningCoroutine = m_isShuffling = m_isResuming = false;
         (m_selectedItem, m_shuffleCount, m_comboRate, m_useItemObject) = (ItemType.None, 0, -1, null);
         ClearProgress();
     }
@@ -179,7 +179,7 @@ public sealed partial class PuzzleManager
         m_flyBlocks.Clear();
         m_escapeBlocks.Clear();
         m_isLastPang = m_isDoSomeBlocks = false;
-        (m_getScore, m_breakMissionCount, m_lastEscapeBlockX) = (0, 0, -1);
+        (m_getScore, m_breakMissionCount, m_lastEscapeBlockX, m_goalCountsDue) = (0, 0, -1, 0);
     }
 
     /// <summary>Pieces that are cleared away pay out nothing, also those that a reshuffle or a flight has taken out of the grid.</summary>

@@ -1,0 +1,77 @@
+namespace Zentavo.Game;
+
+// Helping a player who is stuck: the reshuffle and the idle hint.
+public sealed partial class PuzzleManager
+{
+    const float TrembleSeconds = 0.3f;
+    const float ShuffleSecondsPerCell = 0.13f;
+    const float HintAfter = 5;
+    const float HintSeconds = 3;
+    const float HintBobHeight = 0.1f;
+    const int HintBobs = 6;
+
+    /// <summary>The loose coloured pieces trade places at random. Matches that this makes cascade like any other.</summary>
+    public void ShuffleBlocks()
+    {
+        if (m_isShuffling)
+            return;
+        m_isShuffling = true;
+        EndHint();
+        List<Block> loose = BlocksWhere(block => !block.m_isFixed && IsNormalBlock(block.m_curPos));
+        List<Cell> places = Static.Instance.ShuffleList(loose.ConvertAll(block => block.m_curPos));
+        foreach (Block block in loose)
+        {
+            m_blocks[block.m_curPos] = null;
+            block.GameObject.Shake(new Vector2(0.07f), TrembleSeconds / 3).SetLoops(3, LoopType.Yoyo);
+            block.GameObject.Shake(new Vector2(0.1f), TrembleSeconds).SetDelay(TrembleSeconds);
+        }
+
+        Action scatter = ForThisLevel(() => Scatter(loose, places));
+        if (PopupController.Instance is { } popups)
+            popups.m_popupSuffling.Open<PopupShuffling>().ShowShuffling(scatter);
+        else
+            this.Delay(2 * TrembleSeconds, scatter);
+    }
+
+    /// <summary>Starts the idle hint on one of the listed moves.</summary>
+    public void StartMatchingHint()
+    {
+        StopRoutines("MatchingHint");
+        StartRoutine(MatchingHint(Rng.Show.Range(0, m_matchedBlocks.Count)), "MatchingHint");
+    }
+
+    void Scatter(List<Block> blocks, List<Cell> places)
+    {
+        float longest = 0;
+        foreach (var (block, place) in blocks.Zip(places))
+        {
+            float seconds = (place - block.m_curPos).ToVector().Length() * ShuffleSecondsPerCell;
+            longest = Math.Max(longest, seconds);
+            m_blocks[block.m_curPos = place] = block;
+            block.GameObject.KillTweens();
+            block.GameObject.MoveTo(ExchangePos(place), seconds).SetEase(Ease.InBack);
+        }
+
+        this.Delay(longest + ShuffleSecondsPerCell, StartMovingBlock);
+    }
+
+    IEnumerable<WaitFor> MatchingHint(int randNum)
+    {
+        while (true)
+        {
+            yield return WaitFor.Routine(Wait(HintAfter));
+            if (randNum < m_matchedBlocks.Count)
+                Bob(m_matchedBlocks[randNum]);
+            yield return WaitFor.Routine(Wait(HintSeconds));
+        }
+    }
+
+    void Bob(List<Cell> move)
+    {
+        foreach (Cell cell in move)
+        {
+            m_blocks[cell]?.m_animator.Enabled = false;
+            m_blocks[cell]?.GameObject.MoveBy(new Vector2(0, HintBobHeight), HintSeconds / HintBobs).SetLoops(HintBobs, LoopType.Yoyo);
+        }
+    }
+}
