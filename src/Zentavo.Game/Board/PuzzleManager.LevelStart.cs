@@ -189,13 +189,6 @@ public sealed partial class PuzzleManager
     void ReshuffleIfStuck()
     {
         if (!m_isDraging && !ShuffleCheck())
-            SettleWithoutMove();
-    }
-
-    /// <summary>Runs the turn loop up to its end rules, without giving the obstacles a step.</summary>
-    void SettleWithoutMove()
-    {
-        m_isDraging = m_isDoSomeBlocks = true;
-        StartMovingBlock();
+            ResumeTurn();
     }
 }

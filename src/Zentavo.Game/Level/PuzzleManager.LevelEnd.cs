@@ -68,7 +68,7 @@ public sealed partial class PuzzleManager
 
         // The loss cut the end rules short: the map piece may be finished, or have no move.
         if (Rules.IsGameCompleteMap(Static.Instance.s_selectedMapIndex))
-            SettleWithoutMove();
+            ResumeTurn();
         else
             ReshuffleIfStuck();
     }

@@ -28,7 +28,7 @@ public class LevelStartTests
         }
     }
 
-    [Fact(Skip = "PENDING: needs the turn loop and the level's end")]
+    [Fact]
     public void A_board_that_cannot_be_dealt_still_starts_and_never_strands_the_player()
     {
         using var game = TestGame.OnMap();

@@ -7,7 +7,7 @@ public class ReplayTests
 {
     static string Level(int moves, int apples) => TestGame.Text(moves, BoardDrawing.Read($"B* Y-\n{SwapTests.FourInARow}", [(0, apples)])).ToJson();
 
-    [Theory(Skip = "PENDING: needs the turn loop and the level's end")]
+    [Theory]
     [InlineData(5, 50, "playing")]
     [InlineData(1, 50, "lost")]
     [InlineData(1, 3, "won")]

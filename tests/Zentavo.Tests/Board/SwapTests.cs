@@ -8,7 +8,7 @@ public class SwapTests
         R R G R
         """;
 
-    [Fact(Skip = "PENDING: needs the turn loop and the level's end")]
+    [Fact]
     public void A_swap_that_matches_costs_a_move_and_locks_the_board_for_the_turn()
     {
         using var game = TestGame.Level(FourInARow);
@@ -88,7 +88,7 @@ public class SwapTests
         Assert.Equal(20, game.UntilRest().Rules.MovesLeft);
     }
 
-    [Fact(Skip = "PENDING: needs the turn loop and the level's end")]
+    [Fact]
     public void The_hammer_frees_a_caged_star()
     {
         using var game = TestGame.Level($"@+cage\n{FourInARow}");
