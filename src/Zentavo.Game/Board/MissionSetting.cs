@@ -85,6 +85,16 @@ public sealed class MissionSetting
         m_missionSprites[mapIndex].Add(icon);
     }
 
+    public void RemoveMission(int mapIndex, int missionId)
+    {
+        if (IndexOf(missionId, mapIndex) is not (>= 0 and var goal))
+            return;
+        m_missionIds[mapIndex].RemoveAt(goal);
+        m_missionQuantities[mapIndex].RemoveAt(goal);
+        m_missionMakeCounts[mapIndex].RemoveAt(goal);
+        m_missionSprites[mapIndex].RemoveAt(goal);
+    }
+
     /// <summary>A colour drawn by weight; -1 when the level has none.</summary>
     public int GetRandomBlockNum()
     {

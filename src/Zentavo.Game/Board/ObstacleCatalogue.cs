@@ -15,6 +15,9 @@ public sealed record ObstacleCatalogue(
     /// <summary>The first entry with the id, in whichever layer.</summary>
     public Obstacle? Find(int id) => Blocks.ById(id) ?? Tiles.ById(id) ?? BaseTiles.ById(id) ?? (Obstacle?)MidTiles.ById(id);
 
+    public Obstacle? Find(int id, int hitPoints) =>
+        Blocks.Concat<Obstacle>(Tiles).Concat(BaseTiles).Concat(MidTiles).FirstOrDefault(entry => (entry.m_obstacleId, entry.m_obstacleHp) == (id, hitPoints));
+
     static ObstacleCatalogue Read(string json) => JsonSerializer.Deserialize<ObstacleCatalogue>(json, new JsonSerializerOptions
     {
         IncludeFields = true,

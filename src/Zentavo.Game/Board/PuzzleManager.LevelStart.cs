@@ -46,19 +46,6 @@ public sealed partial class PuzzleManager
         });
     }
 
-    /// <summary>Plays the board that is being edited, as it stands and without the game's frame around it.</summary>
-    public void StartTestGame()
-    {
-        SaveData();
-        ClearProgress();
-        PrepareForPlay();
-        m_canvasEditor!.InitStarBar(Rules.m_scores);
-        m_canvasEditor.LoadObstacleToggles(0);
-        m_canvasEditor.MapZoomImmediate(m_mapPos[0], SceneGame.CameraSize, null);
-        StartStarLineAnimation();
-        ReshuffleIfStuck();
-    }
-
     /// <summary>Fills every empty playable cell with a piece of a random colour, and lets all pieces take touches.</summary>
     public void SetBlocks()
     {

@@ -27,13 +27,13 @@ public sealed partial class PuzzleManager
         return true;
     }
 
-    /// <summary>Writes the board into the current level text.</summary>
+    /// <summary>Writes the board into the current level text; during a test play, the board as it was painted.</summary>
     public void SaveData()
     {
-        if (IsEditorMode)
+        if (IsEditorMode && !IsTestPlaying)
             m_canvasEditor!.SetVaildMission();
         PortalTileCheck();
-        Static.Instance.s_saveMapData = Describe().ToJson();
+        Static.Instance.s_saveMapData = (m_paintedLevel ?? Describe()).ToJson();
     }
 
     /// <summary>The board as it stands.</summary>
@@ -77,9 +77,9 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>Every other time, one of the pieces gets the level's coin for the gold pig.</summary>
-    static void OfferCoin(List<Block> candidates)
+    void OfferCoin(List<Block> candidates)
     {
-        if (Rng.Game.Range(0, 2) != 0 || GameData.Instance.giveCoin || candidates.Count == 0)
+        if (IsEditorMode || Rng.Game.Range(0, 2) != 0 || GameData.Instance.giveCoin || candidates.Count == 0)
             return;
         Rng.Game.Pick(candidates).SetCoin();
         GameData.Instance.giveCoin = true;

@@ -18,6 +18,7 @@ public sealed partial class PuzzleManager
     public void Reset()
     {
         EndPlay();
+        m_paintedLevel = null;
         ActiveCanvas?.ResetStarBar();
         ActiveCanvas?.InitScoreParent();
         Static.Instance.s_missionSetting = new MissionSetting(m_mapObjects.Length);
@@ -155,9 +156,7 @@ public sealed partial class PuzzleManager
         GameObject.KillTweens();
         GameObject.LocalPosition = Vector2.Zero;
 
-        // Completed, because a zoom that is cut short would keep the canvas from ever starting another.
-        m_mainCamera.KillTweens(complete: true);
-        m_mainCamera.GameObject.KillTweens(complete: true);
+        SettleCamera();
         foreach (GameObject? flier in (ReadOnlySpan<GameObject?>)[m_spriteItem, m_imageGet3Move])
         {
             flier?.KillTweens();
@@ -172,6 +171,13 @@ public sealed partial class PuzzleManager
         m_isPlaying = m_isDraging = m_isDraged = m_isUsingItem = m_isRunningCoroutine = m_isShuffling = m_isResuming = false;
         (m_selectedItem, m_shuffleCount, m_comboRate, m_useItemObject) = (ItemType.None, 0, -1, null);
         ClearProgress();
+    }
+
+    /// <summary>Completes the camera's moves, because a zoom that is cut short would keep the canvas from ever starting another.</summary>
+    void SettleCamera()
+    {
+        m_mainCamera.KillTweens(complete: true);
+        m_mainCamera.GameObject.KillTweens(complete: true);
     }
 
     void ClearProgress()

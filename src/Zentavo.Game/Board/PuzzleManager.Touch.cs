@@ -100,7 +100,8 @@ public sealed partial class PuzzleManager
 
     void SelectMapPiece(int index)
     {
-        if (!Static.Instance.s_selectedMapIds.Contains(index))
+        // The selectors stay while the camera closes in, and a second choice would find it on its way to the first.
+        if (!Static.Instance.s_selectedMapIds.Contains(index) || ActiveCanvas is { isZooming: true })
             return;
         Static.Instance.s_selectedMapIndex = index;
         SetMapData(index);

@@ -69,7 +69,9 @@ public sealed partial class Tile
         m_obstacle.Copy(obstacle);
         if (obstacle.m_isFixed)
             SetWall(true);
-        else
+
+        // To a player a wall is a gap in the board, but a designer has to tell it from a hole.
+        if (!obstacle.m_isFixed || PuzzleManager.Instance is { IsEditorMode: true })
             m_obstacleObjc = Place(tileObjc, obstacle.FreshSprite);
         add?.Invoke(obstacle.m_obstacleId);
         if (isSound && obstacle.m_isReverse)
@@ -240,7 +242,12 @@ public sealed partial class Tile
         m_midObstacleObjc = Place(template, marker.FreshSprite);
         if (marker.m_isExpandTile || marker.m_isBubbleStart || marker.m_isBubbleEnd)
             m_midObstacleObjc.Get<SpriteRenderer>().Order = marker.m_isExpandTile ? DrawOrder.Blanket : DrawOrder.MarkerBelow;
-        if (marker.m_isPortalStart || marker.m_isPortalEnd || marker.m_isGoal)
+        TurnMarker();
+    }
+
+    void TurnMarker()
+    {
+        if (m_midObstacleObjc is not null && (IsPortalStart() || IsPortalEnd() || IsGoal()))
             TurnWithGravity(m_midObstacleObjc);
     }
 

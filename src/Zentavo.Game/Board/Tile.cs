@@ -52,6 +52,12 @@ public sealed partial class Tile(SpriteRenderer floor, SpriteRenderer backing) :
         ShowFloor(isActive);
     }
 
+    public void SetGravity(GravityType gravity)
+    {
+        m_gravityType = gravity;
+        TurnMarker();
+    }
+
     public void SetCollider(bool isEnable) => GameObject.Get<Collider>().Enabled = isEnable;
 
     public void SetColor(Color color) => floor.Color = color;

@@ -1,26 +1,108 @@
 namespace Zentavo.Game;
 
-// PENDING: the whole class
+/// <summary>The stage editor's screen: palettes to the left of the board, rules and goals to the right, and the test play.</summary>
 public sealed partial class CanvasEditor : GameUi
 {
+    public static readonly Vector2 StageSize = new(2080, 1280);
+
+    const float PieceFadeSeconds = 0.25f;
+
+    public Button m_btnSave = null!;
+    public QelAutoLoader m_popupSave = null!, m_popupLoad = null!, m_popupError = null!;
+
+    /// <summary>What lies behind the board, and so needs a canvas of its own.</summary>
+    public GameObject m_scenery = null!;
+
+    public bool m_isInit;
+
+    Action m_leave = null!;
+
+    static PuzzleManager Board => PuzzleManager.Current;
+
+    /// <summary>Fills the obstacle palettes, the first time only.</summary>
     public void Init(
         IReadOnlyList<TileObstacle> baseTileObstacles, IReadOnlyList<TileObstacle> tileObstacles,
         IReadOnlyList<MidTileObstacle> midTileObstacles, IReadOnlyList<BlockObstacle> blockObstacles)
-    { }
+    {
+        if (m_isInit)
+            return;
+        m_isInit = true;
+        m_blockObstacles = blockObstacles;
+        FillPalette(m_tileObsParents, m_btnTileObs, baseTileObstacles.Concat(tileObstacles));
+        FillPalette(m_blockObsParents, m_btnBlockObs, blockObstacles.Where(obstacle => !obstacle.m_isGoalBlock));
+        FillPalette(m_midTileObsParents, m_btnTileObs, midTileObstacles);
+        SetSaveButton();
+        SetMissionDetails(null);
+    }
 
-    public void SetObstacleToggle(int obstacleId, Sprite? sprite, int index, bool isLoad, int missionCount) { }
+    public void SetSaveButton() => m_btnSave.OnClick = WithClick(SaveStage);
 
-    public void SetObstacleCount(int obstacleId, int missionCount, int index, bool setMission) { }
+    public void SetNoParticle(bool isOn) => PuzzleManager.s_isNoParticle = isOn;
 
-    public void RemoveObstacleToggle(int obstacleId, int index) { }
+    public void BackToLevel() => ObjectManager.Instance?.BackToStageEditor();
 
-    public void InitMissionDatas(int mapCount) { }
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Runtime.Stage.Size = StageSize;
+        m_scenery.SetActive(true);
+        AdsManager.Instance.HideBanner();
 
-    public void LoadObstacleToggles(int mapIndex) { }
+        // In its own scene the editor can be entered before any stage was chosen; such a board is saved under a name.
+        int stage = Static.Instance.s_selectedLevel;
+        SetLevel(stage);
+        m_btnSave.Interactable = stage > 0;
+    }
 
-    public void ResetObstacleToggles() { }
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Runtime.Stage.Size = Stage.PortraitSize;
+        m_scenery.SetActive(false);
+        foreach (MapObject piece in PuzzleManager.Instance?.m_mapObjects ?? [])
+            piece.GameObject.Alpha = 1;
+    }
 
-    public void SetNormalBlockToggle(int blockTypeMaxCount, int index, bool isLoad) { }
+    protected override void Update()
+    {
+        bool isTesting = Board.IsTestPlaying;
+        int selected = Static.Instance.s_selectedMapIndex;
+        m_editingBar.SetActive(!isTesting);
+        m_testingBar.SetActive(isTesting);
+        m_panelLock.SetActive(isTesting);
+        m_palettePanel.Alpha = isTesting ? 0.45f : 1;
+        m_bombGlow.SetActive(Board.m_selectedItem == ItemType.Bomb);
+        m_btnOverview.Interactable = !isTesting;
+        m_btnTest.Interactable = !isZooming || isTesting;
+        for (int index = 0; index < m_pieceNumbers.Length; index++)
+        {
+            m_pieceNumbers[index].SetActive(selected < 0 && !isZooming && index < Rules.m_mapCount);
 
-    public void SetVaildMission() { }
+            // The stage is wide enough to show a map piece's neighbours between the panels.
+            GameObject piece = Board.m_mapObjects[index].GameObject;
+            float change = GameTime.Delta / PieceFadeSeconds;
+            piece.Alpha = Math.Clamp(piece.Alpha + (selected < 0 || selected == index ? change : -change), 0, 1);
+        }
+    }
+
+    static Action WithClick(Action action) => () =>
+    {
+        FxManager.Instance.PlayClick();
+        action();
+    };
+
+    /// <summary>Out of a test play first, and out of the editor only after that.</summary>
+    void Back()
+    {
+        if (Board.IsTestPlaying)
+            Board.StopTestGame();
+        else
+            m_leave();
+    }
+
+    void SaveStage()
+    {
+        Board.SaveData();
+        // PENDING: upload the stage
+    }
 }

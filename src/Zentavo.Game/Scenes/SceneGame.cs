@@ -17,6 +17,7 @@ public static class SceneGame
         GameObject canvasGame = CanvasGame.Build(shell, camera).Hidden().As(out shell.m_canvasGame);
         PuzzleManager board = BoardTemplates.Board(camera);
         board.m_canvasGame = canvasGame.Get<CanvasGame>();
+        CanvasEditor editor = board.m_canvasEditor = CanvasEditor.Build(camera);
         return
         [
             cameraObject,
@@ -27,7 +28,10 @@ public static class SceneGame
 
             canvasGame,
 
-            // PENDING: the editor canvas and the stage grid
+            editor.m_scenery,
+            editor.GameObject.Hidden().As(out shell.m_canvasEditor),
+
+            // PENDING: the stage grid
 
             board.GameObject,
 

@@ -14,7 +14,7 @@ public static class ZentavoApp
         runtime.Scenes.Register(SplashScene, Splash.Build);
         runtime.Scenes.Register(GameScene, SceneGame.Build);
 
-        runtime.Scenes.Register(EditorScene, SceneGame.Build); // PENDING: the editor's scene
+        runtime.Scenes.Register(EditorScene, SceneEditor.Build);
         AttributionStartup.Register();
         runtime.Scenes.Load(firstScene);
     }

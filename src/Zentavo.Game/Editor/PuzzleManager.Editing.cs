@@ -1,0 +1,89 @@
+namespace Zentavo.Game;
+
+// The board's side of the editor's panels, and the way into a test play and out of it.
+public sealed partial class PuzzleManager
+{
+    /// <summary>The level as it was when the test play began; null while there is none.</summary>
+    LevelText? m_paintedLevel;
+
+    public bool IsTestPlaying => m_paintedLevel is not null;
+
+    /// <summary>Shows the current rules on the editor's panels.</summary>
+    /// <param name="isReset">The board is bare, so the goals on offer start afresh too.</param>
+    public void SetCanvasEditor(bool isReset)
+    {
+        if (m_canvasEditor is not { m_isActive: true } canvas)
+            return;
+        canvas.SetMoveCount();
+        canvas.NoneBlock();
+        canvas.ResumeTileTool();
+        if (isReset)
+            canvas.InitMissionDatas(m_mapObjects.Length);
+        canvas.SetBlockType(Rules.m_blockTypeCount);
+        ShowFirstMapPiece(canvas);
+    }
+
+    /// <summary>Plays the board that is being edited, as it stands and without the game's frame around it.</summary>
+    public void StartTestGame()
+    {
+        StopTestGame();
+        SaveData();
+        m_paintedLevel = Describe();
+        SettleCamera();
+        ClearProgress();
+        PrepareForPlay();
+        m_canvasEditor!.InitStarBar(Rules.m_scores);
+        m_canvasEditor.LoadObstacleToggles(0);
+        m_canvasEditor.MapZoomImmediate(m_mapPos[0], SceneGame.CameraSize, null);
+        StartStarLineAnimation();
+        ReshuffleIfStuck();
+    }
+
+    /// <summary>Ends a test play, wherever it has got to, and puts the board back as it was painted.</summary>
+    public void StopTestGame()
+    {
+        if (m_paintedLevel is not { } painted)
+            return;
+        Load(painted);
+        foreach (var (map, blocks) in painted.Maps.Zip(m_mapBlocks))
+            RestoreCoveredColours(map, blocks);
+    }
+
+    /// <summary>Under an overlay a level text takes colour 0 for "any colour", but here it is the one that was painted.</summary>
+    static void RestoreCoveredColours(MapText map, Grid<Block?> blocks)
+    {
+        foreach (Cell cell in blocks.Cells)
+        {
+            if (blocks[cell] is not { } block || !block.IsOverImage() || map.Cells[cell]?.DecodeBlock() is not (0, var type))
+                continue;
+            block.SetColor(0);
+            block.m_blockType = type;
+            block.ChangeItemImage(isSound: false, itemTween: null);
+        }
+    }
+
+    /// <summary>Discards all that is painted and every goal, for so many bare map pieces.</summary>
+    void ChangeMapCount(int mapCount)
+    {
+        Rules.InitMissionData(m_mapObjects.Length);
+
+        // That has given six colours a weight, however many the level has.
+        Rules.SetBlockTypeCount(Rules.m_blockTypeCount);
+        RemoveAllMap();
+        for (int index = 0; index < mapCount; index++)
+            SetTiles(index);
+        Static.Instance.s_selectedMapIndex = 0;
+        SetMapData(0);
+        ShowFirstMapPiece(m_canvasEditor!);
+    }
+
+    void ShowFirstMapPiece(CanvasEditor canvas)
+    {
+        canvas.SetMissionDetails(ChangeMapCount);
+        canvas.SetBlockRatioPanel(Rules.m_blockTypeCount);
+        canvas.LoadObstacleToggles(0);
+        SettleCamera();
+        ShowMapSelectors(false);
+        canvas.MapZoomImmediate(m_mapPos[0], SceneGame.CameraSize, null);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Zentavo.Game;
+
+// What a touch on a cell paints in the editor.
+public sealed partial class PuzzleManager
+{
+    /// <summary>The cell that the present touch painted last. Most paints toggle, so it is not painted twice running.</summary>
+    public GameObject? m_prevTileObjc;
+
+    static Static Brush => Static.Instance;
+
+    static bool IsBlockSelected => Brush.s_selectedBlockIndex != BlockObject.NoColour;
+
+    static bool IsHoleToolSelected => !IsBlockSelected && Brush is { s_selectedObstacleId: -1, s_selectedTileType: TileType.Nothing };
+
+    static bool IsTileTypeSelected => !IsBlockSelected && Brush is { s_selectedObstacleId: -1, s_selectedTileType: not TileType.Nothing };
+
+    int SelectedBaseTile => SelectedIn(m_baseTileObstacles);
+
+    int SelectedBigBlock => SelectedIn(m_blockObstacles) is >= 0 and var entry && m_blockObstacles[entry].m_isBigBlock ? entry : -1;
+
+    /// <summary>Ends the preview of a shape.</summary>
+    public void SetTileOriginColor()
+    {
+        foreach (Tile tile in m_tiles)
+            tile.SetOriginColor();
+    }
+
+    /// <summary>Paints one cell with a piece, an obstacle of one cell or the hole tool. Each of them takes away what it finds in its layer.</summary>
+    /// <param name="findIndex">The selection's entry in <see cref="m_blockObstacles"/>; -1 for none.</param>
+    public void SetBlockObstacle(int findIndex, Tile tile)
+    {
+        if (findIndex >= 0 || IsBlockSelected)
+            PaintBlock(findIndex, tile.m_tilePos);
+        else if (SelectedIn(m_midTileObstacles) is >= 0 and var marker)
+            tile.SetMidObstacle(m_midTileObstacles[marker], m_midTileObsObjc, m_portals[Brush.s_selectedMapIndex], Register, Withdraw(tile.m_midObstacle));
+        else if (SelectedIn(m_tileObstacles) is >= 0 and var cover)
+            tile.SetObstacle(m_tileObstacles[cover], m_tileObsObjc, RegisterAndBend, Withdraw(tile.m_obstacle), isSound: true);
+        else if (IsHoleToolSelected)
+            tile.SetObstacle(null, m_tileObsObjc, null, null, isSound: true);
+
+        void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, Brush.s_selectedMapIndex);
+
+        void RegisterAndBend(int id)
+        {
+            Register(id);
+            ChangeCornerBelt(tile);
+        }
+
+        Action<int> Withdraw(Obstacle layer) => id => RemoveObstacle(layer, id);
+    }
+
+    static int SelectedIn(IReadOnlyList<Obstacle> catalogue) => catalogue.IndexOf(Brush.s_selectedObstacleId, Brush.s_selectedObstacleHp);
+
+    void TileTouchStart(Gesture gesture)
+    {
+        m_prevTileObjc = gesture.Current;
+        if (TileOf(gesture) is { } tile && !TryPreview(tile))
+            Paint(tile);
+    }
+
+    void TileTouchDrag(Gesture gesture)
+    {
+        if (TileOf(gesture) is not { } tile || TryPreview(tile))
+            return;
+        if (IsTileTypeSelected && Brush.s_isSelectedGravity)
+            PaintGravity(tile, gesture.Swipe);
+        else if (MoveBrushTo(tile))
+            Paint(tile);
+    }
+
+    void TileTouchDragEnd(Gesture gesture)
+    {
+        SetTileOriginColor();
+        if (TileOf(gesture) is { } tile && MoveBrushTo(tile) && SelectedBigBlock < 0)
+            SetBlockObstacle(SelectedIn(m_blockObstacles), tile);
+    }
+
+    void TileTouchUp(Gesture gesture)
+    {
+        if (TileOf(gesture) is not { } tile)
+            return;
+        if (SelectedBaseTile >= 0)
+            SetBaseTileWithDelete(SelectedBaseTile, tile, Brush.s_selectedMapIndex);
+        else if (SelectedBigBlock >= 0)
+            SetBigBlockWithDelete(SelectedBigBlock, tile.m_tilePos, Brush.s_selectedMapIndex);
+        else if (MoveBrushTo(tile))
+            Paint(tile);
+    }
+
+    /// <summary>Only the map piece being edited takes paint, and on the way to the overview there is none.</summary>
+    Tile? TileOf(Gesture gesture) =>
+        Brush.s_selectedMapIndex >= 0 && gesture.Current?.Find<Tile>() is { } tile && m_tiles[tile.m_tilePos] == tile ? tile : null;
+
+    /// <returns>False when the touch is on that cell already.</returns>
+    bool MoveBrushTo(Tile tile)
+    {
+        bool isNew = m_prevTileObjc != tile.GameObject;
+        m_prevTileObjc = tile.GameObject;
+        return isNew;
+    }
+
+    /// <returns>False when the selection is not one of several cells.</returns>
+    bool TryPreview(Tile tile)
+    {
+        if (SelectedBaseTile < 0 && SelectedBigBlock < 0)
+            return false;
+        SetTileOriginColor();
+        if (SelectedBaseTile >= 0)
+            SetBaseTile(SelectedBaseTile, tile);
+        else
+            SetBigBlock(SelectedBigBlock, tile.m_tilePos);
+        return true;
+    }
+
+    void Paint(Tile tile)
+    {
+        if (!IsTileTypeSelected)
+        {
+            SetBlockObstacle(SelectedIn(m_blockObstacles), tile);
+            return;
+        }
+
+        tile.m_tileType = tile.m_tileType == Brush.s_selectedTileType ? TileType.None : Brush.s_selectedTileType;
+        RefreshArrow(tile);
+    }
+
+    void PaintGravity(Tile tile, SwipeDirection swipe)
+    {
+        tile.m_tileType = TileType.None;
+        tile.SetGravity(swipe switch
+        {
+            SwipeDirection.Down => GravityType.Down,
+            SwipeDirection.Up => GravityType.Up,
+            SwipeDirection.Left => GravityType.Left,
+            SwipeDirection.Right => GravityType.Right,
+            _ => tile.m_gravityType,
+        });
+        RefreshArrow(tile);
+    }
+
+    void PaintBlock(int findIndex, Cell pos)
+    {
+        if (m_blocks[pos] is not null)
+        {
+            // A level with part of a big piece missing could not be read back as it was painted.
+            if (!DeleteBigBlocks([pos]))
+                EraseBlock(pos);
+            return;
+        }
+
+        BlockObstacle? obstacle = findIndex < 0 ? null : m_blockObstacles[findIndex];
+        int colour = IsBlockSelected ? Brush.s_selectedBlockIndex : Rng.Game.Range(0, Rules.m_blockTypeCount);
+        BlockType type = IsBlockSelected && obstacle is null or { m_isOverImage: true } ? Brush.s_selectedBlockType : BlockType.None;
+        PlaceBlock(colour, type, pos).SetObstacle(obstacle, m_blockObsObjc);
+        SetObstacleBlockToggle(pos, Brush.s_selectedMapIndex);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Zentavo.Tests;
+
+public class EditorFlowTests
+{
+    [Fact]
+    public void Every_shipped_level_opens_and_saves_with_its_cells_rules_and_goals()
+    {
+        using var game = TestGame.InEditor();
+        for (int number = 1; number <= ObjectManager.m_releaseMapCount; number++)
+        {
+            string text = Static.Instance.s_saveMapData = TextResources.Load($"Maps/{number:0000}")!;
+            Assert.True(game.Board.LoadData());
+            game.Step();
+            Assert.Equal((number, Lasting(text)), (number, Lasting(game.SavedText())));
+        }
+
+        // Colour 0 under an obstacle stands for any colour, and only portals need their number.
+        static string Lasting(string text)
+        {
+            Assert.True(LevelText.TryParse(text, out LevelText? level));
+            foreach (Grid<CellText?> cells in level.Maps.Select(map => map.Cells))
+            {
+                foreach (Cell at in cells.Cells)
+                    cells[at] = cells[at]! with { BlockCode = cells[at]!.BlockObstacle.IsSet ? 0 : cells[at]!.BlockCode, PortalNum = Math.Max(cells[at]!.PortalNum, 0) };
+            }
+
+            return level.ToJson();
+        }
+    }
+
+    [Fact]
+    public void A_test_play_spoils_neither_the_save_nor_the_board_and_the_back_key_ends_it()
+    {
+        using var game = TestGame.InEditor();
+        game.Tap("Piece 0 LineH");
+        game.Paint("Obstacle 200 1", (0, 0), (8, 0), (8, 8));
+        game.Paint("Obstacle 201 1", (4, 5));
+        game.SetGoal(201);
+        game.SetGoal(ObjectManager.m_obsScoreId, 900_000);
+        game.Tap("Editor_ToolStart");
+        string painted = game.SavedText();
+
+        game.Tap("Editor_TestPlay");
+        game.Tap("booster_bomb");
+        game.Tap(new Cell(4, 4)).UntilRest();
+        Assert.Equal(0, game.Rules.m_missionQuantities[0][0]);
+        Assert.DoesNotContain(game.Buttons, button => button is Toggle { GameObject.Name: not "Editor_NoParticles" });
+        Assert.Equal(painted, game.SavedText());
+
+        game.Back();
+        Assert.Equal(painted, game.SavedText());
+        Assert.Equal(("0", 0), (game.Editor.m_textScore!.Text, game.Editor.GetStarCount()));
+        game.Tap(new Cell(2, 2));
+        Assert.Equal(TileType.Start, game.TileAt(2, 2).m_tileType);
+    }
+
+    [Theory]
+    [InlineData(1, "Level complete!")]
+    [InlineData(900_000, "Level failed")]
+    public void A_test_play_ends_in_a_notice_and_can_be_repeated(int scoreGoal, string notice)
+    {
+        using var game = TestGame.InEditor();
+        game.Enter(game.Editor.m_inputMoveCount, "1");
+        game.Paint("Piece 0 None", (0, 0), (1, 0), (2, 1));
+        game.Paint("Piece 1 None", (2, 0));
+        game.Paint("Obstacle 202 1", (0, 1), (1, 1), (2, 2), (3, 0), (3, 1));
+        game.SetGoal(ObjectManager.m_obsScoreId, scoreGoal);
+        string painted = game.SavedText();
+
+        game.Tap("Editor_TestPlay");
+        PlayToTheEnd();
+        game.Tap("Editor_PlayAgain");
+        Assert.Equal((3, 0, "1"), (game.Editor.m_percentages.Count, game.Editor.GetStarCount(), game.Editor.m_textMoveCount!.Text));
+        PlayToTheEnd();
+        game.Back();
+
+        Assert.False(game.Board.IsTestPlaying);
+        Assert.Equal(painted, game.SavedText());
+
+        void PlayToTheEnd()
+        {
+            game.Swipe(new Cell(2, 1), Cell.Down).UntilShown<PopupTestResult>();
+            Assert.Contains(notice, game.Texts);
+        }
+    }
+
+    [Fact]
+    public void The_editors_own_scene_paints_plays_and_leads_back_to_the_map()
+    {
+        using var game = TestGame.OnMap();
+        game.Runtime.Scenes.LoadAsync(ZentavoApp.EditorScene);
+        game.UntilShown<CanvasStageEditor>();
+        Assert.Equal(CanvasEditor.StageSize, game.Runtime.Stage.Size);
+        Assert.False(game.Editor.m_btnSave.Interactable);
+        game.Paint("Piece 3 None", (4, 4));
+        Assert.Equal(PieceSprites.Of(3), game.BlockAt(4, 4)!.m_renderer.Sprite);
+
+        game.Tap("Editor_TestPlay");
+        game.Tap("booster_bomb");
+        game.Tap(new Cell(4, 4)).UntilShown<PopupTestResult>(120);
+        game.Tap("Editor_BackToEditing");
+        game.Back();
+
+        game.Until(() => game.Runtime.Scenes.CurrentName == ZentavoApp.GameScene, 1);
+        Assert.Equal(Stage.PortraitSize, game.Runtime.Stage.Size);
+    }
+}

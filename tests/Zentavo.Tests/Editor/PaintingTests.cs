@@ -1,0 +1,91 @@
+namespace Zentavo.Tests;
+
+public class PaintingTests
+{
+    [Fact]
+    public void Tile_tools_toggle_each_cell_once_per_visit()
+    {
+        using var game = TestGame.InEditor();
+        game.Paint("Editor_ToolStart", (0, 8));
+        Assert.Equal(TileType.None, game.TileAt(0, 8).m_tileType);
+
+        game.Drag(game.PointOf(new Cell(1, 4)), game.PointOf(new Cell(3, 4)), steps: 12);
+        Assert.All([1, 2, 3], x => Assert.Equal(TileType.Start, game.TileAt(x, 4).m_tileType));
+
+        game.Tap("Editor_ToolGravity");
+        game.Drag(game.PointOf(new Cell(1, 4)), game.PointOf(new Cell(3, 4)), steps: 12);
+        Assert.All([1, 2, 3], x => Assert.Equal((GravityType.Right, TileType.None), (game.TileAt(x, 4).m_gravityType, game.TileAt(x, 4).m_tileType)));
+
+        game.Paint("Editor_ToolNothing", (5, 5), (6, 5), (6, 5));
+        Assert.Equal((false, true), (game.TileAt(5, 5).m_isActive, game.TileAt(6, 5).m_isActive));
+    }
+
+    [Fact]
+    public void Only_an_overlay_stays_picked_beside_a_piece()
+    {
+        using var game = TestGame.InEditor();
+        game.Tap("Piece 2 Bomb");
+        game.Paint("Obstacle 200 2", (0, 0));
+        Assert.Contains("Cage, 2 hits", game.Texts);
+        game.Paint("Obstacle 201 1", (1, 0));
+
+        Block caged = game.BlockAt(0, 0)!;
+        Assert.Equal((2, BlockType.Bomb, 200), (caged.m_blockIndex, caged.m_blockType, caged.m_obstacle.m_obstacleId));
+        Assert.Equal((BlockType.None, 201), (game.BlockAt(1, 0)!.m_blockType, game.BlockAt(1, 0)!.m_obstacle.m_obstacleId));
+        Assert.Equal(-1, Static.Instance.s_selectedBlockIndex);
+    }
+
+    [Fact]
+    public void A_cake_is_previewed_under_the_finger_placed_on_release_and_removed_whole()
+    {
+        using var game = TestGame.InEditor();
+        game.Tap("Obstacle 206 4");
+        game.Runtime.Input.PointerDown(game.PointOf(new Cell(0, 0)));
+        game.Runtime.Input.PointerMove(game.PointOf(new Cell(3, 3)));
+        game.Step();
+        Assert.Equal([new Cell(3, 3), new Cell(4, 3), new Cell(3, 4), new Cell(4, 4)], TintedCells());
+        Assert.Null(game.BlockAt(3, 3));
+
+        game.Runtime.Input.PointerUp(game.PointOf(new Cell(3, 3)));
+        game.Step();
+        Assert.Empty(TintedCells());
+        Assert.True(game.BlockAt(4, 4)!.IsBigBlock());
+
+        game.SetGoal(206);
+        game.Paint("Piece 0 None", (4, 4));
+        Assert.Null(game.BlockAt(3, 3));
+        Assert.Empty(game.Rules.m_missionIds[0]);
+
+        Cell[] TintedCells() =>
+            [.. game.Board.m_tiles.Values.ToArray().Where(tile => tile.GameObject.Get<SpriteRenderer>().Color != tile.m_originColor).Select(tile => tile.m_tilePos)];
+    }
+
+    [Fact]
+    public void Only_the_map_piece_being_edited_takes_paint()
+    {
+        using var game = TestGame.InEditor();
+        game.Enter(game.Editor.m_inputMapCount, "4");
+        string bare = game.SavedText();
+        game.Tap("Obstacle 301 1");
+
+        // The hidden piece below shows its top row nowhere but in the gap under the board.
+        game.Tap(game.Runtime.Stage.WorldToStage(game.Board.m_mapTiles[2][4, 8].GameObject.Position) + new Vector2(0, 34));
+        game.Tap("Editor_Overview");
+        game.Tap(new Cell(4, 4));
+
+        Assert.Equal(bare, game.SavedText());
+    }
+
+    [Fact]
+    public void Every_palette_entry_has_a_name_and_a_hint()
+    {
+        using var game = TestGame.InEditor();
+        var card = game.Find<SelectionCard>()!.GameObject;
+        foreach (Toggle entry in game.Editor.GameObject.FindAll<Toggle>().Where(toggle => toggle.Group is not null).ToArray())
+        {
+            game.Tap(entry);
+            Assert.True(entry.IsOn, entry.GameObject.Name);
+            Assert.All(card.FindAll<Label>(), label => Assert.DoesNotMatch("^$|^Editor_", label.Text));
+        }
+    }
+}

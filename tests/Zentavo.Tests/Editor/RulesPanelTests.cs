@@ -1,0 +1,86 @@
+namespace Zentavo.Tests;
+
+public class RulesPanelTests
+{
+    [Fact]
+    public void A_value_out_of_range_or_unchanged_changes_nothing()
+    {
+        using var game = TestGame.InEditor();
+        CanvasEditor editor = game.Editor;
+        game.Paint("Obstacle 201 1", (2, 2));
+        game.SetGoal(201);
+        game.Enter(editor.m_blockRatioParents.FindAll<InputField>().First(), "");
+        Assert.Equal(0, game.Rules.m_blockRatio[0]);
+        string before = game.SavedText();
+
+        (InputField Field, string Text)[] entries =
+        [
+            (editor.m_inputMoveCount, "0"), (editor.m_inputScore2, ""), (editor.m_inputBlockCount, "10"), (editor.m_inputBlockCount, "6"),
+            (editor.m_inputMapCount, "5"), (editor.m_inputMapCount, "1"), (editor.m_obstacleQuantityParent.FindAll<InputField>().Single(), "0"),
+        ];
+        foreach (var (field, text) in entries)
+        {
+            game.Enter(field, text);
+            Assert.Equal((text, before), (field.Text, game.SavedText()));
+        }
+    }
+
+    [Fact]
+    public void A_new_piece_count_starts_afresh_but_keeps_the_colours()
+    {
+        using var game = TestGame.InEditor();
+        game.Enter(game.Editor.m_inputBlockCount, "4");
+        game.Enter(game.Editor.m_inputScore1, "500");
+        game.Paint("Obstacle 201 1", (2, 2));
+        game.SetGoal(201);
+
+        game.Enter(game.Editor.m_inputMapCount, "3");
+
+        Assert.Equal([0, 1, 2], Static.Instance.s_selectedMapIds);
+        Assert.Null(game.BlockAt(2, 2));
+        Assert.Empty(game.Rules.MergedGoals());
+        Assert.Equal([100, 100, 100, 100], game.Rules.m_blockRatio);
+        Assert.Equal("300", game.Editor.m_inputScore1.Text);
+        Assert.Equal([0, 1, 2, 3, 50, 51, 52], game.Editor.m_toggleParent.FindAll<ObstacleToggle>().Select(toggle => toggle.m_obstacleId));
+    }
+
+    [Fact]
+    public void A_goal_follows_its_obstacle_and_leaves_with_it()
+    {
+        using var game = TestGame.InEditor();
+        game.Paint("Obstacle 201 1", (0, 0), (1, 0));
+        game.SetGoal(201);
+        game.Tap(new Cell(2, 0));
+        Assert.Equal([3], game.Rules.m_missionQuantities[0]);
+
+        // Off and on again, it is saved with the quantity that it shows.
+        game.SetGoal(201);
+        game.SetGoal(201);
+        game.SavedText();
+        Assert.Equal([3], game.Rules.m_missionQuantities[0]);
+
+        game.Paint("Piece 1 None", (0, 0), (1, 0), (2, 0));
+        Assert.Empty(game.Rules.m_missionIds[0]);
+        Assert.Empty(game.Editor.m_obstacleQuantityParent.Children);
+        Assert.DoesNotContain(201, game.Editor.m_obstacleIds[0]);
+    }
+
+    [Fact]
+    public void Nine_colours_keep_their_own_counts_and_goals_without_quantity_or_colour_are_not_saved()
+    {
+        using var game = TestGame.InEditor();
+        game.SetGoal(ObjectManager.m_obsLineId, 4);
+        game.Enter(game.Editor.m_inputBlockCount, "9");
+        game.SetGoal(6);
+        game.SetGoal(7, 20);
+        game.SetGoal(8, 30);
+        game.Paint("Piece 8 Fly", (0, 0));
+        Assert.Equal((8, BlockType.Fly), (game.BlockAt(0, 0)!.m_blockIndex, game.BlockAt(0, 0)!.m_blockType));
+
+        game.Enter(game.Editor.m_inputBlockCount, "8");
+        game.SavedText();
+
+        Assert.Equal([(ObjectManager.m_obsLineId, 4), (7, 20)], game.Rules.MergedGoals().Select(goal => (goal.Id, goal.Quantity)));
+        Assert.Equal(-1, Static.Instance.s_selectedBlockIndex);
+    }
+}
