@@ -67,7 +67,8 @@ public static class BoardTemplates
 
     public static GameObject Coin() => Picture("Coin", DrawOrder.Coin, "piece_coin");
 
-    public static GameObject Arrow() => Picture("Arrow", DrawOrder.Arrow);
+    /// <summary>Small and in a corner of its cell, so that it hides nothing that is painted there.</summary>
+    public static GameObject Arrow() => Picture("Arrow", DrawOrder.Arrow).Scaled(0.62f).At(-0.17f, 0.15f);
 
     public static GameObject Outline() => Picture("Outline", 0);
 

@@ -35,7 +35,7 @@ public sealed partial class PuzzleManager
         }
 
         // Without a playable cell the two extremes cancel out.
-        return (low + high) / 2 - new Vector2(0, ObjectManager.Instance?.m_adsPos.Y ?? 0);
+        return (low + high) / 2 - new Vector2(0, IsEditorMode ? 0 : ObjectManager.Instance?.m_adsPos.Y ?? 0);
     }
 
     /// <summary>Makes a map piece current. Moving play there is up to the caller.</summary>

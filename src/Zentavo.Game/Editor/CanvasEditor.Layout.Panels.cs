@@ -122,7 +122,7 @@ public sealed partial class CanvasEditor
         Heading("Editor_Floor"),
         FilledShelf(2).As(out m_tileObsParents),
         Heading("Editor_Markers"),
-        FilledShelf(2).As(out m_midTileObsParents)).At(0, 4));
+        FilledShelf(2).As(out m_midTileObsParents)).At(0, 4).As(out m_palettes));
 
     GameObject RulesPanel()
     {

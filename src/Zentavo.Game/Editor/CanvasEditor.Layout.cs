@@ -7,7 +7,7 @@ public sealed partial class CanvasEditor
     const float PanelWidth = 636, PanelHeight = 1256, PanelX = 712;
     const float MiddleWidth = 760;
 
-    GameObject m_palettePanel = null!, m_panelLock = null!, m_editingBar = null!, m_testingBar = null!, m_bombGlow = null!;
+    GameObject m_palettes = null!, m_panelLock = null!, m_editingBar = null!, m_testingBar = null!, m_bombGlow = null!;
     GameObject[] m_pieceNumbers = [];
     Button m_btnOverview = null!, m_btnTest = null!;
     Label m_textGoals = null!;
@@ -22,7 +22,7 @@ public sealed partial class CanvasEditor
             Group(editor.m_pieceNumbers),
             editor.TopBar(),
             editor.BottomBar(),
-            editor.PalettePanel().At(-PanelX, 4).As(out editor.m_palettePanel),
+            editor.PalettePanel().At(-PanelX, 4),
             editor.RulesPanel().At(PanelX, 4),
             Group(
                 Group().Sized(PanelWidth, PanelHeight).At(-PanelX, 4).Blocking(),

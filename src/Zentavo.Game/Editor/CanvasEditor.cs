@@ -70,7 +70,7 @@ public sealed partial class CanvasEditor : GameUi
         m_editingBar.SetActive(!isTesting);
         m_testingBar.SetActive(isTesting);
         m_panelLock.SetActive(isTesting);
-        m_palettePanel.Alpha = isTesting ? 0.45f : 1;
+        m_palettes.Alpha = isTesting ? 0.3f : 1;
         m_bombGlow.SetActive(Board.m_selectedItem == ItemType.Bomb);
         m_btnOverview.Interactable = !isTesting;
         m_btnTest.Interactable = !isZooming || isTesting;
