@@ -9,14 +9,6 @@ public sealed class PopupTestResult : PopupCommon
 
     static PuzzleManager Board => PuzzleManager.Current;
 
-    protected override void Start()
-    {
-        base.Start();
-
-        // The bonus phase is over, and must no longer hold the back key up.
-        Board.m_isLastPang = false;
-    }
-
     static GameObject Build(string title, Tone tone, string baker, int movesUsed) => Popup<PopupTestResult>(popup =>
     {
         popup.m_callback = Board.StopTestGame;

@@ -14,8 +14,8 @@ public static class SceneEditor
         [
             cameraObject,
 
-            // A shell without screens and the popup slots, for a test play's effects and banners and for the back key.
-            new GameObject(nameof(ObjectManager)).Having(new ObjectManager()),
+            // A shell with no other screen, and the popup slots, for a test play's effects and banners and for the back key.
+            new GameObject(nameof(ObjectManager)).Having(new ObjectManager { m_canvasEditor = editor.GameObject }),
             PopupController.Build(),
             Indicator.Build(),
 
