@@ -1,3 +1,5 @@
+using Zentavo.Tools;
+
 namespace Zentavo.Tests;
 
 public sealed class GoalCounterTests
