@@ -46,8 +46,7 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>The pieces that are neither special nor carry an obstacle, in scan order.</summary>
-    List<Block> PlainBlocks() =>
-        [.. m_blocks.Values.ToArray().OfType<Block>().Where(block => block is { m_blockType: BlockType.None, m_obstacle.m_isInit: false })];
+    List<Block> PlainBlocks() => BlocksWhere(block => block is { m_blockType: BlockType.None, m_obstacle.m_isInit: false });
 
     void SpendMoveOn(Block block)
     {

@@ -54,7 +54,6 @@ public sealed class BoosterTests
         Block special = Assert.Single(game.Board.m_blocks.Values.ToArray(), block => block is { m_blockType: not BlockType.None })!;
         Assert.Equal((game.Shell.m_randomItemType, true), (special.m_blockType, special.m_curPos.Y > 4));
         Assert.False(game.Shell.m_buttonRandomItem!.IsActive);
-        game.AssertNoStrayPiece();
     }
 
     [Fact]

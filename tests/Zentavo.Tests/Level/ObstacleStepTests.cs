@@ -102,8 +102,6 @@ public sealed class ObstacleStepTests
     [InlineData("R+frosting3+start", 301, 3)]
     [InlineData("R+syrup", 302, 1)]
     [InlineData("raspberry", 400, 1)]
-    [InlineData("R+gingerbreadupright\nG+frosting1+gingerbreadupright", 417, 1)]
-    [InlineData("G+frosting1+gingerbreadlying R+gingerbreadlying", 418, 1)]
     public void EveryObstacleCountsTowardsItsGoalWithItsLastHit(string drawing, int goal, int hits)
     {
         using var game = Yard.Level(drawing, (goal, 1));
@@ -115,5 +113,19 @@ public sealed class ObstacleStepTests
 
         game.Wait(1.5f);
         Assert.Equal("tick", game.Counter(goal));
+    }
+
+    [Theory]
+    [InlineData("P+gingerbreadlying P+gingerbreadlying O P", 418, "2")]
+    [InlineData("P+gingerbreadupright\nP+gingerbreadupright\nO P", 417, "2", 1)]
+    [InlineData("O+gingerbreadupright\nP+gingerbreadupright P O P", 417, "3")] // its head is still covered
+    [InlineData("P+jam P O P", 303, "1")]
+    public void WhatLiesUnderAMatchCountsTowardsItsGoal(string drawing, int goal, string counter, int column = 3)
+    {
+        using var game = Yard.Level(drawing, (goal, 3));
+
+        game.Swipe(new Cell(column, 0), Cell.Left).UntilRest().Wait(1.5f);
+
+        Assert.Equal(counter, game.Counter(goal));
     }
 }

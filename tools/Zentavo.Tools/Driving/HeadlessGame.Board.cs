@@ -26,7 +26,7 @@ public partial class HeadlessGame
     /// <summary>The board waits for a move, and nothing is in the way of one.</summary>
     public bool IsAtRest =>
         Board is { m_isDraging: false, m_isUsingItem: false, m_isRunningCoroutine: false, m_mainCamera.GameObject.IsTweening: false } board
-        && (board.m_isPlaying || board.IsEditorMode) && !Popups.m_popup5Move.IsOpen && OpenNotice is null;
+        && board.ActiveCanvas is not null && !Shell.IsSwitching && !Popups.m_popup5Move.IsOpen && OpenNotice is null;
 
     /// <summary>The popup that a player would close in order to play on.</summary>
     PopupCommon? OpenNotice
