@@ -69,6 +69,11 @@ sealed class RealGame
     public SKColor ColorAt(Vector2 point)
     {
         using var picture = Capture();
+        return ColorAt(picture, point);
+    }
+
+    public SKColor ColorAt(SKBitmap picture, Vector2 point)
+    {
         var pixel = StageIn(picture.Info.Size).ToPixels(point);
         return picture.GetPixel((int)pixel.X, (int)pixel.Y);
     }

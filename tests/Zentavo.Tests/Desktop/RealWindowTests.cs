@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Zentavo.Tests;
 
 /// <summary>The real program, on a virtual screen.</summary>
@@ -5,10 +7,43 @@ public sealed class RealWindowTests : IDisposable
 {
     static readonly Vector2 StayButton = new(0, -115);
     static readonly Vector2 QuitButton = new(135, -232);
+    static readonly Vector2 PlayButton = new(0, -475);
+    static readonly Vector2 TutorialButton = new(0, -305);
 
     readonly VirtualDesktop desktop = new();
 
     public void Dispose() => desktop.Dispose();
+
+    [Fact]
+    public void ANewPlayerGetsFromTheLaunchToAWonFirstLevel()
+    {
+        var player = new ScreenPlayer(TextResources.Load("Maps/0001")!);
+        var game = desktop.StartGame();
+        game.Until("the title", () => IsGreenButton(game, PlayButton));
+        game.Click(PlayButton);
+        game.Until("the title to go", () => !IsGreenButton(game, PlayButton));
+        OpenExitQuestion(game);
+        game.Click(StayButton);
+        game.Until("the map", () => IsGreenButton(game, PlayButton) && !ShowsExitQuestion(game));
+        game.Click(PlayButton);
+        game.Until("the level", () => !IsGreenButton(game, PlayButton));
+
+        // No level takes more swipes than this, refused ones included.
+        for (int swipes = 0; swipes < 80 && StoredStars() == 0; swipes++)
+        {
+            game.Until("a move or the win", () =>
+            {
+                if (StoredStars() > 0 || player.TryMove(game))
+                    return true;
+                game.Click(TutorialButton);
+                return false;
+            });
+        }
+
+        Assert.InRange(StoredStars(), 1, 3);
+        Assert.Equal(0, game.Close());
+        Assert.DoesNotContain("missing or broken", game.Log);
+    }
 
     [Theory]
     [InlineData(true)]
@@ -81,8 +116,20 @@ public sealed class RealWindowTests : IDisposable
 
     /// <summary>Looks beside the labels, for a green button above an orange one.</summary>
     static bool ShowsExitQuestion(RealGame game) =>
-        game.ColorAt(StayButton + new Vector2(-130, 0)) is { Red: < 170, Green: > 170, Blue: < 110 }
+        IsGreenButton(game, StayButton)
         && game.ColorAt(QuitButton + new Vector2(-72, 0)) is { Red: > 230, Green: > 110 and < 200, Blue: < 110 };
+
+    static bool IsGreenButton(RealGame game, Vector2 middle) =>
+        game.ColorAt(middle + new Vector2(-150, 0)) is { Red: < 170, Green: > 170, Blue: < 110 };
+
+    /// <summary>The stars of the first level, read from the store of the running game.</summary>
+    long StoredStars()
+    {
+        using var store = new SqliteConnection($"Data Source={Path.Combine(desktop.DataFolder, PreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
+        store.Open();
+        using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = 'St1'", store);
+        return query.ExecuteScalar() as long? ?? 0;
+    }
 
     static void AssertRefused(ChildProcess program, string reason)
     {

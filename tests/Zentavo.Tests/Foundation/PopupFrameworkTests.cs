@@ -106,6 +106,20 @@ public sealed class PopupFrameworkTests : IDisposable
         Assert.Null(Open(Popups.m_popupReview).m_callback);
     }
 
+    [Theory]
+    [InlineData(59, 11)]
+    [InlineData(53, 12)]
+    [InlineData(7, null)]
+    public void ALevelGetsTheTutorialAtItsPlaceInTheTable(int level, int? place)
+    {
+        Popups.m_tutorials.Clear();
+        Popups.m_tutorials.AddRange(Popups.m_tutorialStage.Select((_, index) => new Template(() => new GameObject($"{index}"))));
+        Static.Instance.s_currentLevel = level;
+
+        Assert.Equal(place is not null, Popups.ShowTutorial());
+        Assert.Equal(place?.ToString(), game.Find<PopupTutorial>()?.m_popup.Children.Single().Name);
+    }
+
     PopupCommon Open(QelAutoLoader slot)
     {
         PopupCommon popup = slot.Open<PopupCommon>();

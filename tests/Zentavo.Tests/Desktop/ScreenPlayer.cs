@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Zentavo.Tests;
+
+/// <summary>Plays a level of plain fruit by looking at the real window, knowing only where its cells are and what it asks for.</summary>
+sealed class ScreenPlayer
+{
+    const int Unknown = -1;
+
+    readonly Dictionary<Cell, Vector2> points;
+    readonly float[] hues;
+    readonly int[] goalColours;
+    int attempts;
+
+    public ScreenPlayer(string levelText)
+    {
+        using var model = new TestGame();
+        model.StartLevel(levelText).UntilRest();
+        points = model.Board.m_blocks.Cells.Where(cell => model.Board.m_blocks[cell] is not null).ToDictionary(cell => cell, model.PointOf);
+        hues = [.. model.Shell.m_blockColor.Take(6).Select(colour => colour.ToSkia().Hue)];
+        Assert.True(LevelText.TryParse(levelText, out LevelText? level));
+        goalColours = [.. level.Maps[0].Goals.Select(goal => goal.Id)];
+    }
+
+    /// <returns>False when the board is covered or moving, or shows no move.</returns>
+    public bool TryMove(RealGame game)
+    {
+        var board = Read(game);
+        Thread.Sleep(150);
+        if (!board.SequenceEqual(Read(game)))
+            return false;
+        var swaps = points.Keys
+            .SelectMany(cell => new[] { (From: cell, To: cell + Cell.Down), (From: cell, To: cell + Cell.Right) })
+            .Where(swap => points.ContainsKey(swap.To))
+            .Select(swap => (swap.From, swap.To, Worth: Worth(board, swap.From, swap.To) + Worth(board, swap.To, swap.From)))
+            .Where(swap => swap.Worth > 0).OrderByDescending(swap => swap.Worth).Take(2).ToArray();
+        if (swaps.Length == 0)
+            return false;
+
+        // A misread special makes for a swap that is refused, so the runner-up gets its turn too.
+        var (from, to, _) = swaps[attempts++ % swaps.Length];
+        game.Drag(points[from], points[to]);
+        return true;
+    }
+
+    /// <summary>The length of the line that a fruit would make where it goes; the goals' fruits count tenfold.</summary>
+    int Worth(Dictionary<Cell, int> board, Cell from, Cell to)
+    {
+        int colour = board[from];
+        int line = 1 + Math.Max(Run(Cell.Left) + Run(Cell.Right), Run(Cell.Up) + Run(Cell.Down));
+        return colour == Unknown || line < 3 ? 0 : line * (goalColours.Contains(colour) ? 10 : 1);
+
+        int Run(Cell step)
+        {
+            int length = 0;
+            for (Cell cell = to + step; cell != from && board.GetValueOrDefault(cell, Unknown) == colour && colour != Unknown; cell += step)
+                length++;
+            return length;
+        }
+    }
+
+    Dictionary<Cell, int> Read(RealGame game)
+    {
+        using SKBitmap picture = game.Capture();
+        return points.ToDictionary(pair => pair.Key, pair => ColourAt(pair.Value));
+
+        // Points on a small ring vote, which outvotes gloss, leaves and stripes.
+        int ColourAt(Vector2 point) => Enumerable.Range(0, 12)
+            .Select(index => Classify(game.ColorAt(picture, point + 13 * Geometry.Direction(index * 30))))
+            .Where(colour => colour != Unknown).CountBy(colour => colour).Where(vote => vote.Value >= 4)
+            .OrderByDescending(vote => vote.Value).Select(vote => vote.Key).FirstOrDefault(Unknown);
+    }
+
+    int Classify(SKColor pixel)
+    {
+        pixel.ToHsv(out float hue, out float saturation, out float value);
+        return saturation < 45 || value < 60 ? Unknown : hues.Index().MinBy(fruit => Math.Abs(Math.IEEERemainder(fruit.Item - hue, 360))).Index;
+    }
+}
