@@ -9,6 +9,7 @@ public sealed class RealWindowTests : IDisposable
     static readonly Vector2 QuitButton = new(135, -232);
     static readonly Vector2 PlayButton = new(0, -475);
     static readonly Vector2 TutorialButton = new(0, -305);
+    static readonly Vector2 AwningStripe = new(-320, 635);
 
     readonly VirtualDesktop desktop = new();
 
@@ -21,12 +22,15 @@ public sealed class RealWindowTests : IDisposable
         var game = desktop.StartGame();
         game.Until("the title", () => IsGreenButton(game, PlayButton));
         game.Click(PlayButton);
-        game.Until("the title to go", () => !IsGreenButton(game, PlayButton));
-        OpenExitQuestion(game);
-        game.Click(StayButton);
-        game.Until("the map", () => IsGreenButton(game, PlayButton) && !ShowsExitQuestion(game));
-        game.Click(PlayButton);
-        game.Until("the level", () => !IsGreenButton(game, PlayButton));
+        game.Until("the map's awning", () => game.ColorAt(AwningStripe) is var stripe && stripe.Red > stripe.Green + 25);
+        PressBackUntil(game, "the bare map", () => IsGreenButton(game, PlayButton));
+        game.Until("the level", () =>
+        {
+            // A click is lost for as long as the last of the curtain is up.
+            game.Click(PlayButton);
+            Thread.Sleep(400);
+            return !IsGreenButton(game, PlayButton);
+        });
 
         // No level takes more swipes than this, refused ones included.
         for (int swipes = 0; swipes < 80 && StoredStars() == 0; swipes++)
@@ -105,9 +109,11 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>The back key closes whatever is open, and at last asks whether to quit.</summary>
-    static void OpenExitQuestion(RealGame game) => game.Until("the exit question", () =>
+    static void OpenExitQuestion(RealGame game) => PressBackUntil(game, "the exit question", () => ShowsExitQuestion(game));
+
+    static void PressBackUntil(RealGame game, string what, Func<bool> isShown) => game.Until(what, () =>
     {
-        if (ShowsExitQuestion(game))
+        if (isShown())
             return true;
         game.Press("Escape");
         Thread.Sleep(1000);

@@ -16,7 +16,7 @@ sealed class ScreenPlayer
     {
         using var model = new TestGame();
         model.StartLevel(levelText).UntilRest();
-        points = model.Board.m_blocks.Cells.Where(cell => model.Board.m_blocks[cell] is not null).ToDictionary(cell => cell, model.PointOf);
+        points = model.Board.m_blocks.Cells.ToArray().Where(cell => model.BlockAt(cell.X, cell.Y) is not null).ToDictionary(cell => cell, model.PointOf);
         hues = [.. model.Shell.m_blockColor.Take(6).Select(colour => colour.ToSkia().Hue)];
         Assert.True(LevelText.TryParse(levelText, out LevelText? level));
         goalColours = [.. level.Maps[0].Goals.Select(goal => goal.Id)];
