@@ -77,12 +77,12 @@ public sealed partial class PuzzleManager
         }
     }
 
-    /// <summary>Where two chains merge, the later piece waits, and with it all that queue behind it.</summary>
+    /// <summary>A big piece waits, as does the later piece where two chains merge, and with them all that queue behind.</summary>
     List<(Cell From, Cell To)> PlanRides(List<Cell> belts)
     {
-        List<(Cell From, Cell To)> rides =
-            [.. belts.Where(cell => m_blocks[cell] is not null).Select(cell => (cell, IsChainEnd(cell) ? CheckFirstBelt(cell) : NextOnBelt(cell)))];
-        HashSet<Cell> waiting = [];
+        HashSet<Cell> waiting = [.. belts.Where(cell => m_blocks[cell]?.IsBigBlock() == true)];
+        IEnumerable<Cell> riders = belts.Where(cell => m_blocks[cell] is not null && !waiting.Contains(cell));
+        List<(Cell From, Cell To)> rides = [.. riders.Select(cell => (cell, IsChainEnd(cell) ? CheckFirstBelt(cell) : NextOnBelt(cell)))];
         while (true)
         {
             HashSet<Cell> taken = [.. waiting];

@@ -54,6 +54,22 @@ public class EditorFlowTests
         Assert.Equal(TileType.Start, game.TileAt(2, 2).m_tileType);
     }
 
+    [Fact]
+    public void A_belt_painted_under_a_cake_does_not_tear_it_apart()
+    {
+        using var game = TestGame.InEditor();
+        game.Paint("Obstacle 312 1", (0, 0), (1, 0), (2, 0), (3, 0));
+        game.Paint("Obstacle 206 6", (1, 0));
+        game.SetGoal(206);
+        Block anchor = game.BlockAt(1, 0)!;
+
+        game.Tap("Editor_TestPlay");
+        game.Tap("booster_bomb");
+        game.Tap(new Cell(7, 7)).UntilRest();
+
+        Assert.Same(anchor, game.BlockAt(1, 0));
+    }
+
     [Theory]
     [InlineData(1, "Level complete!")]
     [InlineData(900_000, "Level failed")]
