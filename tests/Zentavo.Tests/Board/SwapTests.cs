@@ -17,7 +17,7 @@ public class SwapTests
 
         Assert.Equal(19, game.Rules.MovesLeft);
         Assert.True(game.Board.m_isDraging);
-        Assert.Equal(BlockType.LineV, game.UntilRest().BlockAt(2, 0)!.m_blockType);
+        Assert.Equal(BlockType.LineV, game.UntilSettled().BlockAt(2, 0)!.m_blockType);
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public sealed class RandomPlayTests
         Static.Instance.s_item1Count = Static.Instance.s_item2Count = Static.Instance.s_item3Count = 1;
         game.Board.m_selectedItem = dice.Pick([ItemType.Hammer, ItemType.Line, ItemType.Bomb, ItemType.Star]);
         game.Tap(new Cell(dice.Range(0, 9), dice.Range(0, 9))).UntilRest();
+        game.Board.SelectItem(ItemType.None);
     }
 
     static void MakeListedMove(TestGame game, Cell cell)

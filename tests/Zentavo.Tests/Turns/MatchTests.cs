@@ -1,0 +1,49 @@
+namespace Zentavo.Tests;
+
+/// <summary>Played without gravity, so that what is left shows exactly what broke.</summary>
+public sealed class MatchTests
+{
+    [Theory]
+    [InlineData(". . R\nR R G", 2, 1, 'v', ". . G\n_ _ _", 30)]
+    [InlineData(". R . .\nR G R R", 1, 1, 'v', ". G . .\n_ R| _ _", 50)]
+    [InlineData("R .\nR .\nG R\nR .", 1, 1, '<', "_ .\n_ .\nR- G\n_ .", 50)]
+    [InlineData(". . R . .\nR R G R R", 2, 1, 'v', ". . G . .\n_ _ @ _ _", 200)]
+    [InlineData(". R . .\n. R . .\nR G R R", 0, 0, '>', ". _ . .\n. _ . .\nG R* _ _", 100)]
+    [InlineData("R G R\nR R .", 2, 1, '<', "_ R% G\n_ _ .", 50)]
+    // A caged member takes a hit where it stands instead of merging.
+    [InlineData(". R . .\nR G R R+cage2", 1, 1, 'v', ". G . .\n_ R| _ R", 50)]
+    // Every side hit of one match counts as one.
+    [InlineData("cracker2 cracker R\nR R G", 2, 1, 'v', "! _ G\n_ _ _", 30)]
+    public void A_match_leaves_its_special_on_the_swapped_piece(string before, int x, int y, char direction, string after, int score)
+    {
+        using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(x, y), TurnSteps.Step(direction)).UntilSettled();
+
+        Assert.Equal(after, game.DrawnLike(after));
+        Assert.Equal(score, game.Board.m_getScore);
+    }
+
+    [Theory]
+    [InlineData("Y Y B B .\nR G R R B", "G Y _ _ .", 30 + 3 * 15)]
+    [InlineData("Y Y B B . .\nR G R R B B", "G Y _ _ B| .", 30 + 50)]
+    public void A_cascade_scores_more_and_makes_a_line_of_the_third_piece(string before, string bottomRow, int score)
+    {
+        using var game = TestGame.Level(before, refills: false);
+
+        game.Swipe(Cell.Zero, Cell.Right).UntilSettled();
+
+        Assert.Equal(bottomRow, game.DrawnLike(bottomRow));
+        Assert.Equal(score, game.Board.m_getScore);
+    }
+
+    [Fact]
+    public void Pieces_of_a_goal_colour_count_whether_they_break_or_merge()
+    {
+        using var game = TestGame.Level(". R . .\nR G R R", goals: [(0, 10)], gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(1, 1), Cell.Down).UntilSettled();
+
+        Assert.Equal(6, game.Rules.GetMissionAllCount(0));
+    }
+}

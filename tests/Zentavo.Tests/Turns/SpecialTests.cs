@@ -1,0 +1,105 @@
+namespace Zentavo.Tests;
+
+/// <summary>Played without gravity, so that what is left shows exactly what broke.</summary>
+public sealed class SpecialTests
+{
+    static readonly Cell s_middle = new(4, 4);
+
+    public static TheoryData<string, string, Func<int, int, bool>, int, int> Combinations => new()
+    {
+        { "R-", "G|", (x, y) => x == 0 || y == 0, 2, 0 },
+        { "R*", "G|", (x, y) => x <= 1 || y <= 1, 1, 1 },
+        { "R-", "G*", (x, y) => x <= 1 || y <= 1, 1, 1 },
+        { "R*", "G*", (x, y) => x <= 2 && y <= 2 || x + y == 3 && x * y == 0, 0, 2 },
+        { "@", "@", (_, _) => true, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Combinations), DisableDiscoveryEnumeration = true)]
+    public void Two_specials_clear_their_shape_around_the_cell_dragged_to(string dragged, string other, Func<int, int, bool> isCleared, int lines, int bombs)
+    {
+        using TestGame game = FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other)], (50, 9), (51, 9));
+
+        game.Swipe(s_middle + Cell.Left, Cell.Right).UntilSettled();
+
+        Assert.All(game.Board.m_blocks.Cells.ToArray(), cell =>
+            Assert.Equal(isCleared(Math.Abs(cell.X - 4), Math.Abs(cell.Y - 4)), game.Board.m_blocks[cell] is null));
+        Assert.Equal((9 - lines, 9 - bombs), (game.Rules.GetMissionAllCount(50), game.Rules.GetMissionAllCount(51)));
+    }
+
+    [Theory]
+    // Three matched pieces, then the sweep's 10 more for each step.
+    [InlineData(". . R . .\nR- R G . .", ". . G . .\n_ _ _ _ _", 30 + 20 + 30)]
+    [InlineData(". . R . . .\nR- R G stone marshmallow .", ". . G . . .\n_ _ _ ! _ .", 30 + 20)]
+    [InlineData(". . R . . .\nR- R G @ cupcake .", ". . G . . .\n_ _ _ @ ! _", 30 + 40)]
+    [InlineData(". . R . .\nR-+cage R G . .", ". . G . .\nR- _ _ . .", 20)]
+    [InlineData(". . R . .\nR- R G . B|", ". . G . _\n_ _ _ _ _", 30 + 20 + 10 + 20)]
+    [InlineData(". . . .\n. . . .\n. . R .\nR* R G .", ". . . .\n_ . . .\n_ _ G .\n_ _ _ .", 30 + 20 + 30 + 40)]
+    public void A_matched_special_fires_as_far_as_the_obstacles_let_it(string before, string after, int score)
+    {
+        using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(2, 1), Cell.Down).UntilSettled();
+
+        Assert.Equal(after, game.DrawnLike(after));
+        Assert.Equal(score, game.Board.m_getScore);
+    }
+
+    [Theory]
+    [InlineData("@ R . R G R+cage2\n. . . . . .", "_ _ . _ G R\n. . . . . .")]
+    [InlineData("@ R* . . . . . R\n. . . . . . . .", "_ _ _ . . _ _ _\n_ _ . . . . _ _")]
+    public void A_star_takes_every_piece_of_its_partners_colour(string before, string after)
+    {
+        using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(0, 1), Cell.Right).UntilSettled();
+
+        Assert.Equal(after, game.DrawnLike(after));
+    }
+
+    [Theory]
+    [InlineData("R%", "G%", 3, 2 + 3)]
+    [InlineData("R%", "G*", 1, 2 + 6)]
+    [InlineData("R|", "G%", 1, 2 + 9)]
+    public void Flies_go_for_the_goals_and_bring_what_they_were_swapped_with(string dragged, string other, int goalsHit, int cellsCleared)
+    {
+        Cell[] corners = [new(0, 0), new(8, 0), new(0, 8), new(8, 8)];
+        using TestGame game = FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other), .. corners.Select(corner => (corner, "B"))], (4, 9));
+
+        game.Swipe(s_middle + Cell.Left, Cell.Right).UntilSettled();
+
+        Assert.InRange(9 - game.Rules.GetMissionAllCount(4), goalsHit, goalsHit + 1);
+        Assert.Equal(cellsCleared, game.Board.m_blocks.Values.ToArray().Count(block => block is null));
+    }
+
+    [Theory]
+    [InlineData("R% G% B", "_ _ _")]
+    [InlineData("R% G% stone", "_ _ !")]
+    [InlineData("R% G% @+cage", "_ _ @")]
+    [InlineData("R% G* cake4 cake4\nstone stone cake4 cake4", "_ _ ! !\n! ! ! !")]
+    public void A_fly_with_few_or_odd_targets_still_ends_its_turn(string before, string after)
+    {
+        using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(0, before.Count(letter => letter == '\n')), Cell.Right).UntilSettled();
+
+        Assert.Equal(after, game.DrawnLike(after));
+    }
+
+    [Fact]
+    public void A_line_goal_met_by_the_end_of_a_chain_on_the_last_move_wins()
+    {
+        using var game = TestGame.Level(". . R . . . . . .\nR- R G _ _ _ _ _ B|", goals: [(50, 2)], moves: 1, gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(2, 1), Cell.Down).UntilRest();
+
+        Assert.Equal(Tools.LevelState.Won, game.State);
+    }
+
+    static TestGame FullBoard((Cell Cell, string Word)[] pieces, params (int, int)[] goals)
+    {
+        IEnumerable<string> rows = Enumerable.Range(0, 9).Reverse().Select(y =>
+            string.Join(' ', Enumerable.Range(0, 9).Select(x => pieces.FirstOrDefault(piece => piece.Cell == new Cell(x, y)).Word ?? ".")));
+        return TestGame.Level(string.Join('\n', rows), goals, gravity: GravityType.Nothing, refills: false);
+    }
+}
