@@ -99,7 +99,10 @@ public sealed class FallTests
         Assert.Equal(hasMove, game.Board.m_matchedBlocks.Exists(move => move[0].X < length));
     }
 
-    static Block[] Pieces(TestGame game) => [.. game.Board.m_blocks.Values.ToArray().OfType<Block>().Where(block => block.m_blockType != BlockType.Star)];
+    static Block[] Pieces(TestGame game) => [.. game.Board.m_blocks.Values.ToArray().OfType<Block>().Where(block => !IsSpare(game, block))];
+
+    static bool IsSpare(TestGame game, Block block) =>
+        block.m_blockType == BlockType.Star && game.Board.m_tiles[block.m_curPos].m_gravityType == GravityType.Nothing;
 
     static TestGame RemoveReds(TestGame game)
     {

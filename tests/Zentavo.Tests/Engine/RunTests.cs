@@ -1,0 +1,65 @@
+using SkiaSharp;
+using Zentavo.Tools;
+
+namespace Zentavo.Tests;
+
+/// <summary>What every run promises, shown on the real game.</summary>
+public sealed class RunTests
+{
+    const int Level = 60;
+
+    [Fact]
+    public void A_seed_and_its_inputs_play_the_same_on_any_thread_whether_or_not_anyone_looks()
+    {
+        string[] plays = new string[4];
+        Parallel.For(0, plays.Length, index => plays[index] = Play(seed: index < 3 ? 5 : 6, isWatched: index == 1));
+
+        Assert.Equal([plays[0], plays[0]], plays[1..3]);
+        Assert.NotEqual(plays[0], plays[3]);
+    }
+
+    [Fact]
+    public void A_resting_board_allocates_nothing_to_step_or_to_draw()
+    {
+        using TestGame game = StartLevel(seed: 1);
+        using var surface = SKSurface.Create(new SKImageInfo(90, 160));
+        game.Runtime.Stage.PixelSize = new Vector2(90, 160);
+        SKCanvas canvas = surface.Canvas;
+        Frames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Frames(int count)
+        {
+            for (int frame = 0; frame < count; frame++)
+            {
+                game.Step();
+                game.Runtime.Renderer.Draw(canvas);
+            }
+        }
+    }
+
+    static TestGame StartLevel(int seed)
+    {
+        var game = new TestGame(seed);
+        game.StartLevel(TextResources.Load($"Maps/{Level:0000}")!, Level).UntilRest();
+        return game;
+    }
+
+    static string Play(int seed, bool isWatched)
+    {
+        using TestGame game = StartLevel(seed);
+        for (int swipe = 0; swipe < 24 && game.State == LevelState.Playing; swipe++)
+        {
+            game.Swipe(game.Board.m_matchedBlocks[0][0], PosChecker.s_checkCross[swipe % 4]).Wait(0.4f);
+            if (isWatched && swipe % 8 == 0)
+                game.Runtime.Renderer.Capture().Dispose();
+            game.UntilRest();
+        }
+
+        return $"{game.Runtime.Clock.Frame} {game.Board.m_getScore}\n{game.Drawing(9, 9)}";
+    }
+}
