@@ -25,7 +25,7 @@ public sealed class RunTests
         using var surface = SKSurface.Create(new SKImageInfo(90, 160));
         game.Runtime.Stage.PixelSize = new Vector2(90, 160);
         SKCanvas canvas = surface.Canvas;
-        Frames(60);
+        Frames(125);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Frames(60);
