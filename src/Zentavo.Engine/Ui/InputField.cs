@@ -29,6 +29,9 @@ public sealed partial class InputField(TextStyle style) : Graphic, IPressTarget,
     /// <summary>Told the text when the user leaves the field, changed or not.</summary>
     public Action<string>? EndEdit { get; set; }
 
+    /// <summary>Runs when the user has left the field with the enter key.</summary>
+    public Action? Submitted { get; set; }
+
     public bool IsEditing => Runtime.Input.KeyboardTarget == this;
 
     /// <summary>An input method is putting a syllable together. The caret is its own until it has finished.</summary>
@@ -70,6 +73,8 @@ public sealed partial class InputField(TextStyle style) : Graphic, IPressTarget,
             Runtime.Input.KeyboardTarget = null;
         else if (!IsComposing)
             Edit(() => Apply(key, select: modifiers == KeyModifiers.Shift));
+        if (key == Key.Enter)
+            Submitted?.Invoke();
     }
 
     void IKeyboardTarget.OnText(string text)

@@ -11,6 +11,7 @@ public sealed partial class CanvasEditor
     GameObject[] m_pieceNumbers = [];
     Button m_btnOverview = null!, m_btnTest = null!;
     Label m_textGoals = null!;
+    SavedNote m_savedNote = null!;
 
     /// <param name="leave">Where the back button leads, if not to the stage grid.</param>
     public static CanvasEditor Build(Camera camera, Action? leave = null)
@@ -30,11 +31,8 @@ public sealed partial class CanvasEditor
             Group().As(out editor.m_missionItemParent),
             Slot(out editor.m_popupComplete, PopupTestResult.Won),
             Slot(out editor.m_popupFailed, PopupTestResult.Lost),
-
-            // PENDING: the named-map dialogs and the error popup
-            Slot(out editor.m_popupSave, PopupExit.Build),
-            Slot(out editor.m_popupLoad, PopupExit.Build),
-            Slot(out editor.m_popupError, PopupExit.Build)).Having(editor);
+            Slot(out editor.m_popupSave, PopupSave.Build),
+            Slot(out editor.m_popupLoad, PopupLoad.Build)).Having(editor);
         return editor;
     }
 
@@ -71,5 +69,6 @@ public sealed partial class CanvasEditor
                 Term("Editor_TestHint", Styles.Body(26) with { Align = TextAlign.Left }, 570, 100).At(58, 0)),
             Buttons.Primary("Editor_BackToEditing", WithClick(Back), 380, 84, Tone.Orange).At(-172, -583))
         .Hidden().As(out m_testingBar),
-        Buttons.Pill("Editor_SaveStage", null, Tone.Blue, 320, 84).At(216, -583).As(out m_btnSave));
+        Buttons.Pill("Editor_SaveStage", null, Tone.Blue, 320, 84).At(216, -583).As(out m_btnSave),
+        SavedNote.Build(out m_savedNote).At(216, -512));
 }

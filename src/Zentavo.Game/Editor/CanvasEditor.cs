@@ -8,7 +8,7 @@ public sealed partial class CanvasEditor : GameUi
     const float PieceFadeSeconds = 0.25f;
 
     public Button m_btnSave = null!;
-    public QelAutoLoader m_popupSave = null!, m_popupLoad = null!, m_popupError = null!;
+    public QelAutoLoader m_popupSave = null!, m_popupLoad = null!;
 
     /// <summary>What lies behind the board, and so needs a canvas of its own.</summary>
     public GameObject m_scenery = null!;
@@ -103,6 +103,14 @@ public sealed partial class CanvasEditor : GameUi
     void SaveStage()
     {
         Board.SaveData();
-        // PENDING: upload the stage
+        var (stage, level) = (Static.Instance.s_selectedLevel, Static.Instance.s_saveMapData);
+        LevelServer.SaveStage(stage, level, () =>
+        {
+            m_savedNote.OrNull()?.Show();
+
+            // Without the stage grid there are records of the released levels only.
+            if (Static.Instance.s_mapDatas.ElementAtOrDefault(stage - 1) is { } record)
+                (record.m_isSaved, record.m_obsId) = (1, LevelProtocol.FirstGoal(LevelProtocol.ParseObject(level)) ?? record.m_obsId);
+        });
     }
 }

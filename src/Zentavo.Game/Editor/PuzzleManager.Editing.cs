@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zentavo.Game;
 
 // The board's side of the editor's panels, and the way into a test play and out of it.
@@ -7,6 +9,23 @@ public sealed partial class PuzzleManager
     LevelText? m_paintedLevel;
 
     public bool IsTestPlaying => m_paintedLevel is not null;
+
+    /// <summary>Makes a level from the level server the current text; without one, the text stays.</summary>
+    /// <returns>False, after telling the designer, when it is not a level that the board can show.</returns>
+    public static bool TakeLevel(JsonNode? level)
+    {
+        if (level is null)
+            return true;
+        string text = LevelProtocol.Print(level);
+        if (!LevelText.TryParse(text, out _))
+        {
+            PopupError.Show("Server_LevelRefused");
+            return false;
+        }
+
+        Static.Instance.s_saveMapData = text;
+        return true;
+    }
 
     /// <summary>Shows the current rules on the editor's panels.</summary>
     /// <param name="isReset">The board is bare, so the goals on offer start afresh too.</param>

@@ -24,6 +24,7 @@ public sealed partial class PopupController
     public QelAutoLoader m_popupSettingInGame = null!;
     public QelAutoLoader m_popupReview = null!;
     public QelAutoLoader m_popupExit = null!;
+    public QelAutoLoader m_popupError = null!;
 
     // Shops and rewards
     public QelAutoLoader m_popupShop = null!;
@@ -86,6 +87,7 @@ public sealed partial class PopupController
         Slot(out m_popupSettingInGame, PopupSetting.BuildInGame),
         Slot(out m_popupReview, PopupReview.Build),
         Slot(out m_popupExit, PopupExit.Build),
+        Slot(out m_popupError, PopupError.Build),
 
         // Shops and rewards
         Slot(out m_popupShop, Pending),

@@ -31,7 +31,7 @@ public static class SceneGame
             editor.m_scenery,
             editor.GameObject.Hidden().As(out shell.m_canvasEditor),
 
-            // PENDING: the stage grid
+            CanvasEditorScroll.Build(shell).Hidden().As(out shell.m_canvasEditorScroll),
 
             board.GameObject,
 

@@ -3,6 +3,8 @@ namespace Zentavo.Game;
 /// <summary>The game as a host sees it: three scenes, and where to begin.</summary>
 public static class ZentavoApp
 {
+    public const string Identifier = "com.example.zentavo";
+
     public const string SplashScene = "SceneSplash";
     public const string GameScene = "SceneGame";
     public const string EditorScene = "SceneEditor";

@@ -70,6 +70,15 @@ public sealed partial class ObjectManager
         m_canvasEditorScroll?.SetActive(true);
     });
 
+    /// <summary>From the stage grid back to the map, with the banner that the editor may have hidden.</summary>
+    public void BackToMap() => Switch(() =>
+    {
+        m_canvasEditorScroll?.SetActive(false);
+        m_canvasMap?.SetActive(true);
+        if (!GameData.Instance.IsAdsFree)
+            AdsManager.Instance.ShowBanner();
+    });
+
     /// <summary>From the stage grid to the editor, on the current level text.</summary>
     public void ForwardToEditor() => Switch(() =>
     {

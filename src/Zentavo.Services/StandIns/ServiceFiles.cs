@@ -6,7 +6,7 @@ namespace Zentavo.Services;
 /// <summary>What the stand-ins keep in the data folder. Trouble with a file is logged and never stops the game.</summary>
 static class ServiceFiles
 {
-    const string Folder = "services";
+    public const string Folder = "services";
 
     public static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {

@@ -29,7 +29,7 @@ static class GenerateCommand
         List<LevelPlan> plans = new LevelCatalogue(seed).Plans(LevelTuning.Committed);
         foreach (int level in levels)
             Write(folder, LevelCatalogue.FileOf(level), LevelPrinter.Print(plans[level - 1], LevelTuning.Committed[level - 1]));
-        Write(folder, "StageInfo.json", LevelCatalogue.StageInfo(plans));
+        Write(folder, LevelCatalogue.StageInfoFile, LevelCatalogue.StageInfo(plans));
 
         List<LevelPlan> written = [.. levels.Select(level => plans[level - 1])];
         List<string> faults = [.. LevelCatalogue.Faults(written)];
@@ -39,7 +39,7 @@ static class GenerateCommand
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
     }
 
-    static void Write(string folder, string file, string text)
+    public static void Write(string folder, string file, string text)
     {
         try
         {

@@ -5,6 +5,7 @@ public sealed class LevelCatalogue(int seed = LevelCatalogue.ShippedSeed)
 {
     public const int Count = 1000;
     public const int ShippedSeed = 1;
+    public const string StageInfoFile = "StageInfo.json";
 
     readonly LevelComposer composer = new(seed);
 
@@ -19,10 +20,12 @@ public sealed class LevelCatalogue(int seed = LevelCatalogue.ShippedSeed)
     public string Text(LevelTuning tuning) => LevelPrinter.Print(Plan(tuning.Level, tuning.Variant), tuning);
 
     /// <summary>The list that gives the map each level's icon, which is that of its first goal.</summary>
-    public static string StageInfo(IEnumerable<LevelPlan> levels)
+    public static string StageInfo(IEnumerable<LevelPlan> levels) =>
+        StageInfo(levels.Select(level => (level.Number, $"{(int)level.GoalKinds.First()}")));
+
+    public static string StageInfo(IEnumerable<(int Level, string GoalId)> icons)
     {
-        IEnumerable<string> entries = levels.Select(level =>
-            $$"""{"map_name":"{{level.Number:0000}}","obs_id":"{{(int)level.GoalKinds.First()}}"}""");
+        IEnumerable<string> entries = icons.Select(icon => $$"""{"map_name":"{{icon.Level:0000}}","obs_id":"{{icon.GoalId}}"}""");
         return $"{{\"map_list\":[\n{string.Join(",\n", entries)}\n]}}\n";
     }
 

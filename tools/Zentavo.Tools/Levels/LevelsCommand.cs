@@ -8,6 +8,7 @@ static class LevelsCommand
     public static Command Create() => new("levels", "Make and check the game's levels.")
     {
         GenerateCommand.Create(),
+        DownloadCommand.Create(),
     };
 }
 

@@ -108,7 +108,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
     }
 
     /// <summary>Asks the level server for the current level; <paramref name="done"/> gets null when that fails.</summary>
-    public void LoadData(Action<JsonNode?> done) { } // PENDING: with the level-server client
+    public void LoadData(Action<JsonNode?> done) => Shell.LoadData(Player.s_currentLevel, done);
 
     protected override void Start()
     {

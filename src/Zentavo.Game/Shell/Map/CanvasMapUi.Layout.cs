@@ -6,15 +6,12 @@ public sealed partial class CanvasMapUi
     const float SideButtonSize = 72;
     const float SideX = 319;
 
-    /// <summary>Drawings of plain upright stripes are stretched this long, to reach the edge of a window however tall.</summary>
-    const float Endless = 2000;
-
     public static GameObject Build(ObjectManager shell)
     {
         var map = new CanvasMapUi();
         var links = new CanvasLevel();
         GameObject canvas = CanvasRoot("CanvasMap", Layers.Screen,
-            Cabinet().With(ScrollViewAdapterLevel.Build(out ScrollViewAdapterLevel list)),
+            ShopFront.Cabinet(LevelRow.Width).With(ScrollViewAdapterLevel.Build(out ScrollViewAdapterLevel list)),
             SideColumn(-SideX, map.LeftButtons(shell, links)),
             SideColumn(SideX, map.RightButtons(shell)),
             Awning(shell),
@@ -23,14 +20,8 @@ public sealed partial class CanvasMapUi
         return canvas.Having(map).Having(links);
     }
 
-    static GameObject Cabinet() => Group(
-        Picture("cabinet", LevelRow.Width, 1280).Set<Image>(wall => wall.Fit = ImageFit.Stretch),
-        Picture("post", 20, 1280).At(-270, 0),
-        Picture("post", 20, 1280).At(270, 0));
-
     static GameObject Awning(ObjectManager shell) => Group(
-        Stripes("awning_roof", 160).At(0, 636 + Endless / 2),
-        Frieze("awning").Sized(0, 144).At(0, 569),
+        ShopFront.Awning(),
         CoinCounter(out shell.m_textCoin, 226).At(-220, 589).Named("Coins").OnClick(Opening(popups => popups.m_popupShop))
             .With(Buttons.Round("plus", Opening(popups => popups.m_popupShop), Tone.Green, 56).Anchored(1, 0.5f).At(0, 0)),
         ButtonStarGiftBox.Build(shell).At(104, 589),
@@ -39,8 +30,7 @@ public sealed partial class CanvasMapUi
     static GameObject Counter(ScrollViewAdapterLevel list) => Group(
         BannerLoop.Build(124).At(294, -350),
         CurrentLevelFinder.Build(list).At(0, -338),
-        Stripes("counter_skirt", 164).At(0, -520 - Endless / 2),
-        Frieze("counter").At(0, -458).Blocking(),
+        ShopFront.Counter(),
         Buttons.Square("shop", "Map_Shop", Opening(popups => popups.m_popupShop)).At(-288, -460),
         LevelButton.Build().At(0, -468),
         ButtonGameCenter.Build().At(288, -460));
@@ -77,13 +67,6 @@ public sealed partial class CanvasMapUi
     static GameObject CoinTag(out Label? amount) => Picture("button_red", 72, 28).With(
         Text("", Styles.Bold(18, Tone.Red), 44, 26).At(10, 1).As(out amount),
         Picture("coin", 38).At(-24, 0));
-
-    static GameObject Stripes(string sprite, float height)
-    {
-        GameObject stripes = Frieze(sprite).Sized(0, height);
-        stripes.LocalScale = new Vector2(1, Endless / height);
-        return stripes;
-    }
 
     static Action Opening(Func<PopupController, QelAutoLoader> slot) => Clicking(() => slot(Popups).Open());
 

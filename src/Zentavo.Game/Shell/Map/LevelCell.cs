@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 
 namespace Zentavo.Game;
 
@@ -8,6 +9,8 @@ public sealed class LevelCell : Component
     static readonly TextStyle s_lockedNumber = Styles.Bold(48, Tone.Grey);
     static readonly TextStyle s_currentNumber = Styles.Bold(52, Tone.Pink);
     static readonly TextStyle s_playedNumber = Styles.Bold(48, Tone.Teal);
+    static readonly TextStyle s_freeStageNumber = new() { Size = 44 };
+    static readonly Color s_freeStageInk = Color.Hex(0x723417);
 
     /// <summary>Darker than cream, or frosting would not show on it.</summary>
     static readonly Color s_goalDisc = Color.Hex(0xF8DCA8);
@@ -56,7 +59,37 @@ public sealed class LevelCell : Component
         ObjectManager.Instance?.PlayLevel(m_btnIndex);
     }
 
-    public void OnClickStageEditor() => Static.Instance.s_selectedLevel = m_btnIndex; // PENDING: load the stage and open the editor
+    /// <summary>
+    /// Opens the stage in the editor; one that the server does not hold opens on the level last played or edited. Without an
+    /// answer nothing opens, or a save would put that other level in the place of the stage.
+    /// </summary>
+    public void OnClickStageEditor()
+    {
+        FxManager.Instance.PlayClick();
+        Static.Instance.s_selectedLevel = m_btnIndex;
+        ObjectManager shell = ObjectManager.Instance!;
+        shell.LoadData(m_btnIndex, Open, unanswered: () => PopupError.Show("Server_StageFailed"));
+
+        void Open(JsonObject? record)
+        {
+            // The back key may have led away from the grid while the reply was on its way.
+            if (IsActiveAndEnabled && !shell.IsSwitching && PuzzleManager.TakeLevel(record?["map_data"]))
+                shell.ForwardToEditor();
+        }
+    }
+
+    /// <summary>Shows a stage of the editor's grid as stored on the level server or as free.</summary>
+    public void ShowStage(int stage)
+    {
+        ObjectManager shell = ObjectManager.Instance!;
+        MapData record = Static.Instance.s_mapDatas[stage - 1];
+        bool isStored = record.m_isSaved == 1;
+        m_btnIndex = stage;
+        m_textLevel.Text = $"{stage}";
+        (m_imageWindow.Sprite, m_textLevel.Color, m_textLevel.Style) =
+            isStored ? (shell.m_levelComplete, Color.White, s_playedNumber) : (shell.m_levelNormal, s_freeStageInk, s_freeStageNumber);
+        ShowGoal(isStored ? record.m_obsId : "");
+    }
 
     /// <summary>Shows a level of the map as locked, current or played, whatever the cell showed before.</summary>
     public void ShowLevel(int level)

@@ -1,0 +1,28 @@
+using System.Text.Json.Nodes;
+
+namespace Zentavo.Game;
+
+/// <summary>What the two dialogs of the library of named maps share. They open in silence and leave the banner alone.</summary>
+public abstract class PopupNamedMaps : PopupCommon
+{
+    const int LongestName = 40;
+
+    public InputField m_inputField = null!;
+
+    /// <summary>Shows the maps of a successful reply.</summary>
+    public void LoadMapList(JsonObject json) => ScrollViewAdapter.Instance?.UpdateItems(
+    [
+        .. from map in json["map_list"] as JsonArray ?? []
+           select new LoadData($"{map.Member("id")}", $"{map.Member("map_name")}", map.Member("map_data")),
+    ]);
+
+    protected override void Awake() => (m_audioClip, m_shouldShowBanner) = (null, true);
+
+    protected GameObject NameField(string placeholderTerm, float width, Action onEnter) => Picture("field", width, 80).Having(
+        m_inputField = new InputField(Styles.Caption(36) with { Color = Palette.Ink, Align = TextAlign.Left })
+        {
+            Placeholder = Localization.Get(placeholderTerm),
+            CharacterLimit = LongestName,
+            Submitted = onEnter,
+        });
+}

@@ -1,0 +1,46 @@
+namespace Zentavo.Game;
+
+/// <summary>Keeps the board in the library under a name.</summary>
+public sealed class PopupSave : PopupNamedMaps
+{
+    SavedNote m_savedNote = null!;
+
+    public static GameObject Build() => Popup<PopupSave>(popup =>
+    [
+        Panel("Library_SaveTitle", 860, 520, Tone.Teal).With(
+            Term(LevelServer.IsStandIn ? "Library_SaveHintStandIn" : "Library_SaveHint", Styles.Body(), 700, 90).At(0, 115),
+            popup.NameField("Library_NameHint", 720, popup.OnSaveData).At(0, 5),
+            Buttons.Primary("Library_Save", popup.OnSaveData).At(0, -130),
+            SavedNote.Build(out popup.m_savedNote).At(0, -250),
+            Buttons.Close(popup.Close, out popup.m_button)),
+    ]);
+
+    public void OnSaveData()
+    {
+        FxManager.Instance.PlayClick();
+        if (m_inputField.Text == "")
+        {
+            m_inputField.BeginEdit();
+            return;
+        }
+
+        PuzzleManager.Current.SaveData();
+        SaveData(Static.Instance.s_loadMapNameTemp = m_inputField.Text);
+    }
+
+    /// <summary>Uploads the current level text.</summary>
+    public void SaveData(string mapName) => LevelServer.SaveNamedMap(mapName, Static.Instance.s_saveMapData, () => m_savedNote.OrNull()?.Show());
+
+    /// <summary>Fills the list of named maps, if one is on show, with all of them.</summary>
+    public void LoadingData() => LevelServer.LoadNamedMaps("", reply =>
+    {
+        if (reply is { IsSuccess: true })
+            LoadMapList(reply.Root);
+    });
+
+    protected override void Start()
+    {
+        base.Start();
+        m_inputField.Text = Static.Instance.s_loadMapNameTemp;
+    }
+}

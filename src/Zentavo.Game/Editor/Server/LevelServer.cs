@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+
+namespace Zentavo.Game;
+
+/// <summary>An answer of the level server. A request without one, or with a body that is not one, gets null in its place.</summary>
+public sealed record ServerReply(int Status, JsonObject Root)
+{
+    public bool IsSuccess => Status == 0;
+
+    public JsonNode? MapList => Root["map_list"];
+
+    public static ServerReply? Read(string? text) =>
+        LevelProtocol.ParseObject(text) is { } root && root["result_packet"].Member("status") is JsonValue value && value.TryGetValue(out double status)
+            ? new ServerReply((int)status, root)
+            : null;
+}
+
+/// <summary>The client of the level server: its seven operations. With no address in the settings, the stand-in answers them.</summary>
+public static class LevelServer
+{
+    /// <summary>The busy indicator takes all touches, so a silent server must not be waited for for ever.</summary>
+    const float TimeoutSeconds = 20;
+
+    public static bool IsStandIn => Define.LogServer == "";
+
+    public static void LoadStage(int stage, Action<ServerReply?> done) =>
+        SendBusy(LevelProtocol.LoadStage, new JsonObject { ["map_name"] = LevelProtocol.StageName(stage) }, text => done(ServerReply.Read(text)));
+
+    /// <param name="done">Gets the reply's text as it came.</param>
+    public static void LoadAllStages(Action<string?> done) => SendBusy(LevelProtocol.LoadAllStages, new JsonObject { ["map_name"] = "map" }, done);
+
+    public static void SaveStage(int stage, string level, Action saved) =>
+        SendBusy(LevelProtocol.SaveStage, Upload(LevelProtocol.StageName(stage), level), OnSuccess(saved, "Server_SaveFailed"));
+
+    /// <param name="search">Empty for all of them.</param>
+    public static void LoadNamedMaps(string search, Action<ServerReply?> done) =>
+        SendBusy(LevelProtocol.LoadNamedMaps, new JsonObject { ["map_name"] = search }, text => done(ServerReply.Read(text)));
+
+    public static void SaveNamedMap(string name, string level, Action saved) =>
+        SendBusy(LevelProtocol.SaveNamedMap, Upload(name, level), OnSuccess(saved, "Server_SaveFailed"));
+
+    public static void DeleteNamedMap(string id, Action deleted) =>
+        Send(LevelProtocol.DeleteNamedMap, new JsonObject { ["map_ids"] = id }, OnSuccess(deleted, "Server_DeleteFailed"));
+
+    /// <summary>A player never learns how this went.</summary>
+    public static void ReportResult(JsonObject result) => Send(LevelProtocol.ReportResult, result, null);
+
+    static JsonObject Upload(string name, string level) => new() { ["map_name"] = name, ["map_data"] = QelMisc.EncodeBase64(level) };
+
+    static Action<string?> OnSuccess(Action then, string failureTerm) => text =>
+    {
+        if (ServerReply.Read(text) is { IsSuccess: true })
+            then();
+        else
+            PopupError.Show(failureTerm);
+    };
+
+    static void SendBusy(string path, JsonObject request, Action<string?> done)
+    {
+        Indicator.Instance?.Show();
+        Send(path, request, text =>
+        {
+            // First, since the receiver may send the next request.
+            Indicator.Instance?.Hide();
+            done(text);
+        });
+    }
+
+    static void Send(string path, JsonObject request, Action<string?>? done)
+    {
+        if (IsStandIn)
+            QelWWW.Instance.Responder ??= new LocalLevelServer().Respond;
+        var form = new JsonObject { [LevelProtocol.FormField] = QelMisc.EncodeBase64(LevelProtocol.Print(request)) };
+        QelWWW.Instance.POST(Define.LogServer + path, form, done, TimeoutSeconds);
+    }
+}

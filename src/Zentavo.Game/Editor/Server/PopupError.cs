@@ -1,0 +1,19 @@
+namespace Zentavo.Game;
+
+/// <summary>Tells the designer that the level server did not do what was asked.</summary>
+public sealed class PopupError : PopupCommon
+{
+    Label m_textMessage = null!;
+
+    /// <summary>The slot belongs to no screen, since a reply may come after the screen that asked has been left.</summary>
+    public static void Show(string term) => PopupController.Instance?.m_popupError.Open<PopupError>().m_textMessage.Text = Localization.Get(term);
+
+    public static GameObject Build() => Popup<PopupError>(popup =>
+    [
+        Panel("Server_ErrorTitle", 600, 660, Tone.Purple).At(0, 20).With(
+            Well(480, 220).At(0, 130).With(Picture("baker_sad", 210).At(-60, 0).Bobbing(5), Picture("warning", 130).At(120, 0).Swinging(5)),
+            Text("", Styles.Body(), 490, 150).At(0, -70).As(out popup.m_textMessage),
+            Buttons.Primary("Server_Ok", popup.Close, 300, 96).At(0, -220),
+            Buttons.Close(popup.Close, out popup.m_button)),
+    ]);
+}

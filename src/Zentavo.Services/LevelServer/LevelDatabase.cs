@@ -1,0 +1,73 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zentavo.Services;
+
+/// <summary>The stand-in level server's stages and named maps. The file is made by the first save and is open only during a call.</summary>
+sealed class LevelDatabase(string path)
+{
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        CREATE TABLE IF NOT EXISTS stages (number INTEGER PRIMARY KEY, goal TEXT, level TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS named_maps (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE, level TEXT NOT NULL);
+        """;
+
+    public string? Stage(int number) => Query("SELECT level FROM stages WHERE number = $1", row => row.GetString(0), number).SingleOrDefault();
+
+    public List<(int Number, string? Goal)> Stages() =>
+        Query("SELECT number, goal FROM stages", row => (row.GetInt32(0), row.GetValue(1) as string));
+
+    public void SaveStage(int number, string? goal, string level) =>
+        Change("INSERT OR REPLACE INTO stages (number, goal, level) VALUES ($1, $2, $3)", number, goal, level);
+
+    /// <summary>Those whose name contains the text, in either case.</summary>
+    public List<(long Id, string Name, string Level)> NamedMaps(string search) => Query(
+        "SELECT id, name, level FROM named_maps WHERE instr(lower(name), lower($1)) > 0 ORDER BY lower(name)",
+        row => (row.GetInt64(0), row.GetString(1), row.GetString(2)),
+        search);
+
+    public void SaveNamedMap(string name, string level) =>
+        Change("INSERT INTO named_maps (name, level) VALUES ($1, $2) ON CONFLICT (name) DO UPDATE SET level = $2", name, level);
+
+    /// <returns>Whether there was one.</returns>
+    public bool DeleteNamedMap(int id) => Query("DELETE FROM named_maps WHERE id = $1 RETURNING id", row => row.GetInt64(0), id).Count > 0;
+
+    static SqliteCommand Command(SqliteConnection connection, string sql, params object?[] values)
+    {
+        var command = new SqliteCommand(sql, connection);
+        for (int index = 0; index < values.Length; index++)
+            command.Parameters.AddWithValue($"${index + 1}", values[index] ?? DBNull.Value);
+        return command;
+    }
+
+    List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values)
+    {
+        List<T> found = [];
+        if (!File.Exists(path))
+            return found;
+        using SqliteConnection connection = Connection();
+        Prepare(connection);
+        using SqliteCommand command = Command(connection, sql, values);
+        using SqliteDataReader rows = command.ExecuteReader();
+        while (rows.Read())
+            found.Add(read(rows));
+        return found;
+    }
+
+    void Change(string sql, params object?[] values)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using SqliteConnection connection = Connection();
+        Prepare(connection);
+        using SqliteCommand command = Command(connection, sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    SqliteConnection Connection() => new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    static void Prepare(SqliteConnection connection)
+    {
+        connection.Open();
+        using SqliteCommand command = Command(connection, Schema);
+        command.ExecuteNonQuery();
+    }
+}

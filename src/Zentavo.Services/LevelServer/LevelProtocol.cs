@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zentavo.Services;
+
+/// <summary>What the level server and its client agree on. A request is a JSON object, in Base64, in a form's only field.</summary>
+public static class LevelProtocol
+{
+    public const string FormField = "map_info";
+
+    public const string LoadStage = "/Zentavo/load_zentavo_editor_stage";
+    public const string LoadAllStages = "/Zentavo/load_zentavo_all_stage";
+    public const string SaveStage = "/Zentavo/save_zentavo_stage";
+    public const string LoadNamedMaps = "/Zentavo/load_zentavo_map";
+    public const string SaveNamedMap = "/Zentavo/save_zentavo_map";
+    public const string DeleteNamedMap = "/Zentavo/delete_zentavo_map_by_ids";
+    public const string ReportResult = "/Zentavo/set_stage_user_data";
+
+    public static string StageName(int stage) => string.Format(CultureInfo.InvariantCulture, "{0:0000}", stage);
+
+    /// <summary>Without white space, and with no more escapes than JSON needs.</summary>
+    public static string Print(JsonNode json) => json.ToJsonString(ServiceFiles.Json);
+
+    /// <summary>Null for anything but one JSON object whose keys are distinct.</summary>
+    public static JsonObject? ParseObject(string? text)
+    {
+        try
+        {
+            return JsonNode.Parse(text ?? "", null, new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Null also when the owner is no object.</summary>
+    public static JsonNode? Member(this JsonNode? owner, string name) => (owner as JsonObject)?[name];
+
+    /// <summary>The whole number that a value spells, or 0.</summary>
+    public static int WholeNumber(this JsonNode? value) =>
+        int.TryParse(value?.ToString(), CultureInfo.InvariantCulture, out int number) ? number : 0;
+
+    /// <summary>The id of the first goal of a level's first map piece, which is the icon of its stage.</summary>
+    public static string? FirstGoal(JsonNode? level) =>
+        level.Member("mapData") is JsonArray and [var map, ..] && map.Member("m_id") is JsonArray and [{ } id, ..] ? id.ToString() : null;
+}

@@ -1,0 +1,147 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using static Zentavo.Services.LevelProtocol;
+
+namespace Zentavo.Services;
+
+/// <summary>Answers the level server's requests from the data folder. A stage that was never saved is the shipped level of its number.</summary>
+public sealed class LocalLevelServer
+{
+    enum Status { Success, NotFound, Malformed }
+
+    public const string FileName = "level-server.db";
+
+    const int LongestRequest = 1_000_000;
+    const int LongestName = 100;
+
+    static readonly string[] s_resultTexts = ["bundle_id", "app_version", "device_id", "status"];
+    static readonly string[] s_resultNumbers = ["stage_num", "stage_score", "move_count", "remain_move_count"];
+    static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly LevelDatabase m_database = new(ServiceFiles.PathOf(FileName));
+    Journal? m_results;
+
+    /// <summary>Where the database of a data folder lies.</summary>
+    public static string DatabaseIn(string dataFolder) => Path.Combine(dataFolder, ServiceFiles.Folder, FileName);
+
+    /// <returns>The reply's text; null, like a server's error status, when the database cannot be used.</returns>
+    public string? Respond(string path, IReadOnlyDictionary<string, string> form)
+    {
+        try
+        {
+            return Print(Answer(path, Decode(form.GetValueOrDefault(FormField))));
+        }
+        catch (FormatException refusal)
+        {
+            Log.Info($"The level server refused a request to {path}: {refusal.Message}");
+            return Print(Reply(Status.Malformed));
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{FileName} cannot be used: {e.Message}");
+            return null;
+        }
+    }
+
+    static JsonObject Reply(Status status, JsonNode? mapList = null)
+    {
+        var reply = new JsonObject { ["result_packet"] = new JsonObject { ["status"] = (int)status } };
+        if (mapList is not null)
+            reply["map_list"] = mapList;
+        return reply;
+    }
+
+    static JsonObject Decode(string? base64)
+    {
+        try
+        {
+            JsonObject? json = base64 is { Length: <= LongestRequest } ? ParseObject(s_strictUtf8.GetString(Convert.FromBase64String(base64))) : null;
+
+            // Half a surrogate pair passes the parser, and shows only when the text is taken out again.
+            Print(json ?? throw new FormatException("It is not a JSON object of a sensible size."));
+            return json;
+        }
+        catch (Exception e) when (e is DecoderFallbackException or InvalidOperationException)
+        {
+            throw new FormatException("It is not valid Unicode.", e);
+        }
+    }
+
+    static T Field<T>(JsonObject request, string key) =>
+        request[key] is JsonValue value && value.TryGetValue(out T? found) ? found : throw new FormatException($"{key} is missing or of another type.");
+
+    static string Name(JsonObject request, string key) =>
+        Field<string>(request, key) is { Length: <= LongestName } name ? name : throw new FormatException($"{key} is too long.");
+
+    static int Number(JsonObject request, string key) =>
+        Name(request, key).All(char.IsAsciiDigit) && request[key].WholeNumber() is > 0 and var number
+            ? number
+            : throw new FormatException($"{key} is not a number from 1 up.");
+
+    static JsonObject Level(JsonObject request) => Decode(Field<string>(request, "map_data"));
+
+    static JsonObject StageEntry(int stage, string? goal)
+    {
+        var entry = new JsonObject { ["map_name"] = StageName(stage), ["id"] = $"{stage}", ["is_saved"] = "1" };
+        if (goal is not null)
+            entry["obs_id"] = goal;
+        return entry;
+    }
+
+    JsonObject Answer(string path, JsonObject request) => path switch
+    {
+        LoadStage => Stage(Number(request, "map_name")),
+        LoadAllStages when Name(request, "map_name") == "map" => AllStages(),
+        SaveStage => Store(Number(request, "map_name"), Level(request)),
+        LoadNamedMaps => NamedMaps(Name(request, "map_name")),
+        SaveNamedMap when Name(request, "map_name") is not "" and var name => Store(name, Level(request)),
+        DeleteNamedMap => Reply(m_database.DeleteNamedMap(Number(request, "map_ids")) ? Status.Success : Status.NotFound),
+        ReportResult => Record(request),
+        _ => throw new FormatException("No operation takes it."),
+    };
+
+    JsonObject Stage(int stage) => (m_database.Stage(stage) ?? TextResources.Load($"Maps/{StageName(stage)}")) is { } level
+        ? Reply(Status.Success, new JsonObject { ["map_name"] = StageName(stage), ["map_data"] = ParseObject(level) })
+        : Reply(Status.NotFound);
+
+    JsonObject AllStages()
+    {
+        var goals = new SortedDictionary<int, string?>();
+        foreach (JsonNode? shipped in ParseObject(TextResources.Load("StageInfo")).Member("map_list") as JsonArray ?? [])
+            goals[shipped.Member("map_name").WholeNumber()] = shipped.Member("obs_id")?.ToString();
+        foreach (var (stage, goal) in m_database.Stages())
+            goals[stage] = goal;
+        return Reply(Status.Success, new JsonArray([.. goals.Select(stage => StageEntry(stage.Key, stage.Value))]));
+    }
+
+    JsonObject NamedMaps(string search) => Reply(Status.Success, new JsonArray(
+    [
+        .. from map in m_database.NamedMaps(search)
+           select new JsonObject { ["map_name"] = map.Name, ["id"] = $"{map.Id}", ["map_data"] = ParseObject(map.Level) },
+    ]));
+
+    JsonObject Store(int stage, JsonObject level)
+    {
+        m_database.SaveStage(stage, FirstGoal(level), Print(level));
+        return Reply(Status.Success);
+    }
+
+    JsonObject Store(string name, JsonObject level)
+    {
+        m_database.SaveNamedMap(name, Print(level));
+        return Reply(Status.Success);
+    }
+
+    /// <summary>Results come with every level played and nothing asks for them again, so they go to a bounded journal.</summary>
+    JsonObject Record(JsonObject request)
+    {
+        (string, object)[] fields =
+        [
+            .. s_resultTexts.Select(key => (key, (object)Name(request, key))),
+            .. s_resultNumbers.Select(key => (key, (object)Field<int>(request, key))),
+        ];
+        (m_results ??= Journal.Open("level-results")).Record("result", fields);
+        return Reply(Status.Success);
+    }
+}
