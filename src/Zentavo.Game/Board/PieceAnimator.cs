@@ -58,7 +58,7 @@ public sealed class PieceAnimator : Graphic, IMotion
     }
 }
 
-/// <summary>The bounce of a landing, or the nudge of a blast. It moves only the picture, so the piece never leaves its cell.</summary>
+/// <summary>The bounce of a landing, the nudge of a blast or the bob of a hint. It moves only the picture, so the piece never leaves its cell.</summary>
 public sealed class PieceJolt : Component, IMotion
 {
     /// <summary>The squash is over sooner than the bounce: this share of it.</summary>
@@ -75,6 +75,8 @@ public sealed class PieceJolt : Component, IMotion
     /// <param name="seconds">Each way.</param>
     public void Play(Vector2 offset, Vector2 squash, float seconds, Easing ease) =>
         (m_offset, m_squash, m_length, m_ease, m_start) = (offset, squash, 2 * seconds, ease, Runtime.Clock.Game);
+
+    public void Stop() => m_length = 0;
 
     public Matrix3x2 OffsetAt(double time)
     {

@@ -189,15 +189,4 @@ public sealed partial class PuzzleManager
         m_blocks.Swap(first.m_curPos, second.m_curPos);
         (first.m_curPos, second.m_curPos) = (second.m_curPos, first.m_curPos);
     }
-
-    /// <summary>Stops the hint, and puts the pieces that it was bobbing back in their places.</summary>
-    void EndHint()
-    {
-        StopRoutines("MatchingHint");
-        foreach (Block? block in m_blocks)
-        {
-            block?.GameObject.KillTweens(complete: true);
-            block?.m_animator.Enabled = true;
-        }
-    }
 }

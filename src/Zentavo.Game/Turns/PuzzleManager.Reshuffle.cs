@@ -6,9 +6,9 @@ public sealed partial class PuzzleManager
     const float TrembleSeconds = 0.3f;
     const float ShuffleSecondsPerCell = 0.13f;
     const float HintAfter = 5;
-    const float HintSeconds = 3;
+    const float HintBobSeconds = 1;
     const float HintBobHeight = 0.1f;
-    const int HintBobs = 6;
+    const int HintBobs = 3;
 
     /// <summary>The loose coloured pieces trade places at random. Matches that this makes cascade like any other.</summary>
     public void ShuffleBlocks()
@@ -59,19 +59,27 @@ public sealed partial class PuzzleManager
     {
         while (true)
         {
-            yield return WaitFor.Routine(Wait(HintAfter));
-            if (randNum < m_matchedBlocks.Count)
-                Bob(m_matchedBlocks[randNum]);
-            yield return WaitFor.Routine(Wait(HintSeconds));
+            yield return WaitFor.Seconds(HintAfter);
+            for (int bob = 0; bob < HintBobs; bob++)
+            {
+                if (randNum < m_matchedBlocks.Count)
+                    Bob(m_matchedBlocks[randNum]);
+                yield return WaitFor.Seconds(HintBobSeconds);
+            }
         }
     }
 
     void Bob(List<Cell> move)
     {
         foreach (Cell cell in move)
-        {
-            m_blocks[cell]?.m_animator.Enabled = false;
-            m_blocks[cell]?.GameObject.MoveBy(new Vector2(0, HintBobHeight), HintSeconds / HintBobs).SetLoops(HintBobs, LoopType.Yoyo);
-        }
+            m_blocks[cell]?.GameObject.Get<PieceJolt>().Play(new Vector2(0, HintBobHeight), Vector2.Zero, HintBobSeconds / 2, Ease.OutQuad);
+    }
+
+    /// <summary>Stops the hint, and puts the pieces that it was bobbing back in their places.</summary>
+    void EndHint()
+    {
+        StopRoutines("MatchingHint");
+        foreach (Block? block in m_blocks)
+            block?.GameObject.Get<PieceJolt>().Stop();
     }
 }

@@ -28,7 +28,7 @@ public sealed class RunTests
         Frames(125);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60);
+        Frames(600);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 

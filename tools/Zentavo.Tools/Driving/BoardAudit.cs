@@ -5,8 +5,7 @@ namespace Zentavo.Tools;
 /// <summary>What must be true of any board that waits for a move.</summary>
 public static class BoardAudit
 {
-    /// <summary>The idle hint lifts a piece by less than this.</summary>
-    const float MostDrift = 0.11f;
+    const float MostDrift = 0.001f;
 
     /// <returns>The first thing that is wrong, or null.</returns>
     public static string? FindFault(PuzzleManager board)
