@@ -52,6 +52,8 @@ public sealed partial class CanvasEditor : GameUi
         int stage = Static.Instance.s_selectedLevel;
         SetLevel(stage);
         m_btnSave.Interactable = stage > 0;
+        if (stage <= 0)
+            m_textLevel!.Text = "-";
     }
 
     protected override void OnDisable()

@@ -3,6 +3,56 @@ namespace Zentavo.Tests;
 public class EditorFlowTests
 {
     [Fact]
+    public void A_level_is_painted_played_and_saved_and_is_the_same_after_a_restart()
+    {
+        using var game = new TestGame();
+        OpenStage();
+        game.Enter(game.Editor.m_inputMapCount, "2");
+        game.Enter(game.Editor.m_inputMoveCount, "25");
+        game.Paint("Obstacle 500 1", (0, 0));
+        game.Paint("Obstacle 501 1", (8, 8));
+        game.Paint("Obstacle 312 1", (2, 2), (3, 2), (4, 2));
+        game.Paint("Obstacle 201 1", (4, 6));
+        game.SetGoal(201);
+        game.GoToMapPiece(1);
+        game.Paint("Obstacle 206 4", (3, 3));
+        game.SetGoal(206);
+        game.SetGoal(2, 300);
+        string painted = game.SavedText();
+
+        // The bomb finishes the first map piece, so the save comes in the middle of the play.
+        game.Tap("Editor_TestPlay");
+        game.Tap("booster_bomb");
+        game.Tap(new Cell(4, 5)).UntilRest();
+        Assert.Contains("Goals of map piece 2 of 2", game.Texts);
+        game.Tap("Editor_SaveStage");
+        game.Until(() => !Indicator.Instance!.IsActive());
+        game.Tap("Editor_BackToEditing");
+        game.Tap("Editor_Back");
+        game.UntilShown<ScrollViewAdapterEditorScroll>();
+        Assert.Equal(Stage.PortraitSize, game.Runtime.Stage.Size);
+
+        game.Restart();
+        OpenStage();
+
+        Assert.Equal(painted, game.SavedText());
+        Assert.Equal([(201, 1), (206, 1), (2, 300)], game.Rules.MergedGoals().Select(goal => (goal.Id, goal.Quantity)));
+        Assert.True(game.TileAt(0, 0).IsPortalStart() && game.TileAt(8, 8).IsPortalEnd() && game.TileAt(3, 2).IsBelt());
+        Assert.True(game.Board.m_mapBlocks[1][4, 4]!.IsBigBlock());
+
+        void OpenStage()
+        {
+            game.LaunchOnMap();
+            game.Tap("Map_Editor");
+            game.UntilShown<ScrollViewAdapterEditorScroll>();
+            game.Until(() => !game.Shell.IsSwitching && !Indicator.Instance!.IsActive());
+            game.Tap(game.Find<ScrollViewAdapterEditorScroll>()!.GameObject.FindAll<LevelCell>().First(cell => cell.m_btnIndex == 8));
+            game.UntilShown<CanvasEditor>();
+            game.Until(() => !game.Shell.IsSwitching);
+        }
+    }
+
+    [Fact]
     public void Every_shipped_level_opens_and_saves_with_its_cells_rules_and_goals()
     {
         using var game = TestGame.InEditor();
@@ -104,7 +154,9 @@ public class EditorFlowTests
     public void The_editors_own_scene_paints_plays_and_leads_back_to_the_map()
     {
         using var game = TestGame.OnMap();
-        game.Runtime.Scenes.LoadAsync(ZentavoApp.EditorScene);
+        game.Popups.m_popupSetting.Open();
+        game.UntilShown<PopupSetting>();
+        game.Tap("Map_Editor");
         game.UntilShown<CanvasStageEditor>();
         Assert.Equal(CanvasEditor.StageSize, game.Runtime.Stage.Size);
         Assert.False(game.Editor.m_btnSave.Interactable);
