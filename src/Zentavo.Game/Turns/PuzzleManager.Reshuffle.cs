@@ -27,10 +27,15 @@ public sealed partial class PuzzleManager
         }
 
         Action scatter = ForThisLevel(() => Scatter(loose, places));
-        if (PopupController.Instance is { } popups)
-            popups.m_popupSuffling.Open<PopupShuffling>().ShowShuffling(scatter);
-        else
+        if (PopupController.Instance?.m_popupSuffling is not { } banner)
+        {
             this.Delay(2 * TrembleSeconds, scatter);
+            return;
+        }
+
+        // On a small board the last reshuffle's banner may still be fading, and would take this one's call with it.
+        banner.Close();
+        banner.Open<PopupShuffling>().ShowShuffling(scatter);
     }
 
     /// <summary>Starts the idle hint on one of the listed moves.</summary>
