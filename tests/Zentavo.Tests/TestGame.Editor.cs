@@ -14,6 +14,19 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>A cell in view on the stage grid.</summary>
+    public LevelCell StageCell(int stage) => Shell.m_canvasEditorScroll!.FindAll<LevelCell>().First(cell => cell.IsActiveAndEnabled && cell.m_btnIndex == stage);
+
+    /// <summary>From the map through the stage grid, which opens at the stage last selected, into the editor.</summary>
+    public void OpenStage(int stage)
+    {
+        Static.Instance.s_selectedLevel = stage;
+        Tap("Map_Editor");
+        Until(() => !Shell.IsSwitching);
+        Tap(StageCell(stage));
+        Until(() => Editor.GameObject.IsActive && !Shell.IsSwitching, 2);
+    }
+
     /// <summary>Picks a palette's button, such as "Obstacle 201 2" or "Piece 0 Bomb", and taps cells with it.</summary>
     public void Paint(string button, params (int X, int Y)[] cells)
     {

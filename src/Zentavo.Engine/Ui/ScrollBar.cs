@@ -9,20 +9,22 @@ public sealed class ScrollBar : Component, IDragTarget
     const float ShortestThumb = 56;
 
     readonly ScrollView m_view;
+    readonly float m_topMargin;
     float m_gripOffset;
 
-    ScrollBar(ScrollView view) => m_view = view;
+    ScrollBar(ScrollView view, float topMargin) => (m_view, m_topMargin) = (view, topMargin);
 
-    float Track => m_view.ViewHeight - 2 * Margin;
+    float Track => m_view.ViewHeight - m_topMargin - Margin;
     float Travel => Track - GameObject.Size.Y;
 
     /// <param name="thumb">The thumb's picture, which the bar sizes.</param>
-    public static void AddTo(ScrollView view, GameObject thumb)
+    /// <param name="topMargin">Larger for a view whose top runs on behind something.</param>
+    public static void AddTo(ScrollView view, GameObject thumb, float topMargin = Margin)
     {
         var grip = new GameObject("ScrollBar") { AnchorMin = Vector2.One, AnchorMax = Vector2.One, Pivot = Vector2.One };
         (thumb.AnchorMin, thumb.AnchorMax, thumb.SizeDelta) = (new(0.5f, 0), new(0.5f, 1), new(ThumbWidth, 0));
         grip.AddChild(thumb);
-        ScrollBar bar = grip.Add(new ScrollBar(view));
+        ScrollBar bar = grip.Add(new ScrollBar(view, topMargin));
         view.GameObject.AddChild(grip);
         view.Moved += bar.Place;
         bar.Place();
@@ -45,6 +47,6 @@ public sealed class ScrollBar : Component, IDragTarget
         if (!GameObject.IsActive)
             return;
         GameObject.SizeDelta = new Vector2(GripWidth, Math.Max(ShortestThumb, Track * m_view.ViewHeight / m_view.Content.Size.Y));
-        GameObject.LocalPosition = new Vector2(0, -Margin - Travel * Math.Clamp(m_view.Offset / m_view.MaxOffset, 0, 1));
+        GameObject.LocalPosition = new Vector2(0, -m_topMargin - Travel * Math.Clamp(m_view.Offset / m_view.MaxOffset, 0, 1));
     }
 }

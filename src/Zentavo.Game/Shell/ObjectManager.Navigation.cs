@@ -75,8 +75,7 @@ public sealed partial class ObjectManager
     {
         m_canvasEditorScroll?.SetActive(false);
         m_canvasMap?.SetActive(true);
-        if (!GameData.Instance.IsAdsFree)
-            AdsManager.Instance.ShowBanner();
+        AdsManager.Instance.ShowBanner();
     });
 
     /// <summary>From the stage grid to the editor, on the current level text.</summary>

@@ -5,8 +5,8 @@ public class EditorFlowTests
     [Fact]
     public void A_level_is_painted_played_and_saved_and_is_the_same_after_a_restart()
     {
-        using var game = new TestGame();
-        OpenStage();
+        using var game = TestGame.OnMap();
+        game.OpenStage(8);
         game.Enter(game.Editor.m_inputMapCount, "2");
         game.Enter(game.Editor.m_inputMoveCount, "25");
         game.Paint("Obstacle 500 1", (0, 0));
@@ -33,23 +33,13 @@ public class EditorFlowTests
         Assert.Equal(Stage.PortraitSize, game.Runtime.Stage.Size);
 
         game.Restart();
-        OpenStage();
+        game.LaunchOnMap();
+        game.OpenStage(8);
 
         Assert.Equal(painted, game.SavedText());
         Assert.Equal([(201, 1), (206, 1), (2, 300)], game.Rules.MergedGoals().Select(goal => (goal.Id, goal.Quantity)));
         Assert.True(game.TileAt(0, 0).IsPortalStart() && game.TileAt(8, 8).IsPortalEnd() && game.TileAt(3, 2).IsBelt());
         Assert.True(game.Board.m_mapBlocks[1][4, 4]!.IsBigBlock());
-
-        void OpenStage()
-        {
-            game.LaunchOnMap();
-            game.Tap("Map_Editor");
-            game.UntilShown<ScrollViewAdapterEditorScroll>();
-            game.Until(() => !game.Shell.IsSwitching && !Indicator.Instance!.IsActive());
-            game.Tap(game.Find<ScrollViewAdapterEditorScroll>()!.GameObject.FindAll<LevelCell>().First(cell => cell.m_btnIndex == 8));
-            game.UntilShown<CanvasEditor>();
-            game.Until(() => !game.Shell.IsSwitching);
-        }
     }
 
     [Fact]

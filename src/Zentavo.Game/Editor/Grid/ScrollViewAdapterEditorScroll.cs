@@ -29,6 +29,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
     public static GameObject Build()
     {
         GameObject root = ScrollView.Create(out ScrollView view, new Vector2(Width - 4, 966)).At(0, 87);
+        ScrollBar.AddTo(view, Picture("rounded").Tinted(Tone.Teal.Rim()), topMargin: 50);
         return root.Having(new ScrollViewAdapterEditorScroll(view));
     }
 
@@ -54,11 +55,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
     public void LoadData(Action<JsonArray?> done) =>
         LevelServer.LoadAllStages(text => done(ServerReply.Read(text) is { IsSuccess: true } reply ? reply.MapList as JsonArray : null));
 
-    protected override void Awake()
-    {
-        _instance.Value = this;
-        ScrollBar.AddTo(m_scrollView, Picture("rounded").Tinted(Palette.Cream));
-    }
+    protected override void Awake() => _instance.Value = this;
 
     /// <summary>Until the stages have come, every visit asks for them; after that it shows what was saved meanwhile.</summary>
     protected override void OnEnable()

@@ -1,0 +1,151 @@
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Zentavo.Tests;
+
+/// <summary>The game against a real listener.</summary>
+public class LevelServerClientTests
+{
+    const string Success = """{"result_packet":{"status":0}}""";
+    const string Refusal = """{"result_packet":{"status":1}}""";
+
+    [Fact]
+    public void All_seven_operations_have_their_path_and_envelope()
+    {
+        using var server = Answering(Success);
+        using TestGame game = ConnectedTo(server);
+        game.Device.UniqueId = "AB-CD-12";
+        (Action Send, string Path, string Request)[] operations =
+        [
+            (() => game.Shell.LoadData(7, _ => { }), "load_zentavo_editor_stage", """{"map_name":"0007"}"""),
+            (() => game.Shell.LoadMapInof(_ => { }), "load_zentavo_all_stage", """{"map_name":"map"}"""),
+            (() => LevelServer.SaveStage(12345, "~~~", () => { }), "save_zentavo_stage", """{"map_name":"12345","map_data":"fn5+"}"""),
+            (() => LevelServer.LoadNamedMaps("", _ => { }), "load_zentavo_map", """{"map_name":""}"""),
+            (() => LevelServer.SaveNamedMap("성 \"&", "{}", () => { }), "save_zentavo_map", """{"map_name":"성 \"&","map_data":"e30="}"""),
+            (() => LevelServer.DeleteNamedMap("31", () => { }), "delete_zentavo_map_by_ids", """{"map_ids":"31"}"""),
+            (() => game.Shell.SendResult(4, 900, 12, 3, "REPLAY"), "set_stage_user_data",
+                $$"""{"bundle_id":"com.example.zentavo","app_version":"{{ZentavoApp.Version}}","device_id":"abcd12","stage_num":4,"""
+                + """ "stage_score":900,"move_count":12,"remain_move_count":3,"status":"REPLAY"}""".TrimStart()),
+        ];
+        foreach (var (index, (send, path, request)) in operations.Index())
+        {
+            send();
+            Assert.Equal(index < 5, Indicator.Instance!.IsActive());
+            LoopbackServer.StepUntil(() => server.Requests.Count > index && !Indicator.Instance!.IsActive());
+            string field = WebUtility.UrlEncode(Convert.ToBase64String(Encoding.UTF8.GetBytes(request)));
+            Assert.Equal($"POST /Zentavo/{path} map_info={field}", server.Requests.Last());
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData(Success, 200, "not called")]
+    [InlineData(Refusal, 200, "null")]
+    [InlineData(Success, 500, "unanswered")]
+    [InlineData("<html>", 200, "unanswered")]
+    [InlineData("[]", 200, "unanswered")]
+    [InlineData("""{"result_packet":null}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{"status":"0"}}""", 200, "unanswered")]
+    public void A_stage_request_ends_as_its_reply_says_and_the_indicator_always_goes(string body, int httpStatus, string expected)
+    {
+        using var server = Answering(body, httpStatus);
+        using TestGame game = ConnectedTo(server);
+        string outcome = "not called";
+        game.Shell.LoadData(1, record => outcome = record?.ToJsonString() ?? "null", () => outcome = "unanswered");
+        UntilAnswered();
+        Assert.Equal(expected, outcome);
+    }
+
+    [Fact]
+    public void The_grid_takes_what_it_can_from_the_list_and_opens_no_stage_while_offline()
+    {
+        using var server = Answering("""
+            {"result_packet":{"status":0},"map_list":[
+              {"map_name":"0002","id":"a","is_saved":"1","obs_id":"3"}, {"map_name":"0002","id":"b","is_saved":"1"},
+              {"map_name":"0003","id":"c","is_saved":"0","obs_id":"3"},
+              {"map_name":"0000","is_saved":"1"}, {"map_name":"word","is_saved":"1"}, {"map_name":"1601","is_saved":"1"}, null, 5]}
+            """);
+        using TestGame game = ConnectedTo(server);
+        game.Tap("Map_Editor");
+        LoopbackServer.StepUntil(() => Static.Instance.s_mapDatas.Count == ObjectManager.m_mapCount && !game.Shell.IsSwitching);
+
+        MapData stored = Assert.Single(Static.Instance.s_mapDatas, record => record.m_isSaved == 1);
+        Assert.Equal(("b", "3"), (stored.m_id, stored.m_obsId));
+        Assert.Equal((game.Shell.m_levelComplete, PieceSprites.Of(3)), Looks(game.StageCell(2)));
+        Assert.Equal((game.Shell.m_levelNormal, null), Looks(game.StageCell(3)));
+
+        game.Device.IsOnline = false;
+        game.Tap(game.StageCell(2));
+        game.UntilShown<PopupError>();
+        game.Wait(1);
+        Assert.Null(game.Find<CanvasEditor>());
+
+        static (Sprite?, Sprite?) Looks(LevelCell cell) => (cell.m_imageWindow.Sprite, cell.m_missionImage.Sprite);
+    }
+
+    [Fact]
+    public void A_failed_grid_says_so_keeps_the_maps_icons_and_asks_again_at_the_next_visit()
+    {
+        using var server = Answering(Refusal);
+        using TestGame game = ConnectedTo(server);
+        string[] icons = [.. Static.Instance.s_mapDatas.Select(record => record.m_obsId)];
+        for (int visit = 1; visit <= 2; visit++)
+        {
+            game.Tap("Map_Editor");
+            LoopbackServer.StepUntil(() => game.Find<PopupError>() is not null && !game.Shell.IsSwitching);
+            game.Step();
+            game.Back();
+            game.Back();
+            game.Until(() => game.Shell.m_canvasMap!.IsActive && !game.Shell.IsSwitching);
+            Assert.Equal(visit, server.Requests.Count);
+        }
+
+        Assert.Equal(icons, Static.Instance.s_mapDatas.Select(record => record.m_obsId));
+    }
+
+    [Theory]
+    [InlineData(Refusal)]
+    [InlineData("not JSON")]
+    public void A_failed_save_or_delete_shows_the_error_and_changes_nothing(string body)
+    {
+        using var server = Answering(body);
+        using TestGame game = ConnectedTo(server);
+        Static.Instance.s_selectedLevel = 7;
+        game.Shell.ForwardToEditor();
+        game.Until(() => !game.Shell.IsSwitching);
+
+        game.Tap("Editor_SaveStage");
+        DismissError();
+        Assert.Equal(0, Static.Instance.s_mapDatas[6].m_isSaved);
+        Assert.DoesNotContain("Saved!", game.Texts);
+
+        game.Tap("Editor_LoadNamed");
+        PopupLoad dialog = game.UntilShown<PopupLoad>();
+        UntilAnswered();
+        game.Popups.m_popupError.Close();
+        dialog.LoadMapList(JsonNode.Parse("""{"map_list":[{"map_name":"castle","id":"1"}]}""")!.AsObject());
+        game.Step();
+        game.Tap("trash");
+        DismissError();
+        Assert.Contains("castle", game.Texts);
+
+        void DismissError()
+        {
+            LoopbackServer.StepUntil(() => game.Find<PopupError>() is not null);
+            game.UntilShown<PopupError>();
+            game.Tap("Server_Ok");
+        }
+    }
+
+    static LoopbackServer Answering(string body, int status = 200) => new(Encoding.UTF8.GetBytes(body), status);
+
+    static void UntilAnswered() => LoopbackServer.StepUntil(() => !Indicator.Instance!.IsActive());
+
+    static TestGame ConnectedTo(LoopbackServer server)
+    {
+        var game = new TestGame(settings: Settings.Shipped.With("Define.LogServer", server.Address));
+        game.LaunchOnMap();
+        return game;
+    }
+}
