@@ -81,11 +81,13 @@ public sealed class RandomPlayTests
     static LevelText DrawLevel(RandomSource dice)
     {
         int[] percents = [.. Enumerable.Range(0, 5).Select(_ => dice.Pick([0, 4, 12, 30]))];
+        // A board of scattered cells keeps running out of moves.
+        int gapPercent = dice.Range(0, 5) == 0 ? dice.Range(40, 90) : percents[0] / 2;
         string[,] cells = new string[9, 9];
         for (int i = 0; i < cells.Length; i++)
         {
             string Maybe(int kind, string[] words) => dice.Range(0, 100) < percents[kind] ? "+" + dice.Pick(words) : "";
-            cells[i / 9, i % 9] = dice.Range(0, 200) < percents[0]
+            cells[i / 9, i % 9] = dice.Range(0, 100) < gapPercent
                 ? dice.Pick(["_", "_", "#"]) + Maybe(4, s_gravities)
                 : "?" + Maybe(1, s_pieces) + Maybe(2, s_floors) + Maybe(3, s_markers) + Maybe(4, s_gravities);
         }

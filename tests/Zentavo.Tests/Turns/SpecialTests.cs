@@ -58,6 +58,30 @@ public sealed class SpecialTests
     }
 
     [Theory]
+    [InlineData("R-", 3, 1 + 3)]
+    [InlineData("R%", 0, 1 + 3 + 3)]
+    public void A_star_makes_its_partners_special_of_each_piece_of_the_colour_and_fires_it(string partner, int lines, int leastCleared)
+    {
+        using TestGame game = FullBoard([(s_middle + Cell.Left, "@"), (s_middle, partner), (new(0, 0), "R"), (new(8, 8), "R")], (50, 9), (0, 9));
+
+        game.Swipe(s_middle + Cell.Left, Cell.Right).UntilSettled().Wait(1);
+
+        Assert.Equal((9 - lines, 9 - 3), (game.Rules.GetMissionAllCount(50), game.Rules.GetMissionAllCount(0)));
+        Assert.InRange(game.Board.m_blocks.Values.ToArray().Count(block => block is null), leastCleared, 1 + 3 * 9);
+    }
+
+    [Fact]
+    public void A_star_passes_over_a_piece_under_an_unbreakable_cover()
+    {
+        using var game = TestGame.Level("@ R . R+cage", gravity: GravityType.Nothing, refills: false);
+        game.BlockAt(3, 0)!.m_obstacle.m_isBreakable = false;
+
+        game.Swipe(Cell.Zero, Cell.Right).UntilSettled();
+
+        Assert.Equal("_ _ . R", game.Drawing(4, 1));
+    }
+
+    [Theory]
     [InlineData("R%", "G%", 3, 2 + 3)]
     [InlineData("R%", "G*", 1, 2 + 6)]
     [InlineData("R|", "G%", 1, 2 + 9)]

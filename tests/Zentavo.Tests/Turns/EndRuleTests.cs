@@ -1,0 +1,71 @@
+using Zentavo.Tools;
+
+namespace Zentavo.Tests;
+
+/// <summary>What follows a turn that neither wins the level nor uses up its moves.</summary>
+public sealed class EndRuleTests
+{
+    /// <summary>One move on the left, which leaves the one on the right.</summary>
+    const string TwoMoves = ". . R _ . . B\nR R G _ B B Y";
+
+    static readonly Cell s_firstMove = new(2, 1);
+
+    [Fact]
+    public void The_hint_bobs_the_remaining_move_after_five_idle_seconds_and_a_swap_puts_it_back()
+    {
+        using var game = TestGame.Level(TwoMoves, gravity: GravityType.Nothing, refills: false);
+        game.Swipe(s_firstMove, Cell.Down).UntilRest();
+
+        game.Wait(4.8f);
+        Assert.Empty(Displaced(game));
+        game.Wait(0.6f);
+        Assert.Equal([new Cell(4, 0), new Cell(5, 0), new Cell(6, 1)], Displaced(game));
+        game.Swipe(new Cell(0, 1), Cell.Right).UntilRest();
+        Assert.Empty(Displaced(game));
+    }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    public void The_notice_comes_with_exactly_five_moves_left(int moves, bool isShown)
+    {
+        using var game = TestGame.Level(TwoMoves, moves: moves, gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(s_firstMove, Cell.Down).UntilSettled().Until(() => !game.Board.m_isDraging);
+
+        Assert.Equal(isShown, game.Popups.m_popup5Move.IsOpen);
+    }
+
+    [Fact]
+    public void The_listed_moves_are_those_of_the_map_piece_that_play_moves_on_to()
+    {
+        MapText first = BoardDrawing.Read(TwoMoves, [(0, 3)], GravityType.Nothing, refills: false);
+        MapText second = BoardDrawing.Read("@ @", [TestGame.EndlessGoal], GravityType.Nothing, refills: false);
+        using var game = TestGame.Level(TestGame.Text(20, first, second));
+
+        game.Swipe(s_firstMove, Cell.Down).UntilRest();
+
+        Assert.Equal([Cell.Zero, Cell.Right], Assert.Single(game.Board.m_matchedBlocks));
+    }
+
+    [Fact]
+    public void The_sixth_reshuffle_in_a_row_loses_the_level()
+    {
+        using var game = TestGame.Level("_ _ R\nR R G", gravity: GravityType.Nothing, refills: false);
+        game.Swipe(s_firstMove, Cell.Down).UntilSettled();
+
+        // The one piece that is left goes nowhere, so each reshuffle begins under the last one's banner.
+        int reshuffles = 0;
+        for (; game.TryUntil(() => game.BlockAt(2, 1) is null, 10) && reshuffles < 10; reshuffles++)
+            game.Until(() => game.BlockAt(2, 1) is not null);
+
+        Assert.Equal((6, LevelState.Lost), (reshuffles, game.State));
+    }
+
+    static Cell[] Displaced(TestGame game) =>
+    [
+        .. game.Board.m_blocks.Cells.ToArray().Where(cell =>
+            game.Board.m_blocks[cell]?.GameObject.Get<PieceJolt>().OffsetAt(game.Runtime.Clock.Game) is { IsIdentity: false }),
+    ];
+}
