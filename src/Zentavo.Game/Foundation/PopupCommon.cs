@@ -11,6 +11,10 @@ public class PopupCommon : BackManager
     /// <summary>Run when the popup closes.</summary>
     public Action? m_callback;
 
+    protected static ObjectManager Shell => ObjectManager.Instance!;
+    protected static PopupController Popups => PopupController.Instance!;
+    protected static Static Player => Static.Instance;
+
     public void SetCallback(Action? callback) => m_callback = callback;
 
     public void PlayPop() => FxManager.Instance.PlayFx(m_audioClip, 1, 0);

@@ -60,11 +60,6 @@ public sealed partial class PopupController
         return CanvasRoot(nameof(PopupController), Layers.Popups, controller.BuildSlots()).Having(controller);
     }
 
-    // PENDING: remove when every slot has its popup
-    static GameObject Pending() => Pending<PopupCommon>();
-
-    static GameObject Pending<T>() where T : PopupCommon, new() => Overlay<T>(popup => [Group().OnClick(popup.Close).As(out popup.m_button)]);
-
     GameObject[] BuildSlots() =>
     [
         // The level
@@ -90,25 +85,25 @@ public sealed partial class PopupController
         Slot(out m_popupError, PopupError.Build),
 
         // Shops and rewards
-        Slot(out m_popupShop, Pending),
-        Slot(out m_popupShopHammer, Pending),
-        Slot(out m_popupShopLine, Pending),
-        Slot(out m_popupShopStar, Pending),
-        Slot(out m_popupBundle, Pending),
-        Slot(out m_popupNoAds, Pending),
-        Slot(out m_popupGetFreeCoin, () => Overlay<PopupGetFreeCoin>(_ => [])), // PENDING
-        Slot(out m_popupGetCoinItem, Pending),
-        Slot(out m_popupGoldPig, Pending),
-        Slot(out m_popupGoldPigTutorial, Pending),
-        Slot(out m_popupStarGiftBox, Pending),
-        Slot(out m_popupNotEnoughStar, Pending),
-        Slot(out m_popupMembershipStart, Pending<PopupMembership>),
-        Slot(out m_popupMembership, Pending<PopupMembership>),
-        Slot(out m_popupMembershipReward, Pending<PopupMembershipReward>),
-        Slot(out m_popupBonus, Pending),
-        Slot(out m_popupAdvancedReservation, Pending<PopupAdvancedReservation>),
-        Slot(out m_popupFree5Coins, Pending),
-        Slot(out m_popupFree3Items, Pending),
+        Slot(out m_popupShop, PopupShop.Build),
+        Slot(out m_popupShopHammer, PopupItemShop.BuildHammer),
+        Slot(out m_popupShopLine, PopupItemShop.BuildLine),
+        Slot(out m_popupShopStar, PopupItemShop.BuildStar),
+        Slot(out m_popupBundle, PopupBundle.Build),
+        Slot(out m_popupNoAds, PopupNoAds.Build),
+        Slot(out m_popupGetFreeCoin, PopupGetFreeCoin.Build),
+        Slot(out m_popupGetCoinItem, PopupGetCoinItem.Build),
+        Slot(out m_popupGoldPig, PopupGoldPig.Build),
+        Slot(out m_popupGoldPigTutorial, PopupGoldPig.BuildTutorial),
+        Slot(out m_popupStarGiftBox, PopupStarGiftBox.Build),
+        Slot(out m_popupNotEnoughStar, PopupNotEnoughStar.Build),
+        Slot(out m_popupMembershipStart, PopupMembership.Build),
+        Slot(out m_popupMembership, PopupMembership.Build),
+        Slot(out m_popupMembershipReward, PopupMembershipReward.Build),
+        Slot(out m_popupBonus, PopupBonus.Build),
+        Slot(out m_popupAdvancedReservation, PopupAdvancedReservation.Build),
+        Slot(out m_popupFree5Coins, PopupFree5Coins.Build),
+        Slot(out m_popupFree3Items, PopupFree3Items.Build),
 
         // Consent and promotion
         Slot(out m_popupStipulation, StipulationPopup.Build),

@@ -13,6 +13,7 @@ public sealed partial class CanvasGame
             counter,
             Group().As(out hud.m_textScoreParent),
             Group().As(out hud.m_missionItemParent),
+            GoldPigCoinAnimation.BuildPoppingCoin(shell),
             Picture("block_star", 130).Hidden().As(out hud.m_flyingSpecial),
             MovesBadge(3, 220).Hidden().As(out hud.m_flyingMoves)).Having(hud);
     }
@@ -62,7 +63,6 @@ public sealed partial class CanvasGame
             VideoOffer(shell).At(-217, 0),
             Booster("booster_hammer", SelectItemHammer, out shell.m_textItem1Count, out m_blendItem1, out m_buyItem1).At(-106, -3),
             Booster("booster_line", SelectItemLine, out shell.m_textItem2Count, out m_blendItem2, out m_buyItem2).At(8, -3),
-            Booster("booster_star", SelecteItemStar, out shell.m_textItem3Count, out m_blendItem3, out m_buyItem3).At(122, -3)
-        // PENDING: the gold pig, at (274, 17)
-        ).As(out m_bottomWidgets)).At(0, -463);
+            Booster("booster_star", SelecteItemStar, out shell.m_textItem3Count, out m_blendItem3, out m_buyItem3).At(122, -3),
+            GoldPigCoinAnimation.Build(shell).At(274, 17)).As(out m_bottomWidgets)).At(0, -463);
 }

@@ -17,6 +17,7 @@ public static class ZentavoApp
         runtime.Scenes.Register(GameScene, SceneGame.Build);
 
         runtime.Scenes.Register(EditorScene, SceneEditor.Build);
+        ObjectManager.SyncMembership();
         AttributionStartup.Register();
         runtime.Scenes.Load(firstScene);
     }

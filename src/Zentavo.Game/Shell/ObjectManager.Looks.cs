@@ -28,7 +28,13 @@ public sealed partial class ObjectManager
     /// <summary>A played level's badge, by its stars.</summary>
     public readonly Sprite[] m_spriteStars = Numbered("stars", 4);
 
-    public readonly Dictionary<string, Sprite> m_dictSprites = Sprites.All.ToDictionary(sprite => sprite.Name);
+    public readonly Dictionary<string, Sprite> m_dictSprites = new(Sprites.All.ToDictionary(sprite => sprite.Name))
+    {
+        ["Item_1"] = Sprites.Get(RewardKind.Hammer.Icon()),
+        ["Item_2"] = Sprites.Get(RewardKind.Line.Icon()),
+        ["Item_3"] = Sprites.Get(RewardKind.Star.Icon()),
+        ["Coin"] = Sprites.Get("coins"),
+    };
 
     /// <summary>The effect templates by name.</summary>
     public readonly Dictionary<string, Template> prefabsDic = []; // PENDING: the effects

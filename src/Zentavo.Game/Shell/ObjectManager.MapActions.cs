@@ -35,9 +35,7 @@ public sealed partial class ObjectManager
     public void OnGetGift()
     {
         AnalyticsLogEvent("Map", "Map_Gift_Click");
-        if (PopupController.Instance is not { } popups)
-            return;
-        popups.m_popupGetFreeCoin.Open<PopupGetFreeCoin>().m_giveCoin = ConfigManager.Instance.GIFTBOX_COIN;
+        PopupGetFreeCoin.Give(ConfigManager.Instance.GIFTBOX_COIN);
         m_giftBox?.SetActive(false);
         ScrambledPrefs.SetInt(GiftBoxIdKey, ConfigManager.Instance.GIFTBOX_ID);
         Prefs.Save();

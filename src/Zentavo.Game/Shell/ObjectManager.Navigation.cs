@@ -8,6 +8,7 @@ public sealed partial class ObjectManager
     /// <summary>Fades the overlay in, runs <paramref name="done1"/> under full cover, fades it out and runs <paramref name="done2"/>.</summary>
     public void Switch(Action done1, Action? done2 = null)
     {
+        PopupFlyIn.FinishAll();
         m_canvaSwitch?.SetActive(true);
         m_canvaSwitch?.Get<CanvasSwitch>().SwitchAnimation(done1, done2);
     }

@@ -12,15 +12,6 @@ public sealed partial class PopupExit
                 Buttons.Pill("UI_MoreGames", popup.MoreGame, Tone.Teal, 250, 68).As(out popup.m_buttonMoreGame),
                 Buttons.Pill("UI_ExitQuit", popup.Exit, Tone.Orange, 190, 68)).At(0, -272),
             Buttons.Close(popup.Close, out popup.m_button)),
-        popup.NoAdsOffer().At(0, -410).As(out popup.m_buttonNoAds),
+        NoAdsButton(popup.BuyItem).At(0, -410).As(out popup.m_buttonNoAds),
     ]);
-
-    GameObject NoAdsOffer()
-    {
-        var product = new ShopItem { m_productId = "com.example.zentavo.no_ads" }; // PENDING: take it from the shop's products
-        return Buttons.Pill(() => BuyItem(product.GameObject), Tone.Purple, 480, 92,
-            Picture("no_ads", 104).At(-180, 2),
-            Term("Product_no_ads", Styles.Bold(40, Tone.Purple), 190).At(-34, 0),
-            Text("", Styles.Golden(40), 140).At(140, 0).As(out product.m_textCost)).Named("Product_no_ads").Having(product);
-    }
 }

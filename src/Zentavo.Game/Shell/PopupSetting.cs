@@ -17,9 +17,6 @@ public sealed partial class PopupSetting : PopupCommon
     /// <summary>Run when the player goes back to what they were doing, but not when they leave or restart the level.</summary>
     public Action? m_closeCallback;
 
-    static ObjectManager Shell => ObjectManager.Instance!;
-    static PopupController Popups => PopupController.Instance!;
-
     public void OnCloseCallback(Action? callback) => m_closeCallback = callback;
 
     public void OnClickBgm(bool isOn)

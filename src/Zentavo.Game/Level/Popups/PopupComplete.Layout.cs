@@ -20,8 +20,9 @@ public sealed partial class PopupComplete
             Well(186, 100).At(151, 174).With(
                 Picture("coins", 100).At(-44, 0),
                 Text("", Styles.Golden(46), 88).At(42, 0).As(out popup.m_textGetCoin)),
-            popup.GiftBox().At(-126, 62),
+            CompleteStar.Build(out popup.m_animator).At(0, 362),
             popup.GoldPig().At(126, 62),
+            popup.GiftBox().At(-126, 62),
             Buttons.Ringed(Buttons.Pill(popup.NextLevel, Tone.Green, 384, 104,
                 Term("UI_Next", Styles.Bold(64, Tone.Green), 200).At(-26, 0),
                 Picture("glyph_play", 62).At(104, 0))).Named("UI_Next").At(0, -62),
@@ -33,7 +34,6 @@ public sealed partial class PopupComplete
                     .Named("Offer_FreeCoins").As(out popup.m_buttonFreeCoin)
                     .With(Term("UI_Free", Styles.Bold(22, Tone.Purple), 90).At(42, 34).Turned(-8).Pulsing(0.1f))).At(0, -174),
             popup.Offers(),
-            CompleteStar.Build(out popup.m_animator).At(0, 362),
         ];
     });
 
@@ -43,10 +43,11 @@ public sealed partial class PopupComplete
             ProgressBar(150, 34, out fill, out count, bar).At(34, -13));
 
     GameObject GiftBox() => Meter("UI_GiftMeter", "bar_green", GetReward, out m_starProgress, out m_textStarCount).As(out m_buttonStarCount).With(
-        Picture("gift", 92).At(-74, 0).As(out m_imageBox),
-        Group(Rays(170, 1), Picture("gift", 100).Swinging(8, 0.6f)).At(-74, 0).As(out m_shine),
+        GiftStar.Build(
+            Group(Picture("gift", 92).As(out m_imageBox), Group(Rays(170, 1), Picture("gift", 100).Swinging(8, 0.6f)).As(out m_shine)),
+            from: new Vector2(200, 300)).At(-74, 0).As(out m_giftStar),
         Picture("arrow_down", 58).At(-74, 62).Bobbing(12, 0.7f).As(out m_arrow));
 
     GameObject GoldPig() => Meter("UI_PigMeter", "bar_gold", OnShowPopupGoldPig, out m_imageGoldPigCoinProgress, out m_textGoldPigCoin).With(
-        Picture("piggy", 96).At(-76, 2)); // PENDING: the gold pig's counter with its clips
+        GoldPigCoin.Build().At(-76, 2).As(out m_animatorGetPigCoin));
 }

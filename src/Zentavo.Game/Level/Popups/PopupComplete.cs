@@ -13,9 +13,10 @@ public sealed partial class PopupComplete : PopupLevelEnd
     public Image m_starProgress = null!, m_imageBox = null!;
     public Button m_buttonStarCount = null!;
     public GameObject m_shine = null!, m_arrow = null!;
+    public GiftStar m_giftStar = null!;
 
     // The gold pig.
-    public Animator? m_animatorGetPigCoin;
+    public Animator m_animatorGetPigCoin = null!;
     public Label m_textGoldPigCoin = null!;
     public Image m_imageGoldPigCoinProgress = null!;
 
@@ -27,6 +28,8 @@ public sealed partial class PopupComplete : PopupLevelEnd
 
     static ConfigManager Config => ConfigManager.Instance;
     static int PigCapacity => Config.GOLD_PIG_COIN2;
+
+    GoldPigCoin PigCounter => m_animatorGetPigCoin.GameObject.Get<GoldPigCoin>();
 
     /// <summary>Shows the stars, and stores what the new ones add to the gold pig and the gift box.</summary>
     /// <param name="pigCoins">One amount for each new star.</param>
@@ -86,7 +89,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
     {
         int reward = Config.RESULT_VIDEO_REWARD;
         Shell.AnalyticsLogEvent("ShowVideoAds_InGame", "CompletePop_Reward_Click", $"Reward {reward}");
-        Popups.m_popupGetFreeCoin.Open<PopupGetFreeCoin>().m_giveCoin = reward;
+        PopupGetFreeCoin.Give(reward);
         Shell.AnalyticsLogEvent("ShowVideoAds_InGame", "CompletePop_Reward_Done", $"Reward {reward}");
         m_buttonFreeCoin.SetActive(false);
     }
@@ -94,7 +97,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
     public void GetReward()
     {
         FxManager.Instance.PlayClick();
-        Popups.m_popupStarGiftBox.Open<PopupCommon>().m_callback = SuspendOffers(ShowGiftBox); // PENDING: the gift box's own close callback
+        Popups.m_popupStarGiftBox.Open<PopupCommon>().m_callback = SuspendOffers(ShowGiftBox);
     }
 
     public void OnShowPopupGoldPig()
@@ -103,7 +106,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
         Popups.m_popupGoldPig.Open<PopupCommon>().m_callback = SuspendOffers(() =>
         {
             ShowBank();
-            // PENDING: GoldPigCoin.SetGoldPigData
+            PigCounter.SetGoldPigData();
         });
     }
 
@@ -136,15 +139,15 @@ public sealed partial class PopupComplete : PopupLevelEnd
     {
         if (newStars == 0)
             return;
-        m_animatorGetPigCoin?.Play(spilled <= 0 ? $"GoldPigCoin{newStars}" : $"GoldPigCoin{newStars}-{spilled}");
-        // PENDING: GoldPigCoin.SetTextStarCount(m_imageGoldPigCoinProgress, m_textGoldPigCoin, newStars, pigCoins, bankBefore)
+        m_giftStar.FlyIn(newStars);
+        m_animatorGetPigCoin.Play(GoldPigCoin.ClipName(newStars, spilled));
+        PigCounter.SetTextStarCount(m_imageGoldPigCoinProgress, m_textGoldPigCoin, newStars, pigCoins, bankBefore);
     }
 
     void ShowBank()
     {
         int bank = GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin, PigCapacity);
-        m_textGoldPigCoin.Text = $"{bank}/{PigCapacity}";
-        m_imageGoldPigCoinProgress.FillAmount = (float)bank / PigCapacity;
+        ObjectManager.ShowGoldPigBank(bank, m_textGoldPigCoin, m_imageGoldPigCoinProgress);
     }
 
     void ShowGiftBox()

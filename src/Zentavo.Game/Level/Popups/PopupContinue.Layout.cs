@@ -19,7 +19,7 @@ public sealed partial class PopupContinue
                     Buttons.Round("replay", popup.Replay, Tone.Orange),
                     Buttons.Round("map", popup.BackToLevel),
                     Buttons.Pill("UI_GiveUp", popup.ShowMissionFailed, Tone.Red, 210, 72).As(out popup.m_button)).At(0, -280)),
-            CoinCounter(out popup.m_textCoin, 230).At(-200, 592).Named("UI_CoinShop").OnClick(popup.OnShowShop).With(
+            CoinBalance(out popup.m_textCoin).Named("UI_CoinShop").OnClick(popup.OnShowShop).With(
                 Picture("round_green", 56).At(124, 0).With(Picture("glyph_plus", 38).At(0, 2))),
             popup.Offers(),
         ];

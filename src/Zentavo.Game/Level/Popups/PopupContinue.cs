@@ -27,7 +27,12 @@ public sealed partial class PopupContinue : PopupLevelEnd
         Close();
     }
 
-    public void OnShowShop() => Popups.m_popupShop.Open<PopupCommon>().m_callback = SuspendOffers(ShowCoins); // PENDING: the shop's own callbacks
+    public void OnShowShop()
+    {
+        var shop = Popups.m_popupShop.Open<PopupShop>();
+        shop.SetCallback(HideNoAdsButtonIfBought);
+        shop.SetCloseCallback(SuspendOffers());
+    }
 
     public void ShowMissionFailed()
     {
@@ -38,12 +43,9 @@ public sealed partial class PopupContinue : PopupLevelEnd
     protected override void Start()
     {
         BgmManager.Instance.StopBgm();
-        ShowCoins();
         m_textNeedCoin.Text = $"{m_needCoin}";
         foreach (var (icon, left) in ShowGoals(m_missionParent, m_missionObjc))
             icon.ShowCount(left);
         base.Start();
     }
-
-    void ShowCoins() => m_textCoin.Text = $"{Player.s_coinCount}";
 }

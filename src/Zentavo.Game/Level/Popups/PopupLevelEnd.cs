@@ -8,10 +8,6 @@ public abstract class PopupLevelEnd : PopupCommon
 
     protected PopupLevelEnd() => m_shouldShowBanner = true;
 
-    protected static ObjectManager Shell => ObjectManager.Instance!;
-    protected static PopupController Popups => PopupController.Instance!;
-    protected static Static Player => Static.Instance;
-
     public void BuyItem(GameObject sender) => Shell.BuyItem(sender, null, null, null, HideNoAdsButtonIfBought);
 
     /// <summary>Rebuilds the board from the level text.</summary>

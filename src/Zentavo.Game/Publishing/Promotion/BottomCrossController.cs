@@ -55,13 +55,8 @@ public sealed partial class BottomCrossController : Component
 
     void PayFreeCoins()
     {
-        if (PopupController.Instance is { } popups)
-        {
-            var flyIn = popups.m_popupGetFreeCoin.Open<PopupGetFreeCoin>();
-            LogEvent("CompletePop_Reward_Done");
-            flyIn.m_giveCoin = ConfigManager.Instance.RESULT_VIDEO_REWARD;
-        }
-
+        PopupGetFreeCoin.Give(ConfigManager.Instance.RESULT_VIDEO_REWARD);
+        LogEvent("CompletePop_Reward_Done");
         m_buttonFreeCoin.GameObject.Tinted(s_used);
         m_buttonFreeCoin.Interactable = false;
     }

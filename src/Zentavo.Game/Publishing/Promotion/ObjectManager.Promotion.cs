@@ -21,7 +21,7 @@ public sealed partial class ObjectManager
     {
         if (!IsKelvaneRewardDue)
             return;
-        PopupController.Instance?.m_popupGetFreeCoin.Open<PopupGetFreeCoin>().m_giveCoin = m_kelvaneCoinCount;
+        PopupGetFreeCoin.Give(m_kelvaneCoinCount);
         m_kelvaneCoin?.SetActive(false);
         Prefs.SetString(KelvaneRewardTimeKey, StoredTime.FromNow(StoredTime.SecondsPerDay));
         Prefs.Save();

@@ -1,0 +1,68 @@
+namespace Zentavo.Game;
+
+/// <summary>A popup that shows a prize by its number in the reward table, which is its <see cref="RewardKind"/>.</summary>
+public abstract class PopupPrize : PopupCommon
+{
+    /// <summary>The prizes' names in the shell's sprite map.</summary>
+    public readonly string[] m_itemName = ["Item_1", "Item_2", "Item_3", "Coin"];
+
+    /// <summary>A prize over its amount. Until one is shown, a wrapped gift stands in its place.</summary>
+    protected static GameObject Prize(out Image image, out Label amount, float size) => Group(
+        Picture("gift_purple", size).Bobbing(size * 0.04f).As(out image),
+        Text("", Styles.Golden(size * 0.36f), size * 1.3f).At(0, -size * 0.56f).As(out amount));
+
+    protected static void LogEvent(string name) => Shell.AnalyticsLogEvent("Rewards", name);
+
+    protected void ShowPrize(int index, int count, Image image, Label amount)
+    {
+        if (m_itemName.ElementAtOrDefault(index) is not { } name || !Shell.m_dictSprites.TryGetValue(name, out Sprite? sprite))
+            return;
+        image.Sprite = sprite;
+        amount.Text = $"+{count}";
+    }
+}
+
+/// <summary>A popup whose prizes are drawn by chance, and can be doubled with a video.</summary>
+public abstract class PopupRandomPrize : PopupPrize
+{
+    public readonly int[] m_itemCount = [1, 1, 1, 50];
+
+    /// <summary>The video has been watched.</summary>
+    public bool m_isClickedAds;
+
+    public int m_rewardRate => m_isClickedAds ? 2 : 1;
+
+    /// <returns>The prize's number.</returns>
+    protected int DrawPrize(Image image, Label amount)
+    {
+        int index = Rng.Game.Range(0, m_itemCount.Length);
+        ShowPrize(index, m_itemCount[index], image, amount);
+        return index;
+    }
+
+    protected void DoubleForVideo(string clickEvent, string doneEvent, Action onDoubled)
+    {
+        LogEvent(clickEvent);
+        AdsManager.Instance.ShowRewardVideo(isWatched =>
+        {
+            if (!isWatched)
+                return;
+            LogEvent(doneEvent);
+            m_isClickedAds = true;
+            onDoubled();
+        });
+    }
+
+    protected void ShowDoubled(int index, Label amount)
+    {
+        amount.Text = $"+{m_itemCount[index] * m_rewardRate}";
+        amount.GameObject.PunchScale(Vector2.One, 0.5f, vibrato: 3);
+    }
+
+    protected void GrantPrizes(params ReadOnlySpan<int> indices)
+    {
+        foreach (int index in indices)
+            ((RewardKind)index).Owned() += m_itemCount[index] * m_rewardRate;
+        Player.SaveUserData();
+    }
+}

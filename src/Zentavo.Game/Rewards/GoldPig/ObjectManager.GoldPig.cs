@@ -1,0 +1,64 @@
+namespace Zentavo.Game;
+
+// The gold pig's bank, which is emptied five days after it has filled unless the player buys it.
+public sealed partial class ObjectManager
+{
+    const int GoldPigKeepSeconds = 5 * StoredTime.SecondsPerDay;
+
+    public Label? m_textGoldPigCoinInGame;
+    public Image? m_imageGoldPigCoinProgressInGame;
+
+    Routine? m_coGoldPigResetTimer;
+
+    static int GoldPigCapacity => ConfigManager.Instance.GOLD_PIG_COIN2;
+
+    public static void ShowGoldPigBank(int coins, Label? counter, Image? bar)
+    {
+        counter?.Text = $"{coins}/{GoldPigCapacity}";
+        bar?.FillAmount = (float)coins / GoldPigCapacity;
+    }
+
+    /// <summary>Caps the bank, starts or resumes a full bank's countdown, and shows the bank on the HUD.</summary>
+    public void SetGoldPigData()
+    {
+        GameData data = GameData.Instance;
+        if (data.GoldPigCoin > GoldPigCapacity)
+            data.GoldPigCoin = GoldPigCapacity;
+        if (data.GoldPigCoin == GoldPigCapacity)
+            CountDownFullBank();
+        ShowGoldPigBank(data.GoldPigCoin, m_textGoldPigCoinInGame, m_imageGoldPigCoinProgressInGame);
+    }
+
+    public void StopGoldPigResetTimer() => m_coGoldPigResetTimer?.Stop();
+
+    /// <summary>The bank has been bought, or its five days are over.</summary>
+    public void EmptyGoldPig()
+    {
+        StopGoldPigResetTimer();
+        GameData.Instance.GoldPigCoin = 0;
+        GameData.Instance.IsStartedGoldPigTime = false;
+        ShowGoldPigBank(0, m_textGoldPigCoinInGame, m_imageGoldPigCoinProgressInGame);
+    }
+
+    public void OnShowPopupGoldPig()
+    {
+        if (AreGoalsComplete)
+            return;
+        FxManager.Instance.PlayClick();
+        PuzzleManager.Instance?.SelectItem(ItemType.None);
+        PopupController.Instance?.m_popupGoldPig.Open();
+    }
+
+    void CountDownFullBank()
+    {
+        StopGoldPigResetTimer();
+        GameData data = GameData.Instance;
+        if (!data.IsStartedGoldPigTime)
+        {
+            data.GoldPigResetTime = StoredTime.FromNow(GoldPigKeepSeconds);
+            data.IsStartedGoldPigTime = true;
+        }
+
+        m_coGoldPigResetTimer = StartRoutine(Countdown.Run(StoredTime.SecondsUntil(data.GoldPigResetTime), null, EmptyGoldPig));
+    }
+}

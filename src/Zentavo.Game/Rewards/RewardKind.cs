@@ -1,0 +1,42 @@
+namespace Zentavo.Game;
+
+/// <summary>What a player can be given. The numbers are those of the reward tables and of the remote configuration.</summary>
+public enum RewardKind { Hammer, Line, Star, Coins }
+
+public static class RewardKinds
+{
+    public static readonly IReadOnlyList<RewardKind> Boosters = [RewardKind.Hammer, RewardKind.Line, RewardKind.Star];
+
+    static readonly string[] s_icons = ["booster_hammer", "booster_line", "booster_star", "coin"];
+
+    public static string Icon(this RewardKind kind) => s_icons[(int)kind];
+
+    /// <summary>How many the player has. Whoever changes it saves the player's data.</summary>
+    public static ref int Owned(this RewardKind kind)
+    {
+        Static player = Static.Instance;
+        switch (kind)
+        {
+            case RewardKind.Hammer: return ref player.s_item1Count;
+            case RewardKind.Line: return ref player.s_item2Count;
+            case RewardKind.Star: return ref player.s_item3Count;
+            default: return ref player.s_coinCount;
+        }
+    }
+}
+
+/// <summary>Keeps a label on the player's count, which popups that lie over it may change at any time.</summary>
+public sealed class OwnedCount(RewardKind kind, Label label) : Component
+{
+    int? m_shown;
+
+    protected override void OnEnable() => Update();
+
+    protected override void Update()
+    {
+        if (m_shown == kind.Owned())
+            return;
+        m_shown = kind.Owned();
+        label.Text = $"{m_shown}";
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json.Nodes;
+
+namespace Zentavo.Game;
+
+// Buying a product, whichever screen shows it, and granting what was bought.
+public sealed partial class ObjectManager
+{
+    const float NoticeTimeout = 10;
+
+    /// <summary>The store has the last word on who is a member: a membership can begin or end while the game is closed.</summary>
+    public static void SyncMembership()
+    {
+        GameData.Instance.IsVIP = OutsideServices.Current.Store.Owns(Product.Membership.Listing.Id);
+        Prefs.Save();
+    }
+
+    /// <summary>Tells the team's chat of a sale, where a webhook is set. Its address holds a token, and must never be logged.</summary>
+    public static void SendMessageJandi(string product)
+    {
+        if (Settings.Current.GetString("TeamChat.Webhook") is { Length: > 0 } webhook)
+            QelWWW.Instance.POST(webhook, new JsonObject { ["body"] = $"Zentavo 구글 결제다! {product}" }, null, NoticeTimeout);
+    }
+
+    public void BuyItem(GameObject sender) => BuyItem(sender, null, null, null, null);
+
+    /// <param name="sender">Carries the product's <see cref="ShopItem"/>.</param>
+    /// <param name="textCoin">Shows the player's coins once a pack has been paid.</param>
+    /// <param name="noadsItem">Hidden, with the sender, when the no-ads product is bought.</param>
+    /// <param name="callback">Told once whether the purchase succeeded, and whether it bought the no-ads product.</param>
+    public void BuyItem(GameObject sender, Label? textCoin, GameObject? noadsItem, AudioClip? audioGetCoin, Action<bool, bool>? callback)
+    {
+        if (sender.Find<ShopItem>() is not { } item)
+            return;
+        FxManager.Instance.PlayClick();
+        Indicator.Instance?.Show();
+        GameData.Instance.protectedFocusAds = true;
+        OutsideServices.Current.Store.Purchase(item.m_productId, success =>
+        {
+            GameData.Instance.protectedFocusAds = false;
+            Indicator.Instance?.Hide();
+            if (success)
+                Grant(item, textCoin, noadsItem, audioGetCoin);
+            callback?.Invoke(success, success && item.m_isNoAds);
+        });
+    }
+
+    static void GrantPack(ShopItem pack, Action onPaid)
+    {
+        if (pack is { m_item1Count: > 0, m_item2Count: > 0, m_item3Count: > 0 })
+        {
+            PopupGetCoinItem.Give(pack.m_coinCount, pack.m_item1Count, pack.m_item2Count, pack.m_item3Count, onPaid);
+            return;
+        }
+
+        Progress.s_item1Count += pack.m_item1Count;
+        Progress.s_item2Count += pack.m_item2Count;
+        Progress.s_item3Count += pack.m_item3Count;
+        Progress.SaveUserData();
+        if (pack.m_coinCount > 0)
+            PopupGetFreeCoin.Give(pack.m_coinCount, onPaid);
+    }
+
+    void Grant(ShopItem item, Label? textCoin, GameObject? noadsItem, AudioClip? audioGetCoin)
+    {
+        if (item.m_isSubscription)
+        {
+            SyncMembership();
+            RemoveAdvertising();
+        }
+        else if (item.m_isNoAds)
+        {
+            GameData.Instance.IsAdsFree = true;
+            item.GameObject.SetActive(false);
+            noadsItem?.SetActive(false);
+            RemoveAdvertising();
+            ScrollViewAdapterLevel.Instance?.UpdateItems();
+        }
+        else
+        {
+            FxManager.Instance.PlayFx(audioGetCoin);
+            GrantPack(item, () => textCoin?.Text = $"{Progress.s_coinCount}");
+        }
+
+        SendMessageJandi(item.m_productId[(item.m_productId.LastIndexOf('.') + 1)..]);
+    }
+
+    void RemoveAdvertising()
+    {
+        m_buttonNoAds?.SetActive(false);
+        DestroyAds();
+    }
+}
