@@ -25,23 +25,22 @@ public sealed class RunTests
         using var surface = SKSurface.Create(new SKImageInfo(90, 160));
         game.Runtime.Stage.PixelSize = new Vector2(90, 160);
         SKCanvas canvas = surface.Canvas;
-        // Long enough for the hint to show and the caches to be swept once.
-        game.Wait(8);
-        Frames(125);
+        BytesOfFrames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(8);
-        Frames(60);
+        // A cache may still grow once, the first time something is seen.
+        Assert.Equal(0, Math.Min(BytesOfFrames(), BytesOfFrames()));
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-
-        void Frames(int count)
+        long BytesOfFrames()
         {
-            for (int frame = 0; frame < count; frame++)
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            // Spread over the hint's whole cycle.
+            for (int frame = 0; frame < 40; frame++)
             {
-                game.Step();
+                game.Wait(0.2f);
                 game.Runtime.Renderer.Draw(canvas);
             }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
