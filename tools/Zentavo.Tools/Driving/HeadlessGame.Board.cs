@@ -79,13 +79,15 @@ public partial class HeadlessGame
     }
 
     /// <summary>Lets the game run, closing banners and tutorials, until the board waits for a move or the level has ended.</summary>
-    public HeadlessGame UntilRest() => TryUntilRest() ? this : throw new DrivingException($"The board did not come to rest in {LongestTurnSeconds} s.");
+    /// <param name="unless">Asked before every step; ends the wait early.</param>
+    public HeadlessGame UntilRest(Func<bool>? unless = null) =>
+        TryUntilRest(unless) ? this : throw new DrivingException($"The board did not come to rest in {LongestTurnSeconds} s.");
 
-    public bool TryUntilRest() => TryUntil(() =>
+    public bool TryUntilRest(Func<bool>? unless = null) => TryUntil(() =>
     {
         if (Runtime.Clock.Frame % StepsBetweenDismissals == 0 && OpenNotice is { } notice)
             Dismiss(notice);
-        return IsAtRest || State != LevelState.Playing;
+        return unless?.Invoke() == true || IsAtRest || State != LevelState.Playing;
     }, LongestTurnSeconds);
 
     static void Dismiss(PopupCommon notice)

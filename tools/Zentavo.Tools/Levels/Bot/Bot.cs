@@ -1,0 +1,115 @@
+namespace Zentavo.Tools;
+
+/// <summary>
+/// Plays the real game through swipes, as a fair player: it sees only the resting board, looks one move ahead, uses no
+/// boosters, and now and then misjudges. A play depends on nothing but the level and the seed. It belongs to one thread.
+/// </summary>
+public sealed class Bot : IDisposable
+{
+    /// <summary>A swap seems up to this share better or worse than it is.</summary>
+    const float Misjudgement = 0.25f;
+
+    readonly RandomSource whim = new(0);
+    int reshuffles;
+    bool wasShuffling;
+
+    public Bot() => ScriptedServices.Install();
+
+    public HeadlessGame Game { get; } = new();
+
+    /// <summary>That of the latest play, with which a fault can be seen again.</summary>
+    public long Seed { get; private set; }
+
+    /// <summary>Plays a level text to its end.</summary>
+    /// <param name="skipsBonus">Leaves as soon as the goals are met, so that score and stars say nothing.</param>
+    /// <exception cref="DrivingException">The level does not load, does not come to rest, or refuses a sound move.</exception>
+    public Play Play(string text, int level, long seed, bool skipsBonus = false)
+    {
+        long firstStep = Game.Runtime.Clock.Frame;
+        int gapTurns = 0;
+        Start(text, level, seed);
+        while (Settle(skipsBonus))
+        {
+            gapTurns += HasGap() ? 1 : 0;
+            Move();
+        }
+
+        var (board, rules) = (Game.Board, Game.Rules);
+        Outcome outcome = rules.IsGameComplete() ? Outcome.Won
+            : board.m_isDoSomeBlocks ? Outcome.Robbed
+            : rules.IsGameOver() ? Outcome.OutOfMoves
+            : Outcome.Stuck;
+        int moves = Game.State == LevelState.Won ? board.m_resultMoveCount : rules.m_moveCount;
+        return new Play(
+            outcome, moves, board.m_getScore, board.m_canvasGame!.GetStarCount(), reshuffles, gapTurns, Game.Runtime.Clock.Frame - firstStep);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    void Start(string text, int level, long seed)
+    {
+        Seed = seed;
+        if (!LevelText.TryParse(text, out _, out string? problem))
+            throw new DrivingException($"It does not load: {problem}");
+        if (ObjectManager.IsNull())
+            Game.LaunchOnMap();
+        Game.Runtime.GameRandom.Reseed(seed * LevelCatalogue.Count + level);
+        whim.Reseed(~(seed * LevelCatalogue.Count + level));
+        (reshuffles, wasShuffling) = (0, false);
+        Game.StartLevel(text, level);
+    }
+
+    /// <returns>Whether there is a move to make.</returns>
+    bool Settle(bool skipsBonus)
+    {
+        PuzzleManager board = Game.Board;
+        MissionSetting rules = Game.Rules;
+        Game.UntilRest(unless: () =>
+        {
+            reshuffles += board.m_isShuffling && !wasShuffling ? 1 : 0;
+            wasShuffling = board.m_isShuffling;
+            return skipsBonus && rules.IsGameComplete();
+        });
+        return Game.State == LevelState.Playing && !rules.IsGameComplete();
+    }
+
+    void Move()
+    {
+        var (from, step) = ChooseSwap();
+        Game.Swipe(from, step);
+        int movesMade = Game.Rules.m_moveCount;
+        if (!Game.TryUntil(() => Game.Rules.m_moveCount > movesMade, seconds: 1))
+            throw new DrivingException($"The swap of {from} and {from + step} was refused after {movesMade} moves.");
+    }
+
+    (Cell From, Cell Step) ChooseSwap()
+    {
+        var judge = new SwapJudge(new BoardView(Game.Board, Game.Rules));
+        (Cell, Cell)? best = null;
+        float most = float.MinValue;
+        foreach (Cell from in Game.Board.m_blocks.Cells)
+        {
+            foreach (Cell step in (ReadOnlySpan<Cell>)[Cell.Right, Cell.Up])
+            {
+                if (judge.Judge(from, step) is { } worth && worth * whim.Range(1 - Misjudgement, 1 + Misjudgement) is var seeming && seeming > most)
+                    (best, most) = ((from, step), seeming);
+            }
+        }
+
+        return best ?? throw new DrivingException($"The board rests without a move after {Game.Rules.m_moveCount} moves.");
+    }
+
+    bool HasGap()
+    {
+        PuzzleManager board = Game.Board;
+        bool hasGap = false;
+        foreach (Cell at in board.m_blocks.Cells)
+        {
+            if (board.IsBlockFixed(at) && board.IsBreakable(at))
+                return false;
+            hasGap |= board.m_blocks[at] is null && board.IsPlayable(at);
+        }
+
+        return hasGap;
+    }
+}
