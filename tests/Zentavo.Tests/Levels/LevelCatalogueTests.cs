@@ -97,7 +97,7 @@ public class LevelCatalogueTests
         double[] means = [.. targets.Chunk(100).Select(hundred => hundred.Average())];
 
         Assert.All(targets[..20], target => Assert.InRange(target, 0.92, 1));
-        Assert.All(targets[20..], target => Assert.InRange(target, 0.32, 0.93));
+        Assert.All(targets[20..], target => Assert.InRange(target, 0.36, 0.93));
         Assert.Equal(means.OrderDescending(), means);
         Assert.InRange(means[0], 0.78, 0.83);
         Assert.InRange(means[^1], 0.48, 0.52);

@@ -5,8 +5,8 @@ public static class DifficultyCurve
 {
     public const int GentleLevels = 20;
 
-    const double Easiest = 0.93, Hardest = 0.32;
-    const double FirstMean = 0.78, LastMean = 0.49;
+    const double Easiest = 0.93, Hardest = 0.36;
+    const double FirstMean = 0.78, LastMean = 0.485;
 
     /// <summary>A wave about its mean: it opens easy, tightens, has one hard level and then lets go.</summary>
     static readonly double[] Wave = [0.14, 0.09, 0.04, 0.00, 0.05, -0.03, -0.07, -0.10, -0.22, 0.10];

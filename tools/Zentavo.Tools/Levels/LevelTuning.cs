@@ -7,13 +7,14 @@ namespace Zentavo.Tools;
 /// <param name="Ease">The step of <see cref="LevelEase"/>.</param>
 public sealed record LevelTuning(int Level, int Variant, int Ease, int Moves, int OneStar, int TwoStars, int ThreeStars)
 {
+    public const string FileName = "tuning.tsv";
     public const int FewestMoves = 15;
     public const int MostMoves = 40;
 
     const string Heading = "level\tvariant\tease\tmoves\tstar1\tstar2\tstar3";
 
     /// <summary>The table as it was when the tool was built; level 1 comes first.</summary>
-    public static IReadOnlyList<LevelTuning> Committed { get; } = [.. DesignFiles.Lines("tuning.tsv").Skip(1).Select(Parse)];
+    public static IReadOnlyList<LevelTuning> Committed { get; } = [.. DesignFiles.Lines(FileName).Skip(1).Select(Parse)];
 
     /// <summary>The text of a tuning.tsv that holds these rows.</summary>
     public static string Print(IEnumerable<LevelTuning> rows) =>

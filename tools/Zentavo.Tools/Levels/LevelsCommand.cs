@@ -9,6 +9,7 @@ static class LevelsCommand
     {
         GenerateCommand.Create(),
         DownloadCommand.Create(),
+        TuneCommand.Create(),
         VerifyCommand.Create(),
     };
 }

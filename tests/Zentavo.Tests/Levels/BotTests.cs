@@ -1,0 +1,61 @@
+using Zentavo.Tools;
+
+namespace Zentavo.Tests;
+
+public class BotTests
+{
+    static readonly LevelCatalogue Catalogue = new();
+
+    [Fact]
+    public void APlayDependsOnlyOnLevelAndSeed()
+    {
+        using var bot = new Bot();
+        Play first = PlayShipped(bot, 206, seed: 1);
+        Assert.NotEqual(first, PlayShipped(bot, 206, seed: 2));
+
+        // One play is left in mid-turn and one lost, so that whatever they leave behind would show.
+        bot.Play(TextOf(351), 351, seed: 1, skipsBonus: true);
+        Assert.Equal(Outcome.OutOfMoves, bot.Play(Catalogue.Text(LevelTuning.Committed[58] with { Moves = 1 }), 59, seed: 1).Outcome);
+        Assert.Equal(first, PlayShipped(bot, 206, seed: 1));
+    }
+
+    [Fact]
+    public void TheMovesNeededDoNotDependOnTheLimit()
+    {
+        using var bot = new Bot();
+        Play unhurried = bot.Play(Catalogue.Text(LevelTuning.Committed[33] with { Moves = 99 }), 34, seed: 1, skipsBonus: true);
+
+        Assert.True(PlayWith(unhurried.Moves).IsWon);
+        Assert.False(PlayWith(unhurried.Moves - 1).IsWon);
+
+        Play PlayWith(int moves) => bot.Play(Catalogue.Text(LevelTuning.Committed[33] with { Moves = moves }), 34, seed: 1);
+    }
+
+    [Fact]
+    public void TuningMendsALevelThatIsFarTooHard()
+    {
+        const int Level = 25;
+        using var bot = new Bot();
+        LevelTuning hopeless = LevelTuning.Committed[Level - 1] with { Ease = LevelEase.Hardest, Moves = 1 };
+
+        TunedLevel tuned = new LevelTuner(bot, Catalogue, Level, plays: 20).Tune(hopeless);
+
+        List<Play> fresh = [.. Enumerable.Range(1, 30).Select(seed => bot.Play(Catalogue.Text(tuned.Row), Level, seed))];
+        Assert.Null(tuned.Shortfall);
+        Assert.InRange(fresh.WinRate, DifficultyCurve.TargetWinRate(Level) - 0.3, 1);
+        Assert.InRange(fresh.ShareOfWinsWith(stars: 1), 0.85, 1);
+        Assert.InRange(fresh.ShareOfWinsWith(stars: 3), 0, 0.65);
+    }
+
+    [Fact]
+    public void ALevelThatDoesNotLoadIsAFault()
+    {
+        using var bot = new Bot();
+        Assert.Throws<DrivingException>(() => bot.Play("{}", 1, seed: 1));
+    }
+
+    static string TextOf(int level) => Catalogue.Text(LevelTuning.Committed[level - 1]);
+
+    /// <summary>How long the banners stay open depends on the step at which the play begins.</summary>
+    static Play PlayShipped(Bot bot, int level, int seed) => bot.Play(TextOf(level), level, seed) with { Steps = 0 };
+}

@@ -1,0 +1,147 @@
+namespace Zentavo.Tools;
+
+/// <summary>A level's row as tuned, with the win rate that was measured for it and what still falls short, if anything.</summary>
+public sealed record TunedLevel(LevelTuning Row, double WinRate, string? Shortfall);
+
+/// <summary>
+/// Fits one level to the difficulty curve. The bot plays with moves to spare, so that one set of plays tells the win rate of
+/// every limit; ease and then variant change until a limit of the usual size gives the rate that is wanted.
+/// </summary>
+public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int plays)
+{
+    const int Variants = 12;
+    const int ProbePlays = 10;
+    const int ScoredWins = 15;
+
+    /// <summary>Enough beyond the highest limit to tell a level that is a little too hard from one that is far too hard.</summary>
+    const int MovesToSpare = 48;
+
+    /// <summary>A probe is rough, so it aims well inside the usual limits.</summary>
+    const int FewestProbedMoves = 18, MostProbedMoves = 35;
+
+    /// <summary>Added to the limit of the gentle levels, because a newcomer sees less than the bot does.</summary>
+    const int NewcomerMoves = 4;
+
+    const double Tolerance = 0.06;
+    const double MostReshuffles = 0.5, MostGaps = 0.05;
+
+    /// <summary>The share of its losses that a level may owe to the thief.</summary>
+    const double MostRobbed = 0.6;
+
+    readonly double target = DifficultyCurve.TargetWinRate(level);
+    readonly bool isHandmade = HandmadeLevels.All.ContainsKey(level);
+
+    /// <summary>Levels that greet or teach the player are never made harder than they were drawn.</summary>
+    int HardestEase => isHandmade ? 0 : LevelEase.Hardest;
+
+    /// <summary>Such a high rate lies in the tail of the plays, which takes more of them to see.</summary>
+    int FullPlays => isHandmade ? 3 * plays : plays;
+
+    /// <summary>Starts from a row and changes no more of its make than it must.</summary>
+    public TunedLevel Tune(LevelTuning start)
+    {
+        List<Trial> tried = [];
+        for (int turn = 0; turn < (isHandmade ? 1 : Variants) && tried is not [.., { Shortfall: null }]; turn++)
+            tried.Add(SearchEase(turn == 0 ? start : start with { Variant = (start.Variant + turn) % Variants, Ease = 0 }));
+
+        Trial best = tried.MinBy(trial => (trial.Shortfall is not null, trial.Flaw is not null, trial.Miss))!;
+        best.PlayUpTo(FullPlays);
+        return new TunedLevel(WithStars(best), best.WinRateAt(best.Limit), best.Shortfall);
+    }
+
+    Trial SearchEase(LevelTuning make)
+    {
+        LevelPlan plan = catalogue.Plan(level, make.Variant);
+        var (hardest, easiest) = (HardestEase, LevelEase.Easiest);
+        while (true)
+        {
+            var trial = new Trial(this, plan, make);
+            trial.PlayUpTo(ProbePlays);
+            int steps = StepsToFit(trial.MovesNeeded, FewestProbedMoves, MostProbedMoves);
+            bool isLastEase = Math.Clamp(make.Ease + steps, hardest, easiest) == make.Ease;
+            if (isLastEase && (trial.Miss < 4 * Tolerance || isHandmade))
+            {
+                trial.PlayUpTo(FullPlays);
+                steps = StepsToFit(trial.MovesNeeded, LevelTuning.FewestMoves, LevelTuning.MostMoves);
+            }
+
+            int next = Math.Clamp(make.Ease + steps, hardest, easiest);
+            if (next == make.Ease)
+                return trial;
+            (hardest, easiest) = steps > 0 ? (make.Ease + 1, easiest) : (hardest, make.Ease - 1);
+            make = make with { Ease = next };
+        }
+    }
+
+    /// <summary>A step of ease changes the moves needed by about an eighth.</summary>
+    static int StepsToFit(int needed, int fewest, int most) =>
+        needed > MovesToSpare ? 3
+        : needed > most ? 1 + (needed - most) / 6
+        : needed < fewest ? -1 - (fewest - needed) / 3
+        : 0;
+
+    /// <summary>Plays the first wins again under the real limit, for their scores with the bonus phase.</summary>
+    LevelTuning WithStars(Trial trial)
+    {
+        int grace = level <= DifficultyCurve.GentleLevels ? NewcomerMoves : 0;
+        LevelTuning row = trial.Make with { Moves = Math.Min(trial.Limit + grace, LevelTuning.MostMoves) };
+        string text = LevelPrinter.Print(trial.Plan, row);
+        List<int> scores =
+        [
+            .. trial.Plays.Index().Where(play => play.Item.IsWon && play.Item.Moves <= row.Moves).Take(ScoredWins)
+                .Select(win => bot.Play(text, level, SeedOf(win.Index)).Score).Order(),
+        ];
+        if (scores.Count == 0)
+            return row;
+
+        int one = Rounded(scores[0] * 6 / 10), two = Math.Max(Rounded(scores[scores.Count * 3 / 10]), one + 100);
+        return row with { OneStar = one, TwoStars = two, ThreeStars = Math.Max(Rounded(scores[scores.Count * 3 / 4]), two + 100) };
+
+        static int Rounded(int score) => Math.Max(1, (score + 50) / 100) * 100;
+    }
+
+    /// <summary>Negative, so that checking the levels never meets the plays that tuned them.</summary>
+    static long SeedOf(int play) => -1 - play;
+
+    Play PlayToGoals(string text, int play) => bot.Play(text, level, SeedOf(play), skipsBonus: true);
+
+    /// <summary>The plays of one variant at one ease.</summary>
+    sealed class Trial(LevelTuner tuner, LevelPlan plan, LevelTuning make)
+    {
+        readonly string text = LevelPrinter.Print(plan, make with { Moves = MovesToSpare });
+
+        public LevelPlan Plan => plan;
+        public LevelTuning Make => make;
+        public List<Play> Plays { get; } = [];
+
+        /// <summary>The lowest limit that reaches the wanted rate; beyond <see cref="MovesToSpare"/> when none does.</summary>
+        public int MovesNeeded => Enumerable.Range(1, MovesToSpare).FirstOrDefault(limit => WinRateAt(limit) >= tuner.target, MovesToSpare + 1);
+
+        /// <summary>The usual limit that comes nearest to the wanted rate, and for a level drawn by hand does not fall below it.</summary>
+        public int Limit => Enumerable.Range(LevelTuning.FewestMoves, LevelTuning.MostMoves - LevelTuning.FewestMoves + 1)
+            .MinBy(limit => tuner.isHandmade ? Math.Max(tuner.target - WinRateAt(limit), 0) : Math.Abs(WinRateAt(limit) - tuner.target));
+
+        public double Miss => Math.Abs(WinRateAt(Limit) - tuner.target);
+
+        /// <summary>What no move limit would mend.</summary>
+        public string? Flaw =>
+            Plays.Average(play => play.Reshuffles * Math.Min(1.0, (double)Limit / play.Moves)) > MostReshuffles ? "it reshuffles often"
+            : Plays.GapRate > MostGaps ? "it leaves cells unfilled"
+            : Plays.Average(play => play.Outcome == Outcome.Robbed && play.Moves <= Limit ? 1 : 0) > MostRobbed * (1 - tuner.target)
+                ? "the thief ends too many plays"
+            : null;
+
+        public string? Shortfall => Flaw
+            ?? (Miss <= Tolerance && Plays.Count >= tuner.FullPlays ? null
+                : WinRateAt(Limit) < tuner.target ? "it is too hard"
+                : tuner.isHandmade ? null : "it is too easy");
+
+        public double WinRateAt(int limit) => Plays.Average(play => play.IsWon && play.Moves <= limit ? 1 : 0);
+
+        public void PlayUpTo(int count)
+        {
+            while (Plays.Count < count)
+                Plays.Add(tuner.PlayToGoals(text, Plays.Count));
+        }
+    }
+}

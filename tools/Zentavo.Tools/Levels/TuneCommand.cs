@@ -1,0 +1,52 @@
+using System.CommandLine;
+
+namespace Zentavo.Tools;
+
+/// <summary><c>levels tune</c>: has the bot set the rows of the tuning table.</summary>
+static class TuneCommand
+{
+    const int FewestPlays = 20;
+
+    public static Command Create()
+    {
+        var range = new LevelRangeOptions();
+        var plays = new Option<int>("--plays") { Description = "The plays from which a move limit is read.", DefaultValueFactory = _ => 60 };
+        var folder = new Option<string>("--out") { Description = "Where tuning.tsv goes, if not into the source tree." };
+        var command = new Command("tune", "Set ease, move limits and star scores from the bot's plays. Run \"levels generate\" afterwards.")
+        {
+            range.From, range.To, plays, folder,
+        };
+        command.SetAction(parsed => Run(range.Levels(parsed), parsed.GetValue(plays),
+            parsed.GetValue(folder) ?? AssetFolder.PathOf("../tools/Zentavo.Tools/Levels/Designs")));
+        return command;
+    }
+
+    static int Run(List<int> levels, int plays, string folder)
+    {
+        if (plays < FewestPlays)
+            throw new BadInputException($"--plays must be at least {FewestPlays}.");
+        List<LevelTuning> table = [.. LevelTuning.Committed];
+
+        // A place that cannot be written should show now, not after minutes of play.
+        GenerateCommand.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
+        var catalogue = new LevelCatalogue();
+        List<Finding<TunedLevel>> findings =
+            BotTeam.Work(levels, (bot, level) => new LevelTuner(bot, catalogue, level, plays).Tune(LevelTuning.Committed[level - 1]));
+        List<TunedLevel> tuned = [.. findings.Select(found => found.Result).OfType<TunedLevel>()];
+        foreach (TunedLevel level in tuned)
+            table[level.Row.Level - 1] = level.Row;
+        GenerateCommand.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
+
+        List<string> faults =
+        [
+            .. findings.Select(found => found.Fault).OfType<string>(),
+            .. from level in tuned
+               where level.Shortfall is not null
+               select $"Level {level.Row.Level} is won {100 * level.WinRate:0}% of the time, and {level.Shortfall}.",
+            .. LevelCatalogue.Faults(catalogue.Plans(table)),
+        ];
+        faults.ForEach(Console.WriteLine);
+        Console.WriteLine($"Tuned {tuned.Count} levels into {folder}; {faults.Count} faults.");
+        return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
+    }
+}
