@@ -51,7 +51,7 @@ public class BotTests
     public void ALevelThatDoesNotLoadIsAFault()
     {
         using var bot = new Bot();
-        Assert.Throws<DrivingException>(() => bot.Play("{}", 1, seed: 1));
+        Assert.Throws<DrivingException>(() => bot.Play("{\"mapData\":", 1, seed: 1));
     }
 
     static string TextOf(int level) => Catalogue.Text(LevelTuning.Committed[level - 1]);
