@@ -22,7 +22,13 @@ public sealed record Emitter(Sprite Sprite, int Count)
     /// <summary>The width of a particle at its largest.</summary>
     public Spread Size { get; init; } = 1;
 
-    /// <summary>The rectangle around the object in which particles are born.</summary>
+    /// <summary>From the share of its life that has passed to how many times its size a particle is long.</summary>
+    public Easing? StretchOverLife { get; init; }
+
+    /// <summary>The point that particles come from.</summary>
+    public Vector2 Origin { get; init; }
+
+    /// <summary>The rectangle around the origin in which particles are born.</summary>
     public Vector2 Area { get; init; }
 
     /// <summary>How far out along its direction a particle is born.</summary>
@@ -30,6 +36,12 @@ public sealed record Emitter(Sprite Sprite, int Count)
 
     /// <summary>In degrees, anticlockwise from the right.</summary>
     public Spread Direction { get; init; } = (0, 360);
+
+    /// <summary>The particles share the range of directions out evenly, starting at its beginning.</summary>
+    public bool FansOut { get; init; }
+
+    /// <summary>Seconds that a particle is born later for each unit of its radius, so that the births travel outward.</summary>
+    public float DelayPerRadius { get; init; }
 
     public Spread Speed { get; init; }
 
@@ -54,6 +66,9 @@ public sealed record Emitter(Sprite Sprite, int Count)
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
 
     public bool IsAdditive { get; init; }
+
+    /// <summary>Seconds until the last particle is gone.</summary>
+    public float Duration => Loops ? float.PositiveInfinity : Delay.Max + DelayPerRadius * Radius.Max + Lifetime.Max;
 }
 
 /// <summary>
@@ -67,6 +82,12 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
 
     public bool UsesRealTime { get; init; }
 
+    /// <summary>Multiplies the emitters' lengths. Unlike scaling the object, it keeps the particles sharp.</summary>
+    public float Unit { get; init; } = 1;
+
+    /// <summary>The share of each emitter's particles that is shown.</summary>
+    public float Share { get; init; } = 1;
+
     /// <summary>Seconds until the last particle is gone; infinite when any loops.</summary>
     public float Duration
     {
@@ -74,7 +95,7 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
         {
             float duration = 0;
             foreach (Emitter emitter in emitters)
-                duration = Math.Max(duration, emitter.Loops ? float.PositiveInfinity : emitter.Delay.Max + emitter.Lifetime.Max);
+                duration = Math.Max(duration, emitter.Duration);
             return duration;
         }
     }
@@ -94,10 +115,10 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
         for (int kind = 0; kind < emitters.Length; kind++)
         {
             Emitter emitter = emitters[kind];
-            Vector2 shape = emitter.Sprite.Size / emitter.Sprite.Size.X;
+            Vector2 shape = emitter.Sprite.Size / emitter.Sprite.Size.X * Unit;
             if (painter.ImageOf(emitter.Sprite, shape * emitter.Size.Max) is not { } image)
                 continue;
-            for (int index = 0; index < emitter.Count; index++)
+            for (int index = 0; index < emitter.Count * Share; index++)
                 DrawParticle(painter, image, shape, emitter, index, m_seed + ((long)kind << 52) + ((long)index << 32));
         }
     }
@@ -108,17 +129,19 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
     {
         int draws = 0;
         float lifetime = emitter.Lifetime.At(Next());
-        double time = Age - emitter.Delay.At(Next()) - (emitter.Loops ? emitter.Lifetime.Max * index / emitter.Count : 0);
+        float radius = emitter.Radius.At(Next());
+        double time = Age - emitter.Delay.At(Next()) - emitter.DelayPerRadius * radius - (emitter.Loops ? emitter.Lifetime.Max * index / emitter.Count : 0);
         if (time < 0 || (!emitter.Loops && time >= lifetime))
             return;
-        draws += (int)(time / lifetime) * 16;
+        draws += (int)(time / lifetime) * 32;
         float age = (float)(time % lifetime);
 
-        Vector2 direction = Geometry.Direction(emitter.Direction.At(Next()));
+        Vector2 direction = Geometry.Direction(emitter.Direction.At(emitter.FansOut ? (float)index / emitter.Count : Next()));
         float speed = emitter.Speed.At(Next());
         float speedLeft = MathF.Exp(-emitter.Drag * age);
-        float distance = emitter.Radius.At(Next()) + speed * (emitter.Drag > 0 ? (1 - speedLeft) / emitter.Drag : age);
-        Vector2 position = emitter.Area * new Vector2(Next() - 0.5f, Next() - 0.5f) + direction * distance + emitter.Gravity * (age * age / 2);
+        float distance = radius + speed * (emitter.Drag > 0 ? (1 - speedLeft) / emitter.Drag : age);
+        Vector2 position = emitter.Origin + emitter.Area * new Vector2(Next() - 0.5f, Next() - 0.5f)
+            + direction * distance + emitter.Gravity * (age * age / 2);
         float rotation = emitter.Rotation.At(Next()) + emitter.Spin.At(Next()) * age;
         if (emitter.FacesItsWay)
             rotation += Geometry.AngleOf(direction * speed * speedLeft + emitter.Gravity * age);
@@ -126,7 +149,8 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
         float size = emitter.Size.At(Next()) * emitter.SizeOverLife(age / lifetime);
         Color color = emitter.Colors[(int)(Next() * 0.9999f * emitter.Colors.Count)];
         Color tint = Color.FromVector(color.WithAlpha(color.A * emitter.AlphaOverLife(age / lifetime)).ToVector() * Color.ToVector());
-        Matrix3x2 placement = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) * Matrix3x2.CreateTranslation(position);
+        Matrix3x2 placement = Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)) * Matrix3x2.CreateTranslation(position * Unit);
+        shape.X *= emitter.StretchOverLife?.Invoke(age / lifetime) ?? 1;
         if (size > 0)
             painter.DrawImage(image, placement, shape * size, new Ink(tint, emitter.IsAdditive || IsAdditive));
 

@@ -16,6 +16,9 @@ public static class DrawOrder
     public const int Coin = 125;
     public const int MarkerAbove = 130;
     public const int Arrow = 140;
+    public const int Debris = 150;
+    public const int Lightning = 160;
+    public const int Blast = 170;
     public const int Butterfly = 200;
 }
 
@@ -74,7 +77,7 @@ public static class BoardTemplates
 
     public static GameObject Butterfly()
     {
-        var butterfly = new GameObject("Butterfly");
+        GameObject butterfly = PieceEffects.Wake.Build().Named("Butterfly").Scaled(1.45f);
         butterfly.Add(new ButterFly(Wing(-1), Wing(1)));
         butterfly.AddChild(Picture("Body", DrawOrder.Butterfly, "butterfly_body"));
         return butterfly;
@@ -114,12 +117,4 @@ public static class BoardTemplates
         picture.Add(new SpriteRenderer(sprite is null ? null : Sprites.Get(sprite)) { Order = order });
         return picture;
     }
-}
-
-/// <summary>The effects that pieces and obstacles ask the shell for by name.</summary>
-public static class NamedEffects
-{
-    /// <returns>Null when the shell has no such effect.</returns>
-    public static GameObject? Show(string? name, GameObject parent, Vector2 localPosition) =>
-        name is not null && ObjectManager.Instance?.prefabsDic.GetValueOrDefault(name) is { } effect ? parent.Instantiate(effect, localPosition) : null;
 }

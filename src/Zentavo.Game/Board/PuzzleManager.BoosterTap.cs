@@ -3,16 +3,14 @@ namespace Zentavo.Game;
 // A tap on a piece while a booster is selected.
 public sealed partial class PuzzleManager
 {
-    /// <summary>From the tap to the blow.</summary>
-    const float BoosterWindUp = 1.7f;
-
     static void LogBoosterTap(string action, string label) => ObjectManager.Instance!.AnalyticsLogEvent("Game", action, label, 0);
 
     void UseBooster(Block block)
     {
         if (IsInputLocked)
             return;
-        bool isUsed = m_selectedItem switch
+        ItemType booster = m_selectedItem;
+        bool isUsed = booster switch
         {
             ItemType.Hammer => AimHammer(block),
             ItemType.Line => AimLine(block),
@@ -22,7 +20,7 @@ public sealed partial class PuzzleManager
         };
         SelectItem(ItemType.None);
         if (isUsed)
-            WindUp(block);
+            WindUp(block, booster);
     }
 
     static bool AimHammer(Block block)
@@ -100,13 +98,13 @@ public sealed partial class PuzzleManager
         block.m_useItemOnce = true;
     }
 
-    void WindUp(Block block)
+    void WindUp(Block block, ItemType booster)
     {
         block.m_willBreak = m_isUsingItem = m_isDraging = true;
         EndHint();
-        ShowHammer(block);
+        ShowHammer(block, booster);
         Static.Instance.SaveUserData();
-        this.Delay(BoosterWindUp, () =>
+        this.Delay(BoosterBlow.WindUp, () =>
         {
             ShakeScreen(0, null);
             AchieveManager.Instance?.ItemChecker();
@@ -115,12 +113,13 @@ public sealed partial class PuzzleManager
         });
     }
 
-    void ShowHammer(Block block)
+    void ShowHammer(Block block, ItemType booster)
     {
         if (m_prefabHammer is null || ActiveCanvas is not { } canvas)
             return;
         GameObject hammer = KeepForThisLevel(canvas.GameObject.Instantiate(m_prefabHammer));
         hammer.StagePosition = block.GameObject.StagePosition;
+        hammer.Get<BoosterBlow>().Booster = booster;
         hammer.Get<AnimatorCallback>().Play("Hammer", hammer.DestroyImmediate);
     }
 }

@@ -44,17 +44,17 @@ public sealed partial class PuzzleManager : Component
     public float m_addNewBlockDelay = 0.15f;
 
     // The timing of the specials, in seconds.
-    public float m_lineDuration = 0.06f;
-    public float m_lineDelay = 0.1f;
+    public float m_lineDuration = SpecialEffects.SecondsPerCell;
+    public float m_lineDelay = SpecialEffects.LineWindUp;
     public float m_lineWaitTime = 0.15f;
-    public float m_bombDelay = 0.2f;
+    public float m_bombDelay = SpecialEffects.BombWindUp;
     public float m_bombWaitTime = 0.1f;
-    public float m_bigBombDelay = 0.2f;
+    public float m_bigBombDelay = SpecialEffects.BombWindUp;
     public float m_bigBombWaitTime = 0.3f;
     public float m_starDelay = 0.3f;
-    public float m_bigStarDelay = 0.6f;
-    public float m_line3Delay = 1;
-    public float m_line3Duration = 1;
+    public float m_bigStarDelay = StarEffects.BigStarWindUp;
+    public float m_line3Delay = 0.3f;
+    public float m_line3Duration = SpecialEffects.TripleLineSeconds;
     public float m_starSpreadDuration = 0.02f;
     public float m_starLineDuration = 0.2f;
     public float m_starLineWait = 0.7f;
@@ -74,18 +74,18 @@ public sealed partial class PuzzleManager : Component
     public Template m_flyObjc = BoardTemplates.Butterfly;
 
     // The effects.
-    public Template? m_prefabHammer;
-    public Template? m_prefabLineV;
-    public Template? m_prefabLineH;
-    public Template? m_prefabBomb;
-    public Template? m_prefabStar;
-    public Template? m_prefabLineV3;
-    public Template? m_prefabLineH3;
-    public Template? m_prefabBigBomb;
-    public Template? m_prefabBigStar;
-    public Template? m_prefabLineEndEffect;
-    public Template? m_prefabMakeBlock;
-    public Template? m_starLine;
+    public Template? m_prefabHammer = BoosterBlow.Build;
+    public Template? m_prefabLineV = SpecialEffects.Column.Build;
+    public Template? m_prefabLineH = SpecialEffects.Row.Build;
+    public Template? m_prefabBomb = SpecialEffects.Bomb.Build;
+    public Template? m_prefabStar = StarEffects.Star;
+    public Template? m_prefabLineV3 = SpecialEffects.ColumnsThenRows.Build;
+    public Template? m_prefabLineH3 = SpecialEffects.RowsThenColumns.Build;
+    public Template? m_prefabBigBomb = SpecialEffects.BigBomb.Build;
+    public Template? m_prefabBigStar = StarEffects.BigStar.Build;
+    public Template? m_prefabLineEndEffect = StarEffects.Struck.Build;
+    public Template? m_prefabMakeBlock = PieceEffects.Merge.Build;
+    public Template? m_starLine = StarEffects.Lightning;
     public Template? m_mouseObjc = LevelTemplates.Thief;
     public Template m_missionItem = LevelTemplates.FlyingGoalIcon;
 

@@ -37,7 +37,7 @@ public sealed partial class ObjectManager
     };
 
     /// <summary>The effect templates by name.</summary>
-    public readonly Dictionary<string, Template> prefabsDic = []; // PENDING: the effects
+    public readonly Dictionary<string, Template> prefabsDic = NamedEffects.Templates();
 
     static Sprite[] Numbered(string name, int count) => [.. Enumerable.Range(0, count).Select(index => Sprites.Get($"{name}_{index}"))];
 }

@@ -3,19 +3,17 @@ namespace Zentavo.Game;
 // Stars: lightning to every piece of one colour; and two stars together, which clear the board.
 public sealed partial class PuzzleManager
 {
-    const int LightningFrames = 6;
     const float LightningFrameSeconds = 0.05f;
     const float LightningFlightSeconds = 0.2f;
     const float CameraPunch = 0.15f;
     const float CameraPunchSeconds = 0.05f;
-    const float FinaleSeconds = 0.3f;
     const float CrackleVolume = 0.8f;
 
     /// <summary>The crackle begins to fade this long before the pieces break.</summary>
     const float CrackleFadeLead = 1.5f;
 
     /// <summary>The picture of all lightning.</summary>
-    public readonly TrailMaterial m_lineMaterial = new(LightningFrames);
+    public readonly TrailMaterial m_lineMaterial = new(StarEffects.LightningFrames);
 
     Tween? m_lightningFlicker;
 
@@ -60,7 +58,7 @@ public sealed partial class PuzzleManager
             }
         }
 
-        this.Delay(total - FinaleSeconds, () => EndStar(burst));
+        this.Delay(total - StarEffects.FinaleSeconds, () => EndStar(burst));
         FireReached(toFire);
         return total + delay;
     }
@@ -89,7 +87,7 @@ public sealed partial class PuzzleManager
     {
         m_lightningFlicker?.Kill();
         m_lightningFlicker = this
-            .Animate(LightningFrames * LightningFrameSeconds, share => m_lineMaterial.TextureOffset = MathF.Floor(share * LightningFrames) % LightningFrames / LightningFrames)
+            .Animate(StarEffects.LightningFrames * LightningFrameSeconds, share => m_lineMaterial.TextureOffset = MathF.Floor(share * StarEffects.LightningFrames) % StarEffects.LightningFrames / StarEffects.LightningFrames)
             .SetEase(Ease.Linear).SetLoops(Tween.Forever);
     }
 
@@ -154,7 +152,7 @@ public sealed partial class PuzzleManager
 
     void EndStar(GameObject? burst)
     {
-        ShakeScreen(FinaleSeconds, () => PlaySound(FxManager.Instance.m_breakBomb));
+        ShakeScreen(StarEffects.FinaleSeconds, () => PlaySound(FxManager.Instance.m_breakBomb));
         burst.OrNull()?.Find<StarBigEffect>()?.m_animator.Play("Star Big Effect - 2", burst!.DestroyImmediate);
     }
 }

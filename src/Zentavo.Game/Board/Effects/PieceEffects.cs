@@ -1,0 +1,56 @@
+using static Zentavo.Game.Emitters;
+
+namespace Zentavo.Game;
+
+/// <summary>Fruit bursting, and specials being made and waiting.</summary>
+public static class PieceEffects
+{
+    /// <summary>A fruit swells for this long before it bursts.</summary>
+    const float SwellSeconds = 0.06f;
+
+    /// <summary>By colour.</summary>
+    public static readonly IReadOnlyList<Effect> Bursts =
+    [
+        Burst(0xF72B3F, 0xFF9580), Burst(0xFF9015, 0xFFD37A), Burst(0xFFE224, 0xFFFCC0),
+        Burst(0x76D428, 0xDDFB85), Burst(0x3FA4FF, 0xA2E2FF), Burst(0xB343EF, 0xF0B0FF),
+        Burst(0xFFF6E6, 0xC98A4B), Burst(0xFF5CA8, 0xFFC2E0), Burst(0x2FDCC0, 0xB8FFF0),
+    ];
+
+    /// <summary>On each piece of a match that makes a special.</summary>
+    public static readonly Effect Merge = new(DrawOrder.Debris, Glow(1.7f, 0.3f, Sunlight), Glints(2, 0.5f, Color.White));
+
+    public static readonly Effect MakeLine = Make(Glints(6, 1.1f, Color.White, Sunlight));
+    public static readonly Effect MakeBomb = Make(Glints(8, 1.2f, Ember, Sunlight));
+    public static readonly Effect MakeFly = Make(Bits("fx_leaf", 5, 0.36f, Color.White) with { Gravity = new Vector2(0, -4), Drag = 4 });
+    public static readonly Effect MakeStar = Make(Bloom("fx_rays", 4, 0.6f, Sunlight) with { Spin = 90 }, StarEffects.Starlets(10, 1.6f));
+
+    public static readonly Effect IdleLine = new(DrawOrder.PieceFlash, Shimmer(1, 0.7f, 1.2f));
+    public static readonly Effect IdleFly = new(DrawOrder.PieceFlash, Shimmer(2, 0.8f, 1.4f) with { Gravity = new Vector2(0, -0.3f) });
+    public static readonly Effect IdleStar = new(DrawOrder.PieceFlash, Shimmer(3, 0.9f, 1));
+
+    /// <summary>Sparks from the fuse.</summary>
+    public static readonly Effect IdleBomb = new(DrawOrder.PieceFlash, Shimmer(4, 0, 0.45f) with
+    {
+        Origin = new Vector2(0.35f, 0.38f),
+        Size = (0.14f, 0.26f),
+        Speed = (0.4f, 0.8f),
+        Colors = [Sunlight, Palette.Gold],
+    });
+
+    /// <summary>What a butterfly, which flies head first, leaves behind it.</summary>
+    public static readonly Effect Wake = new(DrawOrder.Blast, Shimmer(12, 0.4f, 0.4f) with
+    {
+        Size = (0.25f, 0.45f),
+        Direction = (258, 282),
+        Speed = (3, 4.5f),
+        SizeOverLife = t => 1 - t,
+    });
+
+    static Effect Burst(int juice, int light) => new(DrawOrder.Debris, After(
+        SwellSeconds,
+        Bloom("fx_splash", 1.45f, 0.26f, Color.Hex(juice)),
+        Drops(6, Color.Hex(juice), Color.Hex(juice), Color.Hex(light)),
+        Glints(2, 0.7f, Color.White)));
+
+    static Effect Make(params Emitter[] trimmings) => new(DrawOrder.Blast, [Glow(2.4f, 0.35f, Sunlight), Ring(2.2f, 0.4f, Color.White), .. trimmings]);
+}

@@ -1,0 +1,31 @@
+namespace Zentavo.Game;
+
+/// <summary>Something that happens in a lesson, and how long it is until the next thing does.</summary>
+public sealed record Beat(float Seconds, Action<MiniBoard> Play);
+
+/// <summary>A tutorial: a small board on which the same few beats play over and over, above one sentence.</summary>
+/// <param name="Name">Its sentence is the term "Tutorial_" and this name.</param>
+/// <param name="Drawing">The board's rows from the top, between spaces, in the signs of <see cref="MiniBoard"/>.</param>
+public sealed record Lesson(string Name, string Drawing, params Beat[] Beats)
+{
+    const float FadeSeconds = 0.25f;
+    const float RestSeconds = 0.7f;
+
+    public float Seconds => Beats.Sum(beat => beat.Seconds) + RestSeconds + FadeSeconds;
+
+    public GameObject Build()
+    {
+        var board = new MiniBoard();
+        var animator = new Animator(new AnimationClip(Name, Seconds, (_, timeline) => Write(board, timeline)) { Loops = true });
+        return Group(board.Root.At(0, 28), Term($"Tutorial_{Name}", Styles.Body(), 510, 130).At(0, -272))
+            .Named($"Tutorial {Name}").Having(animator).Having(new TutorialAnim { m_animationName = Name, m_animator = animator });
+    }
+
+    void Write(MiniBoard board, Sequence timeline)
+    {
+        timeline.AppendCallback(() => board.Deal(Drawing, FadeSeconds));
+        foreach (Beat beat in Beats)
+            timeline.AppendCallback(() => beat.Play(board)).AppendInterval(beat.Seconds);
+        timeline.AppendInterval(RestSeconds).AppendCallback(() => board.FadeOut(FadeSeconds));
+    }
+}
