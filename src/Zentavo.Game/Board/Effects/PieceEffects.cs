@@ -17,7 +17,7 @@ public static class PieceEffects
     ];
 
     /// <summary>On each piece of a match that makes a special.</summary>
-    public static readonly Effect Merge = new(DrawOrder.Debris, Glow(1.7f, 0.3f, Sunlight), Glints(2, 0.5f, Color.White));
+    public static readonly Effect Merge = new(DrawOrder.Debris, Glow(1.7f, 0.3f, Palette.Gold), Glints(2, 0.5f, Color.White));
 
     public static readonly Effect MakeLine = Make(Glints(6, 1.1f, Color.White, Sunlight));
     public static readonly Effect MakeBomb = Make(Glints(8, 1.2f, Ember, Sunlight));
@@ -52,5 +52,5 @@ public static class PieceEffects
         Drops(6, Color.Hex(juice), Color.Hex(juice), Color.Hex(light)),
         Glints(2, 0.7f, Color.White)));
 
-    static Effect Make(params Emitter[] trimmings) => new(DrawOrder.Blast, [Glow(2.4f, 0.35f, Sunlight), Ring(2.2f, 0.4f, Color.White), .. trimmings]);
+    static Effect Make(params Emitter[] trimmings) => new(DrawOrder.Blast, [Glow(2.4f, 0.25f, Ember.WithAlpha(0.7f)), Ring(2.2f, 0.4f, Color.White), .. trimmings]);
 }
