@@ -1,0 +1,80 @@
+namespace Zentavo.Tests;
+
+public sealed class GoldPigTests : RewardsTest
+{
+    static int Bank { get => GameData.Instance.GoldPigCoin; set => GameData.Instance.GoldPigCoin = value; }
+
+    [Theory]
+    [InlineData("watched", 0, true)]
+    [InlineData("abandoned", 0, false)]
+    [InlineData("lapses", 3460, false)]
+    [InlineData("lapses", 3500, false)]
+    [InlineData("level won", 0, false)]
+    public void AFreeCoinIsPaidOnceToThePlayerOrToTheBank(string fate, int bank, bool paysPlayer)
+    {
+        Bank = bank;
+        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        game.Shell.ShowFreeGoldPigCoin();
+        game.Wait(3);
+        int offer = game.Shell.m_goldPigCoin;
+        services.Ads.Viewing = new(WasWatchedToEnd: fate == "watched", WasClicked: false);
+        if (fate is "watched" or "abandoned")
+            game.Tap("GoldPigOffer");
+        else if (fate == "level won")
+            game.Rules.m_missionQuantities[0].Clear();
+        game.Wait(fate == "level won" ? 1 : 20);
+
+        int banked = paysPlayer ? bank : Math.Min(bank + offer, 3500);
+        Assert.Equal((paysPlayer ? 1000 + offer : 1000, banked), (Purse.Stored.Coins, Bank));
+        Assert.Equal($"{banked}/3500", game.Shell.m_textGoldPigCoinInGame!.Text);
+        Assert.DoesNotContain(game.Buttons, button => button.GameObject.Name == "GoldPigOffer");
+    }
+
+    [Theory]
+    [InlineData(2799, 0)]
+    [InlineData(2800, 2800)]
+    [InlineData(3600, 3500)]
+    public void TheBankIsSoldFromItsFirstMark(int bank, int paid)
+    {
+        Bank = bank;
+        var popup = Open<PopupGoldPig>(Popups.m_popupGoldPig);
+        game.Tap(popup.m_buttonBuy);
+        game.Wait(4);
+        Assert.Equal((1000 + paid, paid > 0 ? 0 : bank, false), (Purse.Stored.Coins, Bank, GameData.Instance.IsStartedGoldPigTime));
+    }
+
+    [Fact]
+    public void AFullBankCountsDownAndCannotBeBoughtOnceItsTimeIsUp()
+    {
+        Bank = 3500;
+        game.Shell.SetGoldPigData();
+        game.PassTime(TimeSpan.FromDays(3));
+        var popup = Popups.m_popupGoldPig.Open<PopupGoldPig>();
+        GameData.Instance.GoldPigResetTime = StoredTime.FromNow(2 * StoredTime.SecondsPerDay + 1);
+        game.Until(() => popup.m_textTimer.Text == "2Days 00:00:00", seconds: 2);
+        game.Until(() => popup.m_textTimer.Text == "1Day 23:59:59", seconds: 2);
+        game.Back();
+
+        game.PassTime(TimeSpan.FromDays(2) - TimeSpan.FromSeconds(10));
+        popup = Open<PopupGoldPig>(Popups.m_popupGoldPig);
+        Assert.True(popup.m_buttonBuy.Interactable);
+        game.Wait(10);
+        Assert.Equal((0, false), (Bank, popup.m_buttonBuy.Interactable));
+    }
+
+    [Fact]
+    public void TheCompletePopupCountsCoinsInUpToTheCapAndShowsABoughtBankEmpty()
+    {
+        Bank = 3480;
+        var complete = Popups.m_popupComplete.Open<PopupComplete>();
+        complete.SetStarts(3, 3, [10, 10, 10]);
+        game.Until(() => complete.m_textGoldPigCoin.Text == "3490/3500", seconds: 5);
+        game.Wait(2);
+        Assert.Equal(("3500/3500", "GoldPigCoin3-1"), (complete.m_textGoldPigCoin.Text, complete.m_animatorGetPigCoin.Current!.Name));
+
+        TapAndSettle("UI_PigMeter");
+        TapAndSettle("Product_gold_pig");
+        game.Back();
+        Assert.Equal("0/3500", complete.m_textGoldPigCoin.Text);
+    }
+}

@@ -1,0 +1,154 @@
+namespace Zentavo.Tests;
+
+public sealed class ShopTests : RewardsTest
+{
+    [Theory]
+    [InlineData(155, 0, 0, 0)]
+    [InlineData(7, 2, 0, 1)]
+    [InlineData(0, 0, 3, 0)]
+    [InlineData(0, 1, 2, 3)]
+    [InlineData(333, 1, 2, 3)]
+    public void APackGrantsAllThatItHolds(int coins, int hammers, int lines, int stars)
+    {
+        ShopItem pack = Product.Handful.NewItem();
+        (pack.m_coinCount, pack.m_item1Count, pack.m_item2Count, pack.m_item3Count) = (coins, hammers, lines, stars);
+        game.Shell.BuyItem(Ui.Group().Having(pack));
+        game.Wait(4);
+
+        Assert.Equal(Purse.Starting + new Purse(coins, hammers, lines, stars), Purse.Stored);
+        Assert.False(Popups.m_popupGetFreeCoin.IsOpen || Popups.m_popupGetCoinItem.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("quitting", 0)]
+    [InlineData("quitting", 1.9f)]
+    [InlineData("a change of screen", 1.9f)]
+    [InlineData("another fly-in", 1.9f)]
+    public void AFlyInThatIsCutShortPaysTheRestOnce(string cause, float after)
+    {
+        PopupGetCoinItem.Give(155, 1, 0, 2);
+        game.Wait(after);
+        Assert.InRange(Purse.Stored.Coins, after == 0 ? 1000 : 1001, 1154);
+        if (cause == "quitting")
+            Restart();
+        else if (cause == "another fly-in")
+            PopupGetCoinItem.Give(0, 0, 0, 0);
+        else
+            game.Shell.BackToLevel(showBackAds: false);
+
+        Assert.Equal(Purse.Starting + new Purse(155, 1, 0, 2), Purse.Stored);
+        game.Wait(4);
+        Assert.Equal(Purse.Starting + new Purse(155, 1, 0, 2), Purse.Stored);
+        Assert.False(Popups.m_popupGetCoinItem.IsOpen);
+    }
+
+    [Fact]
+    public void ASingleCoinBringsTheWholeAmount()
+    {
+        Popups.GameObject.AddChild(QelAutoLoader.Slot(out QelAutoLoader slot, () => PopupGetFreeCoin.Build(coinCount: 0)));
+        slot.Open();
+        game.Wait(1.5f);
+        Assert.Equal((1100, false), (Purse.Stored.Coins, slot.IsOpen));
+    }
+
+    [Fact]
+    public void AFailedPurchaseGrantsNothingAndTakesNothing()
+    {
+        services.Store.Succeeds = false;
+        GameData data = GameData.Instance;
+        data.GoldPigCoin = 3000;
+        (QelAutoLoader, Product)[] sales =
+        [
+            (Popups.m_popupBundle, Product.Bundle), (Popups.m_popupNoAds, Product.NoAds), (Popups.m_popupGoldPig, Product.GoldPig),
+            (Popups.m_popupMembership, Product.Membership), (Popups.m_popupShop, Product.Bag),
+        ];
+        foreach (var (slot, product) in sales)
+        {
+            Open<PopupCommon>(slot);
+            TapAndSettle(product.Term);
+            Assert.Equal(product.Listing.Id, services.Store.Asked[^1]);
+            Assert.True(slot.IsOpen);
+        }
+
+        Assert.Equal((Purse.Starting, 3000, "0"), (Purse.Stored, data.GoldPigCoin, data.MemberShipTime));
+        Assert.False(data.IsAdsFree || data.protectedFocusAds || Indicator.Instance!.IsActive());
+    }
+
+    [Fact]
+    public void TheShopsFollowUpOffersOnlyWhatThePlayerCanStillHave()
+    {
+        Assert.Equal(["PopupBundle", "PopupFree3Items", "PopupFree5Coins", "PopupNoAds"], FollowUps());
+
+        Open<PopupNoAds>(Popups.m_popupNoAds);
+        TapAndSettle("Product_no_ads");
+        Assert.False(Popups.m_popupNoAds.IsOpen || game.Shell.m_buttonNoAds!.IsActive);
+        (GameData.Instance.DailyWatchAdCountForCoin, GameData.Instance.DailyWatchAdCountForItem) = (5, 3);
+        Assert.Equal(["PopupBundle"], FollowUps());
+        Assert.False(Open<PopupShop>(Popups.m_popupShop).m_noadsItem.IsActive);
+
+        SortedSet<string> FollowUps() => [.. Enumerable.Range(0, 30).Select(_ =>
+        {
+            Popups.m_popupShop.Open();
+            game.Step();
+            game.Back();
+            game.Step();
+            string name = game.Find<PopupCommon>()!.GetType().Name;
+            game.Back();
+            return name;
+        })];
+    }
+
+    [Fact]
+    public void ABoosterShopSendsAPoorPlayerToTheShopAndSellsToOneWithTheExactPrice()
+    {
+        (Static.Instance.s_coinCount, Static.Instance.s_item2Count) = (300, 0);
+        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        game.Tap("booster_line");
+        var boosterShop = game.UntilShown<PopupItemShop>(seconds: 1);
+        TapAndSettle("ItemShop_Buy");
+        TapAndSettle("UI_Free");
+        Assert.DoesNotContain(game.Buttons, button => button.GameObject.Name == "UI_Free");
+        game.Back();
+        game.Wait(1);
+        game.Back();
+
+        Assert.Equal("400", boosterShop.m_textCoin.Text);
+        TapAndSettle("ItemShop_Buy");
+        Assert.Equal((new Purse(0, 1, 3, 1), false), (Purse.Stored, Popups.m_popupShopLine.IsOpen));
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesEveryPopup()
+    {
+        QelAutoLoader[] slots =
+        [
+            Popups.m_popupShopHammer, Popups.m_popupShopLine, Popups.m_popupShopStar, Popups.m_popupBundle, Popups.m_popupNoAds,
+            Popups.m_popupGoldPig, Popups.m_popupGoldPigTutorial, Popups.m_popupStarGiftBox, Popups.m_popupNotEnoughStar,
+            Popups.m_popupMembership, Popups.m_popupMembershipStart, Popups.m_popupMembershipReward, Popups.m_popupBonus,
+            Popups.m_popupAdvancedReservation, Popups.m_popupFree3Items, Popups.m_popupFree5Coins, Popups.m_popupShop,
+        ];
+        Assert.All(slots, slot =>
+        {
+            Assert.Contains(Open<PopupCommon>(slot).m_button, game.Buttons);
+            game.Back();
+            game.Until(() => !slot.IsOpen, seconds: 3);
+        });
+    }
+}
+
+public sealed class TeamChatTests
+{
+    [Fact]
+    public void ASaleIsPostedAndTheAddressStaysOutOfTheLog()
+    {
+        using var chat = new LoopbackServer([], status: 500);
+        using var game = new TestGame(settings: Settings.Shipped.With("TeamChat.Webhook", $"{chat.Address}/secret-token"));
+        Tools.ScriptedServices.Install();
+        game.LaunchOnMap();
+        game.Shell.BuyItem(Ui.Group().Having(Product.Bundle.NewItem()));
+        LoopbackServer.StepUntil(() => !chat.Requests.IsEmpty);
+
+        Assert.Equal("POST /secret-token body=Zentavo 구글 결제다! bundle_1", System.Net.WebUtility.UrlDecode(Assert.Single(chat.Requests)));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("secret-token"));
+    }
+}
