@@ -26,9 +26,6 @@ public sealed partial class PuzzleManager
         if (IsEditorMode)
             m_canvasEditor!.LoadObstacleToggles(piece);
         ActiveCanvas?.MoveCameraNextMap(m_mapPos[piece], NextMapSeconds);
-
-        // The list of possible moves still holds those of the piece left behind.
-        ShuffleCheck();
     }
 
     public void ShowPopupComplete()

@@ -40,7 +40,7 @@ public sealed partial class PuzzleManager
     {
         foreach (Block block in swapBlocks)
         {
-            if (!IsShouldBreakSide(block.m_curPos) && SameBlockCount(block, flyChecker).IsMatch)
+            if (!IsShouldBreakSide(block.m_curPos) && SameBlockCount(block, checkAllFly: true, flyChecker).IsMatch)
                 return true;
         }
 

@@ -42,6 +42,8 @@ public sealed partial class PuzzleManager
     /// <summary>What a piece that merges into a special, or becomes one, does to the cell under it.</summary>
     public void BreakBlock(Cell pos)
     {
+        if (!IsInside(pos))
+            return;
         if (!s_isNoParticle && m_prefabMakeBlock is not null)
             m_particleParent.Instantiate(m_prefabMakeBlock, ExchangePos(pos));
         HitFloor(pos);

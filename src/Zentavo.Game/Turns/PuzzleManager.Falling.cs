@@ -65,12 +65,14 @@ public sealed partial class PuzzleManager
     static ImmutableArray<Cell> StepsOf(GravityType gravity) => gravity == GravityType.Nothing ? [] : PosChecker.s_gravityCheck[(int)gravity];
 
     /// <summary>Zero where nothing falls.</summary>
-    Cell FallStepAt(Cell pos) => StepsOf(m_tiles[pos].m_gravityType) is [var step, _, _] ? step : Cell.Zero;
+    static Cell FallStepOf(GravityType gravity) => StepsOf(gravity) is [var step, _, _] ? step : Cell.Zero;
+
+    Cell FallStepAt(Cell pos) => FallStepOf(m_tiles[pos].m_gravityType);
 
     /// <summary>A piece with a hit coming stays for it, so that the hit cannot land on another.</summary>
     bool IsLoose(Cell pos) => m_blocks[pos] is { m_isFixed: false, m_willBreak: false, m_isMoving: false, m_isBreaking: false };
 
-    bool IsAtExit(Cell pos) => m_tiles[pos].IsGoal() && m_blocks[pos]!.IsGoalBlock();
+    bool IsAtExit(Cell pos) => IsGoalTile(pos) && IsGoalBlock(pos);
 
     float StartFall(Block block) => block.MoveNext(m_blockCurve, m_blockEndCurve, m_endMovePos, m_endMoveTime, m_viewSize, m_endPunchScale);
 
@@ -108,24 +110,26 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>Whether a piece downstream, under the same gravity, is about to break.</summary>
-    bool IsExistWillBreakBlock(Cell pos)
+    bool IsExistWillBreakBlock(List<Cell> blocks, Cell pos, GravityType type)
     {
-        GravityType gravity = m_tiles[pos].m_gravityType;
-        if (gravity == GravityType.Nothing)
+        if (type == GravityType.Nothing)
             return false;
-        foreach (Cell breaking in m_makeWillBreakBlockData)
+        foreach (Cell breaking in blocks)
         {
-            if (m_tiles[breaking].m_gravityType == gravity && LiesAlong(pos, FallStepAt(pos), breaking))
+            if (m_tiles[breaking].m_gravityType == type && LiesAlong(pos, FallStepOf(type), breaking))
                 return true;
         }
 
         return false;
     }
 
+    bool MustWait(Cell pos) => IsExistWillBreakBlock(m_makeWillBreakBlockData, pos, m_tiles[pos].m_gravityType);
+
     /// <summary>Whether the line upstream is closed, with no loose piece left in it.</summary>
-    bool IsExistFixedBlock(Cell pos, Cell fallStep)
+    bool IsExistFixedBlock(List<Cell> blocks, Cell pos, GravityType type)
     {
-        foreach (Cell closure in m_makeFixedBlockData)
+        Cell fallStep = FallStepOf(type);
+        foreach (Cell closure in blocks)
         {
             if (!LiesAlong(pos, -fallStep, closure))
                 continue;
@@ -144,8 +148,9 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>Whether a piece on this side of the line's next fixed cell has already been given a move.</summary>
-    bool IsReadyMoveBlock(Cell pos, Cell fallStep)
+    bool IsReadyMoveBlock(Cell pos, GravityType type)
     {
+        Cell fallStep = FallStepOf(type);
         // Columns are searched upstream, rows downstream.
         Cell search = fallStep.X == 0 ? -fallStep : fallStep;
         Cell cell = pos;
@@ -166,7 +171,7 @@ public sealed partial class PuzzleManager
         Block block = m_blocks[pos]!;
         if (IsAtExit(pos))
             return true;
-        return !IsExistWillBreakBlock(pos) && (block.m_isNew || NextStep(block, pos, mayTurn: true, isTrial: true) is not null);
+        return !MustWait(pos) && (block.m_isNew || NextStep(block, pos, mayTurn: true, isTrial: true) is not null);
     }
 
     /// <summary>Decides what becomes of the loose piece.</summary>
@@ -175,7 +180,7 @@ public sealed partial class PuzzleManager
         Block block = m_blocks[pos]!;
         if (block.m_movePath.Count > 0)
             return false;
-        if (IsExistWillBreakBlock(pos))
+        if (MustWait(pos))
         {
             block.m_isReadyFirstMove = true;
             return false;
@@ -283,7 +288,8 @@ public sealed partial class PuzzleManager
         for (int k = 1; k < steps.Length; k++)
         {
             var (side, diagonal) = (cell + steps[k], cell + steps[k] + steps[0]);
-            if (IsOpenTo(block, diagonal) && IsExistFixedBlock(side, steps[0]) && (isTrial || IsEmptyBlock(side) && !IsReadyMoveBlock(side, steps[0])))
+            if (IsOpenTo(block, diagonal) && IsExistFixedBlock(m_makeFixedBlockData, side, gravity)
+                && (isTrial || IsEmptyBlock(side) && !IsReadyMoveBlock(side, gravity)))
                 return diagonal;
         }
 

@@ -109,11 +109,15 @@ public sealed partial class PuzzleManager
             return;
         }
 
-        target.m_useItemOnce = true;
+        // Still held as it fires, or a fly that is set off this way could pick itself as its target.
+        target.m_useItemOnce = target.m_isMoving = true;
         CheckItem(target.m_curPos, 0);
         // The hit that ends the borrowed type goes to the anchor of a big piece, not to this part of it.
         if (AnchorOf(target) != target)
-            (target.m_blockType, target.m_isChangedBlockType, target.m_willBreak) = (target.m_originBlockType, false, false);
+        {
+            target.m_blockType = target.m_originBlockType;
+            target.m_isChangedBlockType = target.m_willBreak = target.m_isMoving = false;
+        }
     }
 
     /// <summary>Lends a piece the special that a fly has brought, mixed with its own.</summary>

@@ -79,7 +79,7 @@ public sealed partial class PuzzleManager
             passed.Add(cell);
             if (m_blocks[cell] is { } block && IsFree(block) && !OutlivesHits(block.m_blockType) && !targets.Contains(block))
                 targets.Add(block);
-            if (IsTileEnd(cell) || m_tiles[cell].IsGoal() || IsTileFixed(cell))
+            if (IsTileEnd(cell) || IsGoalTile(cell) || IsTileFixed(cell))
                 return;
         }
     }

@@ -68,7 +68,7 @@ public sealed partial class PuzzleManager
                 continue;
             if (Sweep(block, time, removed + 1, reached))
                 removed++;
-            if (!block.IsPassableObstacle())
+            if (!IsBlockPassable(cell))
                 return;
         }
     }

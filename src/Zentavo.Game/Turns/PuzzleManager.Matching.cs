@@ -5,16 +5,11 @@ namespace Zentavo.Game;
 // Finding runs and squares, and deciding which special each makes and where.
 public sealed partial class PuzzleManager
 {
-    const int ShortestRun = 3;
     const int LineRun = 4;
     const int StarRun = 5;
-    const int SquareSize = 4;
-
-    static readonly int[] s_upRightSquare = [0];
 
     readonly List<Block> m_run = [];
     readonly List<Block> m_crossing = [];
-    readonly MatchShapes m_shapes = new([], [], []);
 
     public bool IsBlock(Cell pos) => m_blocks[pos] is not null && m_tiles[pos].m_isActive;
 
@@ -52,7 +47,8 @@ public sealed partial class PuzzleManager
         bool found = false;
         foreach (Cell cell in m_blocks.Cells)
         {
-            if (MatchableAt(cell) is not { m_isFixed: false } block || SameBlockCount(block, s_upRightSquare) is not { IsMatch: true } shapes)
+            if (MatchableAt(cell) is not { m_isFixed: false } block
+                || SameBlockCount(block, checkAllFly: false, []) is not { IsMatch: true } shapes)
                 continue;
             if (!isCheckReadyBreak)
                 return true;
@@ -64,35 +60,10 @@ public sealed partial class PuzzleManager
         return found || IsAnyMarked();
     }
 
-    /// <summary>The row, the column and the first whole square through a piece. The lists are reused by the next call.</summary>
-    /// <param name="flyChecker">The squares to try, as indices into <see cref="PosChecker.s_checkFly"/>.</param>
-    MatchShapes SameBlockCount(Block block, ReadOnlySpan<int> flyChecker)
-    {
-        CollectLine(m_shapes.Row, block, Cell.Right);
-        CollectLine(m_shapes.Column, block, Cell.Up);
-        m_shapes.Square.Clear();
-        for (int i = 0; i < flyChecker.Length && m_shapes.Square.Count < SquareSize; i++)
-        {
-            m_shapes.Square.Clear();
-            foreach (Cell offset in PosChecker.s_checkFly[flyChecker[i]])
-            {
-                if (!Joins(block.m_curPos + offset, block))
-                    break;
-                m_shapes.Square.Add(block.m_curPos + offset);
-            }
-        }
-
-        return m_shapes;
-    }
-
-    void CollectLine(List<Cell> line, Block block, Cell axis)
-    {
-        line.Clear();
-        for (Cell cell = block.m_curPos; Joins(cell, block); cell -= axis)
-            line.Add(cell);
-        for (Cell cell = block.m_curPos + axis; line.Count > 0 && Joins(cell, block); cell += axis)
-            line.Add(cell);
-    }
+    /// <summary>The shapes of its own colour through a piece.</summary>
+    /// <param name="checkAllFly">Tries the squares of <paramref name="flyChecker"/>, not just the one up and to the right.</param>
+    MatchShapes SameBlockCount(Block block, bool checkAllFly, ReadOnlySpan<int> flyChecker) =>
+        FindShapes(block.m_curPos, checkAllFly ? flyChecker : [0], cell => Joins(cell, block));
 
     Block? MatchableAt(Cell pos) => m_blocks[pos] is { m_starSwap: false } block && Joins(pos, block) ? block : null;
 
@@ -110,24 +81,25 @@ public sealed partial class PuzzleManager
         return false;
     }
 
-    void CheckSameBlockH(Block block) => CheckRun(block, Cell.Right, Cell.Up, BlockType.LineV);
+    bool CheckSameBlockH(Block block) => CheckRun(block, Cell.Right, Cell.Up, BlockType.LineV);
 
-    void CheckSameBlockV(Block block) => CheckRun(block, Cell.Up, Cell.Right, BlockType.LineH);
+    bool CheckSameBlockV(Block block) => CheckRun(block, Cell.Up, Cell.Right, BlockType.LineH);
 
     /// <summary>Judges the run that starts at a piece, together with the first run that crosses it.</summary>
-    void CheckRun(Block first, Cell along, Cell across, BlockType line)
+    /// <returns>Whether they make a special.</returns>
+    bool CheckRun(Block first, Cell along, Cell across, BlockType line)
     {
         m_run.Clear();
         m_run.Add(first);
         Extend(m_run, along);
         if (m_run.Count < ShortestRun)
-            return;
+            return false;
         bool isOnReverse = FindIndexReverse(m_run) >= 0;
         MarkRun(m_run, isOnReverse);
         if (m_run.Count >= StarRun)
         {
             PlanStar(m_run, along);
-            return;
+            return true;
         }
 
         foreach (Block member in m_run)
@@ -143,12 +115,14 @@ public sealed partial class PuzzleManager
                     PlanStar(m_crossing, across);
                 else
                     PlanBomb(member, [.. m_run, .. m_crossing]);
-                return;
+                return true;
             }
 
             if (m_run.Count == LineRun)
                 PlanSpecial(PlaceOfSpecial(m_run), line, m_run);
         }
+
+        return m_run.Count == LineRun;
     }
 
     /// <summary>Adds the pieces that continue a run from its first piece in one direction.</summary>
@@ -230,13 +204,4 @@ public sealed partial class PuzzleManager
     static int FindIndexNotNoneWillBlock(List<Block> blocks) => blocks.FindIndex(static block => block.m_willBlockType != BlockType.None);
 
     int FindIndexReverse(List<Block> blocks) => blocks.FindIndex(block => m_tiles[block.m_curPos].IsReverse());
-
-    /// <summary>The cells of one colour around a piece, whether or not they are enough for a match.</summary>
-    sealed record MatchShapes(List<Cell> Row, List<Cell> Column, List<Cell> Square)
-    {
-        public bool IsMatch => Row.Count >= ShortestRun || Column.Count >= ShortestRun || Square.Count == SquareSize;
-
-        public IEnumerable<Cell> MatchedCells =>
-            new[] { Row, Column }.Where(run => run.Count >= ShortestRun).SelectMany(run => run).Concat(Square.Count == SquareSize ? Square : []);
-    }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Zentavo.Game;
 
 // Listing the possible moves, by trying swaps on a board of numbers so that no real piece moves.
@@ -25,7 +23,6 @@ public sealed partial class PuzzleManager
     }
 
     readonly Grid<int> m_dumpBlocks = new(BoardSize, BoardSize);
-    readonly List<Cell> m_trialGroup = [];
 
     /// <summary>Fills <see cref="m_matchedBlocks"/> with moves that the swap accepts, at most one from each cell.</summary>
     /// <returns>Whether there is any.</returns>
@@ -102,55 +99,31 @@ public sealed partial class PuzzleManager
         if (high > Code.Star)
             return false;
         m_dumpBlocks.Swap(origin, target);
-        bool isMove = CheckShuffleMatch(target, origin, PosChecker.s_flyChecker[direction]);
+        bool isMove = CheckShuffleMatch(target, origin, PosChecker.s_flyChecker[direction].AsSpan());
         m_dumpBlocks.Swap(origin, target);
         return isMove;
     }
 
     /// <summary>Lists the first match that the piece from <paramref name="originPos"/> makes at <paramref name="pos"/>.</summary>
-    bool CheckShuffleMatch(Cell pos, Cell originPos, ImmutableArray<int> flyChecker)
+    bool CheckShuffleMatch(Cell pos, Cell originPos, ReadOnlySpan<int> flyChecker)
     {
-        if (!FindTrialRun(pos, Cell.Right, Code.InListedRow) && !FindTrialRun(pos, Cell.Up, Code.InListedColumn) && !FindTrialSquare(pos, flyChecker))
+        if (SameBlockCount(pos, originPos, flyChecker).FirstMatch is not { } match)
             return false;
-        m_trialGroup[0] = originPos;
-        m_matchedBlocks.Add([.. m_trialGroup]);
+        m_matchedBlocks.Add([.. MatchShapes.CellsOf(match)]);
         return true;
     }
 
-    bool FindTrialRun(Cell pos, Cell axis, int mark)
+    /// <summary>The shapes through a piece on trial. Its first match begins with the cell it came from; a run is marked as listed.</summary>
+    MatchShapes SameBlockCount(Cell pos, Cell originPos, ReadOnlySpan<int> flyChecker)
     {
-        m_trialGroup.Clear();
-        m_trialGroup.Add(pos);
-        foreach (Cell step in (ReadOnlySpan<Cell>)[-axis, axis])
-        {
-            for (Cell cell = pos + step; ContinuesAt(cell, pos); cell += step)
-                m_trialGroup.Add(cell);
-        }
-
-        if (m_trialGroup.Count < ShortestRun)
-            return false;
-        foreach (Cell cell in m_trialGroup)
+        int mover = m_dumpBlocks[pos];
+        MatchShapes shapes = FindShapes(pos, flyChecker, cell => IsInside(cell) && Continues(m_dumpBlocks[cell], mover));
+        if (shapes.FirstMatch is not { } match)
+            return shapes;
+        int mark = match == shapes.Row ? Code.InListedRow : match == shapes.Column ? Code.InListedColumn : 0;
+        foreach (Cell cell in MatchShapes.CellsOf(match))
             m_dumpBlocks[cell] += mark;
-        return true;
+        match[0] = originPos;
+        return shapes;
     }
-
-    bool FindTrialSquare(Cell pos, ImmutableArray<int> flyChecker)
-    {
-        foreach (int square in flyChecker)
-        {
-            m_trialGroup.Clear();
-            foreach (Cell offset in PosChecker.s_checkFly[square])
-            {
-                if (ContinuesAt(pos + offset, pos))
-                    m_trialGroup.Add(pos + offset);
-            }
-
-            if (m_trialGroup.Count == SquareSize)
-                return true;
-        }
-
-        return false;
-    }
-
-    bool ContinuesAt(Cell cell, Cell mover) => IsInside(cell) && Continues(m_dumpBlocks[cell], m_dumpBlocks[mover]);
 }

@@ -139,10 +139,17 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>Carries the piece on a portal's entrance to its exit. The copy that arrives is new, and gets its path as a spawned piece does.</summary>
-    void MovePortal(Cell checker, int portalIndex)
+    /// <returns>Whether it went, or is only busy for now.</returns>
+    bool MovePortal(Cell checker, int portalIndex)
     {
-        if (m_blocks[m_portals[MapIndex][0][portalIndex].m_tilePos] is { m_movePath.Count: 0 } block && CanTransfer(block) && IsOpenTo(block, checker))
-            Transfer(block, checker);
+        if (m_blocks[m_portals[MapIndex][0][portalIndex].m_tilePos] is not { } block || !CanTransfer(block))
+            return false;
+        if (block.m_isMoving)
+            return true;
+        if (block.m_movePath.Count > 0 || !IsLoose(block.m_curPos) || !IsOpenTo(block, checker))
+            return false;
+        Transfer(block, checker);
+        return true;
     }
 
     /// <summary>Carries the piece on a cell across the holes downstream of it, and lets it fall on.</summary>
@@ -153,7 +160,7 @@ public sealed partial class PuzzleManager
         List<VectorGravity> path = [.. block.m_movePath.TakeWhile(step => IsEmptyBlock(step.m_arrayPos))];
         block.m_movePath.Clear();
         block.m_isMovinHole = false;
-        if (path.Count == 0 || !CanTransfer(block))
+        if (path.Count == 0 || !CanTransfer(block) || !IsLoose(block.m_curPos))
             return;
         Block copy = Transfer(block, checker);
         foreach (VectorGravity step in path)
@@ -163,7 +170,7 @@ public sealed partial class PuzzleManager
         StartFall(copy);
     }
 
-    bool CanTransfer(Block block) => block.GetVisible() && !block.m_isReadyMove && IsLoose(block.m_curPos);
+    static bool CanTransfer(Block block) => block is { m_isFixed: false, m_isReadyMove: false } && block.GetVisible();
 
     /// <summary>The piece fades away downstream while a copy of it fades in upstream of the far cell.</summary>
     Block Transfer(Block block, Cell far)

@@ -37,6 +37,26 @@ public sealed class MatchTests
         Assert.Equal(score, game.Board.m_getScore);
     }
 
+    [Theory]
+    [InlineData("R R R R R R", "_ _ _ @ _ _", 200)]
+    [InlineData(". R . .\n. R . .\nR R R R", ". _ . .\n. _ . .\n_ R* _ _", 100)]
+    // A crossing of five counts from the crossing piece, downward first.
+    [InlineData(". R .\n. R .\nR R R\n. R .\n. R .", ". _ .\n. _ .\n_ _ _\n. _ .\n. @ .", 220)]
+    [InlineData(". R . .\n. R . .\n. R . .\n. R . .\nR R R R", ". _ . .\n. _ . .\n. @ . .\n. _ . .\n_ _ R| _", 250)]
+    [InlineData("R . . .\nR . . .\nR . . .\nR . . .\nR R R R", "_ . . .\n_ . . .\n@ . . .\n_ . . .\n_ _ _ _", 230)]
+    [InlineData(". . R . .\n. . R . .\nR R R R R", ". . R . .\n. . R . .\n_ _ @ _ _", 200)]
+    [InlineData("R R R\nR R R", "_ _ _\nR% _ _", 70)]
+    [InlineData("R R+ice R R", "R R R R", 0)]
+    public void The_scan_order_decides_what_overlapping_shapes_make(string before, string after, int score)
+    {
+        using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
+
+        game.Board.StartMovingBlock();
+        game.UntilSettled();
+
+        Assert.Equal((after, score), (game.DrawnLike(after), game.Board.m_getScore));
+    }
+
     [Fact]
     public void Pieces_of_a_goal_colour_count_whether_they_break_or_merge()
     {
