@@ -49,6 +49,8 @@ public sealed class LevelEndTests
         game.Tap("UI_PlayOn");
         Assert.Equal((true, 0), (game.Popups.m_popupShop.IsOpen, game.Rules.MovesLeft));
         game.Popups.m_popupShop.Close();
+        game.Step();
+        game.Back(); // the offer that follows the shop
 
         Static.Instance.s_coinCount = 200;
         game.Tap("UI_PlayOn");
