@@ -30,6 +30,7 @@ public static class CommandLine
 
     static RootCommand Commands() => new("Tools for the team that makes Zentavo.")
     {
+        GalleryCommand.Create(),
         LevelsCommand.Create(),
         ReplayCommand.Create(),
     };

@@ -1,9 +1,10 @@
 using System.Text.RegularExpressions;
+using Zentavo.Game;
 
-namespace Zentavo.Tests;
+namespace Zentavo.Tools;
 
 /// <summary>
-/// Reads a map piece that a test has drawn, top row first, into the board's lower left corner; the rest is holes.
+/// Reads a map piece drawn as text, top row first, into the board's lower left corner; the rest is holes.
 /// A cell is a word of parts joined by '+':
 /// <list type="bullet">
 /// <item>R O Y G B P, in either case: the colours 0 to 5; with - | * % behind: a row line, a column line, a bomb, a fly</item>
