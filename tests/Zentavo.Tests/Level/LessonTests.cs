@@ -7,8 +7,8 @@ public sealed class LessonTests
     public void EveryTutorialPlaysRoundAndRoundWithoutPilingUp()
     {
         using var game = TestGame.OnMap();
-        Assert.Equal(game.Popups.m_tutorialStage.Length, Lessons.All.Count);
-        foreach (var (level, lesson) in game.Popups.m_tutorialStage.Zip(Lessons.All))
+        Assert.Equal(PopupController.m_tutorialStage.Length, Lessons.All.Count);
+        foreach (var (level, lesson) in PopupController.m_tutorialStage.Zip(Lessons.All))
         {
             Static.Instance.s_currentLevel = level;
             Assert.True(game.Popups.ShowTutorial());
