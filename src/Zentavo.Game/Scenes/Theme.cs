@@ -14,7 +14,7 @@ public static class Palette
     public static readonly Color Gold = Color.Hex(0xFFCB2B);
     public static readonly Color Sky = Color.Hex(0x2FA8F2);
     public static readonly Color Night = Color.Hex(0x24103E);
-    public static readonly Color Veil = Night.WithAlpha(0.72f);
+    public static readonly Color Veil = Night.WithAlpha(0.8f);
 
     public static readonly Color[] Confetti =
         [Color.Hex(0xF72B3F), Color.Hex(0xFF9015), Color.Hex(0xFFE224), Color.Hex(0x76D428), Color.Hex(0x22BFC4), Color.Hex(0xB343EF), Color.Hex(0xFF5C8F)];

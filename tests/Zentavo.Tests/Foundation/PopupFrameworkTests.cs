@@ -113,7 +113,7 @@ public sealed class PopupFrameworkTests : IDisposable
     public void ALevelGetsTheTutorialAtItsPlaceInTheTable(int level, int? place)
     {
         Popups.m_tutorials.Clear();
-        Popups.m_tutorials.AddRange(Popups.m_tutorialStage.Select((_, index) => new Template(() => new GameObject($"{index}"))));
+        Popups.m_tutorials.AddRange(PopupController.m_tutorialStage.Select((_, index) => new Template(() => new GameObject($"{index}"))));
         Static.Instance.s_currentLevel = level;
 
         Assert.Equal(place is not null, Popups.ShowTutorial());

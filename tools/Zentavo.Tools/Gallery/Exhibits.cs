@@ -9,7 +9,7 @@ public sealed record Exhibit(string Name, Action<HeadlessGame> Reach);
 /// <summary>Every screen, popup and effect of the game.</summary>
 public static class Exhibits
 {
-    const int ShowcaseLevel = 60;
+    const int ShowcaseLevel = 48;
     const float SettleSeconds = 1.5f;
 
     static readonly Cell s_middle = new(4, 4);
@@ -34,7 +34,6 @@ public static class Exhibits
         OverMap("no-ads", popups => popups.m_popupNoAds),
         OverMap("gold-pig", popups => popups.m_popupGoldPig),
         OverMap("gift-box", popups => popups.m_popupStarGiftBox),
-        OverMap("gift-box-open", popups => popups.m_popupStarGiftBox, seconds: 5),
         OverMap("not-enough-stars", popups => popups.m_popupNotEnoughStar),
         OverMap("membership", popups => popups.m_popupMembership),
         OverMap("member-reward", popups => popups.m_popupMembershipReward),
@@ -83,12 +82,12 @@ public static class Exhibits
         Matched("line-column", "R|", 0.42f),
         Matched("bomb", "R*", 0.48f),
         Matched("fly", "R%", 0.45f),
-        Swapped("star", "@", "R", 1),
-        Swapped("star-with-bomb", "@", "R*", 1.9f),
+        Swapped("star", "@", "G", 1),
+        Swapped("star-with-bomb", "@", "G*", 1.9f),
         Swapped("big-star", "@", "@", 1),
         Swapped("cross", "R-", "G|", 0.42f),
-        Swapped("triple-row", "R-", "G*", 1.4f),
-        Swapped("triple-column", "R|", "G*", 1.4f),
+        Swapped("triple-row", "R-", "G*", 0.75f),
+        Swapped("triple-column", "R|", "G*", 0.75f),
         Swapped("big-bomb", "R*", "G*", 0.5f),
         Swapped("big-fly", "R%", "G%", 0.45f),
         new("effect-hammer", game => Then(InLevel(game), () => Boost(game, ItemType.Hammer), 1.5f)),
@@ -121,10 +120,10 @@ public static class Exhibits
         new($"popup-{name}", game => Then(InLevel(game), slot(game.Popups).Open, seconds));
 
     static Exhibit Matched(string name, string piece, float seconds) => new($"effect-{name}", game =>
-        Playing(game, $"? ? G {piece} G R R ? ?", goal: (0, 50)).Swipe(s_middle + Cell.Left, Cell.Right).Wait(seconds));
+        Playing(game, $"B P O {piece} G R R O Y", goal: (0, 50)).Swipe(s_middle + Cell.Left, Cell.Right).Wait(seconds));
 
     static Exhibit Swapped(string name, string dragged, string other, float seconds) => new($"effect-{name}", game =>
-        Playing(game, $"? ? ? {dragged} {other} ? ? ? ?", goal: (4, 50)).Swipe(s_middle + Cell.Left, Cell.Right).Wait(seconds));
+        Playing(game, $"B P O {dragged} {other} B P O Y", goal: (4, 50)).Swipe(s_middle + Cell.Left, Cell.Right).Wait(seconds));
 
     static HeadlessGame Then(HeadlessGame game, Action act, float seconds = SettleSeconds)
     {
@@ -162,15 +161,16 @@ public static class Exhibits
         game.Shell.ForwardToEditor();
     });
 
-    /// <summary>A full board of random pieces around a drawn middle row.</summary>
+    /// <summary>A full board without apples or matches around a drawn middle row.</summary>
     static HeadlessGame Playing(HeadlessGame game, string middleRow, (int Id, int Count) goal)
     {
-        string[] half = [.. Enumerable.Repeat("? ? ? ? ? ? ? ? ?", s_middle.Y)];
-        MapText map = BoardDrawing.Read(string.Join('\n', [.. half, middleRow, .. half]), [goal]);
+        IEnumerable<string> rows = Enumerable.Range(0, PuzzleManager.BoardSize).Select(y =>
+            y == s_middle.Y ? middleRow : string.Join(' ', Enumerable.Range(0, PuzzleManager.BoardSize).Select(x => "OYGBP"[(x + 2 * y) % 5])));
+        MapText map = BoardDrawing.Read(string.Join('\n', rows), [goal]);
         return OnMap(game).StartLevel(new LevelText(1, 6, 12, [300, 3000, 6000], [], [map]).ToJson(), number: 14).UntilRest();
     }
 
-    static HeadlessGame Winning(HeadlessGame game) => Playing(game, "? ? ? @ @ ? ? ? ?", (4, 3)).Swipe(s_middle + Cell.Left, Cell.Right);
+    static HeadlessGame Winning(HeadlessGame game) => Playing(game, "B P O @ @ B P O Y", (4, 3)).Swipe(s_middle + Cell.Left, Cell.Right);
 
     static void Boost(HeadlessGame game, ItemType booster)
     {
