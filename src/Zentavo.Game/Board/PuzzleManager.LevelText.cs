@@ -3,20 +3,6 @@ namespace Zentavo.Game;
 // Building the board from a level text, and writing it back as one.
 public sealed partial class PuzzleManager
 {
-    /// <summary>Goal ids up to this one are colours.</summary>
-    const int LastColourGoal = 10;
-
-    /// <summary>The icon of a colour, special, score or obstacle goal.</summary>
-    public static Sprite? GoalIcon(int goalId)
-    {
-        ObjectManager shell = ObjectManager.Instance!;
-        return goalId <= LastColourGoal ? PieceSprites.Of(goalId)
-            : goalId == ObjectManager.m_obsLineId ? shell.m_spriteObsLine
-            : goalId == ObjectManager.m_obsBombId ? shell.m_spriteObsBomb
-            : goalId == ObjectManager.m_obsScoreId ? shell.m_spriteObsScore
-            : ObstacleCatalogue.Shipped.Find(goalId)?.m_missionSprite;
-    }
-
     /// <summary>Builds the board from the current level text; an empty text gives a bare board.</summary>
     /// <returns>False, with the board untouched, when the text is refused.</returns>
     public bool LoadData()
@@ -132,7 +118,7 @@ public sealed partial class PuzzleManager
 
         SetMapData(index);
         foreach (GoalText goal in map.Goals)
-            Rules.AddMission(index, goal.Id, goal.Quantity, goal.MakeCount, GoalIcon(goal.Id));
+            Rules.AddMission(index, goal.Id, goal.Quantity, goal.MakeCount, FindMissionSprite(goal.Id));
         foreach (Cell cell in map.Cells.Cells)
         {
             if (map.Cells[cell] is not { } text)

@@ -68,7 +68,7 @@ public sealed partial class CanvasEditor
         m_toggleParent.DestroyChildren();
         foreach (int id in Enumerable.Range(0, blockTypeMaxCount).Concat(s_specialGoals))
         {
-            Sprite? icon = PuzzleManager.GoalIcon(id);
+            Sprite? icon = PuzzleManager.FindMissionSprite(id);
             int entry = Offer(id, icon, index);
             SetObstacleToggle(id, icon, index, isLoad, m_obstacleCounts[index][entry]);
         }

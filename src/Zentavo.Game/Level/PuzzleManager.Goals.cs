@@ -79,21 +79,15 @@ public sealed partial class PuzzleManager
         return [.. Enumerable.Range(1, IconPathPoints).Select(i => Bezier3(pos, pos + pull, checker + pull, checker, (float)i / IconPathPoints))];
     }
 
-    /// <returns>Null for an id that is no goal.</returns>
-    public Sprite? FindMissionSprite(int obsId)
+    /// <summary>The icon of a colour, special, score or obstacle goal; null for an id that is none of these.</summary>
+    public static Sprite? FindMissionSprite(int obsId) => obsId switch
     {
-        if (ObstacleCatalogue.Shipped.Find(obsId) is { } obstacle)
-            return obstacle.m_missionSprite;
-        ObjectManager shell = ObjectManager.Instance!;
-        return obsId switch
-        {
-            ObjectManager.m_obsScoreId => shell.m_spriteObsScore,
-            ObjectManager.m_obsLineId => shell.m_spriteObsLine,
-            ObjectManager.m_obsBombId => shell.m_spriteObsBomb,
-            >= 0 and < BlockObject.StarColour => shell.m_dictSprites.GetValueOrDefault($"block_{obsId}"),
-            _ => null,
-        };
-    }
+        ObjectManager.m_obsScoreId => ObjectManager.Instance!.m_spriteObsScore,
+        ObjectManager.m_obsLineId => ObjectManager.Instance!.m_spriteObsLine,
+        ObjectManager.m_obsBombId => ObjectManager.Instance!.m_spriteObsBomb,
+        < BlockObject.StarColour => PieceSprites.Of(obsId),
+        _ => ObstacleCatalogue.Shipped.Find(obsId)?.m_missionSprite,
+    };
 
     static GameObject CounterOf(int obsId, GameObject board) =>
         board.Children.Select(child => child.Find<MissionObject>()).LastOrDefault(goal => goal?.m_missionId == obsId)?.m_imageMission.GameObject ?? board;

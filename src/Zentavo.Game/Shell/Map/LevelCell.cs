@@ -123,7 +123,7 @@ public sealed class LevelCell : Component
     public void ShowGoal(string obsId)
     {
         int goalId = int.TryParse(obsId, CultureInfo.InvariantCulture, out int number) ? number : 0;
-        m_missionImage.Sprite = obsId.Length > 0 && goalId >= 0 ? PuzzleManager.Instance?.FindMissionSprite(goalId) : null;
+        m_missionImage.Sprite = obsId.Length > 0 && goalId >= 0 ? PuzzleManager.FindMissionSprite(goalId) : null;
         m_missionImage.GameObject.Parent!.SetActive(m_missionImage.Sprite is not null);
     }
 
