@@ -25,7 +25,7 @@ static class LevelTextReader
         return new LevelText(
             mapCount,
             RootNumber(root, "blockCount", 0, MostColours) ?? 0,
-            RootNumber(root, "moveCount", 0, Largest) ?? DefaultMoves,
+            RootNumber(root, "moveCount", 1, Largest) ?? DefaultMoves,
             Numbers(RootList(root, "scores", StarCount), "scores", 0),
             Numbers(RootList(root, "blockRatio", MostColours), "blockRatio", 0),
             [.. RootList(root, "mapData", mapCount).Select((map, index) => ReadMap(map, $"mapData[{index}]"))]);
@@ -123,16 +123,27 @@ static class LevelTextReader
             cell is null || (layer(cell).IsSet ? layer(cell).Id == key.Id : !piecesClash || cell.BlockCode < 0);
     }
 
+    static JsonElement? Member(JsonElement owner, string key)
+    {
+        try
+        {
+            return owner.TryGetProperty(key, out JsonElement value) ? value : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // The parser leaves keys escaped, so a broken escape only shows when they are compared.
+            throw Refuse("the text", "has a key that is not valid Unicode");
+        }
+    }
+
     static int? RootNumber(JsonElement root, string key, int min, int max) =>
-        root.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.Number
-            ? Number(value, min, max) ?? throw OutOfRange(key, min, max)
-            : null;
+        Member(root, key) is { ValueKind: JsonValueKind.Number } value ? Number(value, min, max) ?? throw OutOfRange(key, min, max) : null;
 
     static JsonElement[] RootList(JsonElement root, string key, int mostEntries) =>
-        root.TryGetProperty(key, out JsonElement value) ? AsList(value, key, mostEntries) ?? [] : [];
+        Member(root, key) is { } value ? AsList(value, key, mostEntries) ?? [] : [];
 
     static JsonElement[]? MapList(JsonElement map, string key, string field, int mostEntries) =>
-        map.TryGetProperty(key, out JsonElement value) ? AsList(value, $"{field}.{key}", mostEntries) ?? throw Refuse($"{field}.{key}", "is not a list") : null;
+        Member(map, key) is { } value ? AsList(value, $"{field}.{key}", mostEntries) ?? throw Refuse($"{field}.{key}", "is not a list") : null;
 
     static JsonElement[]? AsList(JsonElement value, string field, int mostEntries)
     {

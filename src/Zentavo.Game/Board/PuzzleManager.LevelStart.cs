@@ -172,7 +172,7 @@ public sealed partial class PuzzleManager
         ReshuffleIfStuck();
     }
 
-    /// <summary>A board that no deal could give a move goes to the end rules, which reshuffle it or end the level.</summary>
+    /// <summary>Lists the moves anew. A resting board that has none goes to the end rules, which reshuffle it or end the level.</summary>
     void ReshuffleIfStuck()
     {
         if (!m_isDraging && !ShuffleCheck())

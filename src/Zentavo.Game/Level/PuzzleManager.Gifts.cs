@@ -25,7 +25,9 @@ public sealed partial class PuzzleManager
             {
                 icon.Scaled(0).SetActive(false);
                 target.m_willBlockType = type;
-                target.ChangeToItem(0, null, isSound: true, changeImmediate: false, doRotate: false, 0, null);
+
+                // A star has no colour, so the move that its piece belonged to is gone, and that may have been the last.
+                target.ChangeToItem(0, ReshuffleIfStuck, isSound: true, changeImmediate: false, doRotate: false, 0, null);
                 SetBlockCollider(true);
                 done?.Invoke();
             });

@@ -20,6 +20,8 @@ public class LevelTextTests
         { """{"mapCount":0}""", "mapCount" },
         { """{"blockCount":10}""", "blockCount" },
         { """{"moveCount":1e40}""", "moveCount" },
+        { """{"moveCount":0}""", "moveCount" },
+        { """{"\ud800 and more":1}""", "not valid Unicode" },
         { """{"scores":[1,2,3,4]}""", "scores" },
         { """{"blockRatio":[100,-1]}""", "blockRatio[1]" },
         { """{"mapData":[{},{}]}""", "mapData" },

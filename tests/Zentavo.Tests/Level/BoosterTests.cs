@@ -57,6 +57,18 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void AStarThatTakesAPieceOfTheOnlyMoveLeavesNoStaleMoveOnOffer()
+    {
+        using var game = TestGame.Level("R R G R");
+
+        game.Board.SetRandomItemBlock(null, BlockType.Star, null);
+        game.Wait(1.5f);
+
+        Assert.Contains(Assert.Single(game.Board.m_matchedBlocks), cell => game.Board.m_blocks[cell]!.m_blockType == BlockType.Star);
+        Assert.Equal(2, game.Board.m_matchedBlocks[0].Count);
+    }
+
+    [Fact]
     public void ASpecialWithNoTargetLetsTheLevelGoOn()
     {
         using var game = TestGame.Level("@ @");

@@ -18,7 +18,7 @@ public static class ReplayCommand
     public static Command Create()
     {
         var level = new Option<FileInfo>("--level") { Description = "The level's text.", HelpName = "FILE", Required = true };
-        var seed = new Option<int>("--seed") { Description = "Decides every draw of chance.", HelpName = "N", Required = true };
+        var seed = new Option<long>("--seed") { Description = "Decides every draw of chance, by its low 32 bits.", HelpName = "N", Required = true };
         var swaps = new Option<string[]>("--swap")
         {
             Description = "Drags the piece X from the left and Y from the bottom up, down, left or right. May be repeated.",
@@ -28,7 +28,7 @@ public static class ReplayCommand
         {
             level, seed, swaps,
         };
-        command.SetAction(given => Play(ReadLevel(given.GetRequiredValue(level)), given.GetValue(seed), given.GetValue(swaps) ?? [], Console.Out));
+        command.SetAction(given => Play(ReadLevel(given.GetRequiredValue(level)), (int)given.GetValue(seed), given.GetValue(swaps) ?? [], Console.Out));
         return command;
     }
 
