@@ -22,8 +22,7 @@ static class DesktopGame
         BrannockSettings.Validate(settings);
         using var window = new GameWindow(Title, Stage.PortraitSize);
 
-        using var logging = LoggerFactory.Create(log => log.AddSimpleConsole(console => console.SingleLine = true));
-        var log = logging.CreateLogger(Title);
+        var log = new ConsoleLog();
         if (!window.UsesOpenGl)
             log.LogWarning("There is no OpenGL, so the processor does the drawing.");
 

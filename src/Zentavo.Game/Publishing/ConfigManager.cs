@@ -4,7 +4,7 @@ namespace Zentavo.Game;
 
 /// <summary>
 /// The values that the publisher can change without a new build. Every writable property is a remote key of the same
-/// name, with its default. They are read once at start, so what one run fetches takes effect in the next.
+/// name, with its default. They are read once at start, and never change during a run.
 /// </summary>
 public sealed class ConfigManager : QelSingleton<ConfigManager>
 {
@@ -67,7 +67,7 @@ public sealed class ConfigManager : QelSingleton<ConfigManager>
         await Service.SetDefaultsAsync(s_keys.ToDictionary(key => key.Name, key => key.GetValue(this)!));
         LogIfEnded(Service.FetchAsync());
 
-        // That fetch is normally still under way, so this tells of an earlier one.
+        // A fetch over a network is still under way here, so that this tells of an earlier one.
         if (Service.Info is not { } info)
         {
             const string Missing = "The remote configuration's fetch information is missing.";

@@ -36,6 +36,7 @@ public static class SceneGame
             board.GameObject,
 
             new GameObject(nameof(AchieveManager)).Having(new AchieveManager()),
+            new GameObject(nameof(StoreNotice)).Having(new StoreNotice()),
             new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),
 
             CanvasMapUi.Build(shell).As(out shell.m_canvasMap),

@@ -62,6 +62,8 @@ public sealed partial class PopupSetting : PopupCommon
 
     public void OnShowSupporters() => Popups.m_popupSupporters.Open();
 
+    public void OnShowLeaderboard() => GameCenterManager.Instance.ShowLeaderBoard();
+
     public void OnWithdrawConsent() => Popups.m_popupWithdrawConsent.Open<WithdrawConsentPopup>().SetButtons(() =>
     {
         Popups.m_popupWithdrawConsent.Close();

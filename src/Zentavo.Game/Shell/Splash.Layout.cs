@@ -14,6 +14,7 @@ public sealed partial class Splash
         return
         [
             SceneGame.BoardCamera(out splash.m_mainCamera),
+            new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),
             CanvasRoot(nameof(Splash), Layers.Screen,
                     splash.PublisherPanel().As(out splash.m_panelKelvane),
                     Group(Picture("logo_osterly").At(0, 110), BrandName("Osterly")).As(out splash.m_panelOsterly))

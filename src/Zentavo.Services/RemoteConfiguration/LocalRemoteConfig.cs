@@ -3,22 +3,18 @@ using System.Text.Json;
 namespace Zentavo.Services;
 
 /// <summary>
-/// Plays the publisher's server with <c>remote-config.json</c> in the data folder: a JSON object of keys and values. One
-/// start fetches the file, and the next activates what was fetched.
+/// Plays the publisher's server with <c>remote-config.json</c> in the data folder: a JSON object of keys and values. A fetch
+/// has no way to travel and ends at once, so the start that fetches an edit is also the one that activates it.
 /// </summary>
 public sealed class LocalRemoteConfig : IRemoteConfig
 {
-    sealed record State(FetchInfo Info, Dictionary<string, JsonElement> Fetched, Dictionary<string, JsonElement> Active);
-
     public const string FileName = "remote-config.json";
 
-    const string StateFileName = "remote-config-cache.json";
-    const float FetchSeconds = 0.25f;
-
-    State m_state = ServiceFiles.Load<State>(StateFileName) ?? new(new(FetchStatus.Pending), [], []);
     IReadOnlyDictionary<string, object> m_defaults = new Dictionary<string, object>();
+    Dictionary<string, JsonElement> m_fetched = [];
+    Dictionary<string, JsonElement> m_active = [];
 
-    public FetchInfo Info => m_state.Info;
+    public FetchInfo Info { get; private set; } = new(FetchStatus.Pending);
 
     public async Task<DependencyStatus> CheckDependenciesAsync()
     {
@@ -32,15 +28,31 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         return Runtime.Current.Delay(0);
     }
 
-    public async Task FetchAsync()
+    public Task FetchAsync()
     {
-        await Runtime.Current.Delay(FetchSeconds);
-        Store(m_state with { Info = new(FetchStatus.Success, FetchTime: GameTime.UtcNow), Fetched = ReadPublished() });
+        string path = Path.Combine(Runtime.Current.Host.DataFolder, FileName);
+        if ((File.Exists(path) ? ServiceFiles.Read<Dictionary<string, JsonElement>>(path) : []) is not { } published)
+        {
+            Info = new(FetchStatus.Failure, FetchFailure.Error);
+            return Task.FromException(new InvalidDataException($"{path} is malformed."));
+        }
+
+        m_fetched = [];
+        foreach (var (key, value) in published)
+        {
+            if (Fault(key, value) is { } fault)
+                Log.Error($"{path}: \"{key}\" {fault} and is ignored.");
+            else
+                m_fetched[key] = value;
+        }
+
+        Info = new(FetchStatus.Success, FetchTime: GameTime.UtcNow);
+        return Task.CompletedTask;
     }
 
     public Task ActivateAsync()
     {
-        Store(m_state with { Active = m_state.Fetched });
+        m_active = m_fetched;
         return Runtime.Current.Delay(0);
     }
 
@@ -50,29 +62,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
 
     public string GetString(string key) => Active(key)?.GetString() ?? (string)m_defaults[key];
 
-    JsonElement? Active(string key) => m_state.Active.TryGetValue(key, out JsonElement value) && Fault(key, value) is null ? value : null;
-
-    void Store(State state)
-    {
-        // Until there has been a file to fetch, there is nothing worth keeping.
-        bool hasValues = m_state.Fetched.Count + m_state.Active.Count + state.Fetched.Count > 0;
-        m_state = state;
-        if (hasValues)
-            ServiceFiles.Save(StateFileName, state);
-    }
-
-    Dictionary<string, JsonElement> ReadPublished()
-    {
-        string path = Path.Combine(Runtime.Current.Host.DataFolder, FileName);
-        var values = ServiceFiles.Read<Dictionary<string, JsonElement>>(path) ?? [];
-        foreach (var (key, value) in values)
-        {
-            if (Fault(key, value) is { } fault)
-                Log.Error($"{path}: \"{key}\" {fault} and is ignored.");
-        }
-
-        return values;
-    }
+    JsonElement? Active(string key) => m_active.TryGetValue(key, out JsonElement value) ? value : null;
 
     string? Fault(string key, JsonElement value) => m_defaults.GetValueOrDefault(key) switch
     {

@@ -41,6 +41,7 @@ public sealed class StandInTests : IDisposable
         [
             () => AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Light),
             () => AdsManager.Instance.ShowRewardVideo(null),
+            () => game.Shell.BuyItem(new GameObject("Offer").Having(new ShopItem { m_productId = NoAds })),
             GameCenterManager.Instance.ShowAchieveMent,
             GameCenterManager.Instance.ShowLeaderBoard,
         ];
@@ -54,6 +55,7 @@ public sealed class StandInTests : IDisposable
             Assert.Null(game.Runtime.CoveringScreen);
             Assert.Equal(1, GameTime.Scale);
             Assert.True(game.IsAtRest);
+            Assert.True(BgmManager.Instance.m_audioSource.IsPlaying);
         }
 
         Assert.Empty(game.Runtime.MissingAssets);
@@ -81,22 +83,22 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void RemoteValuesFetchedInOneRunHoldInTheNextAndBadOnesKeepTheirDefaults()
+    public void AnEditedRemoteValueHoldsFromTheNextStartAndABadOneKeepsItsDefault()
     {
         string path = Path.Combine(game.DataFolder, LocalRemoteConfig.FileName);
         File.WriteAllText(path, """
             { "GIFTBOX_COIN": 7, "ADS_SETTING_HOME_ENABLED_AOS": true, "TESTER_DEVICE": "mine", "GOLD_PIG_COIN2": "many", "GIFT": 1 }
             """);
-        Assert.Equal(100, StartConfig().GIFTBOX_COIN);
+        ConfigManager config = StartConfig();
         Assert.Contains(game.Log.Lines, line => line.Contains("\"GOLD_PIG_COIN2\" is not a whole number"));
         Assert.Contains(game.Log.Lines, line => line.Contains("\"GIFT\" is not a remote value"));
 
         File.WriteAllText(path, "{ broken");
-        ConfigManager config = StartConfig();
+        game.Wait(1);
         Assert.Equal((7, true, "mine", 3500), (config.GIFTBOX_COIN, config.ADS_SETTING_HOME_ENABLED, config.TESTER_DEVICE, config.GOLD_PIG_COIN2));
-        Assert.Contains(game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));
 
         Assert.Equal(100, StartConfig().GIFTBOX_COIN);
+        Assert.Contains(game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));
     }
 
     [Fact]

@@ -1,16 +1,21 @@
 namespace Zentavo.Game;
 
-/// <summary>Tells the designer that the level server did not do what was asked.</summary>
+/// <summary>Tells of something that went wrong outside the game: at the level server, or with the saved progress.</summary>
 public sealed class PopupError : PopupCommon
 {
-    Label m_textMessage = null!;
+    Label m_textTitle = null!, m_textMessage = null!;
 
     /// <summary>The slot belongs to no screen, since a reply may come after the screen that asked has been left.</summary>
-    public static void Show(string term) => PopupController.Instance?.m_popupError.Open<PopupError>().m_textMessage.Text = Localization.Get(term);
+    public static void Show(string term, string title = "Server_ErrorTitle")
+    {
+        if (PopupController.Instance?.m_popupError.Open<PopupError>() is { } popup)
+            (popup.m_textTitle.Text, popup.m_textMessage.Text) = (Localization.Get(title), Localization.Get(term));
+    }
 
     public static GameObject Build() => Popup<PopupError>(popup =>
     [
-        Panel("Server_ErrorTitle", 600, 660, Tone.Purple).At(0, 20).With(
+        Panel(600, 660).At(0, 20).With(
+            Ribbon("", Tone.Purple, 740).Anchored(0.5f, 1).At(0, -2).As(out popup.m_textTitle),
             Well(480, 220).At(0, 130).With(Picture("baker_sad", 210).At(-60, 0).Bobbing(5), Picture("warning", 130).At(120, 0).Swinging(5)),
             Text("", Styles.Body(), 490, 150).At(0, -70).As(out popup.m_textMessage),
             Buttons.Primary("Server_Ok", popup.Close, 300, 96).At(0, -220),

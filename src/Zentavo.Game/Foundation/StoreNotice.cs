@@ -1,0 +1,28 @@
+namespace Zentavo.Game;
+
+/// <summary>Tells the player, once a run each, that their saved progress was damaged and that it cannot be saved.</summary>
+public sealed class StoreNotice : Component
+{
+    static readonly RuntimeLocal<HashSet<string>> s_told = new(() => []);
+
+    /// <summary>Closing a popup restarts time, so the notice must not come on top of one that has stopped it.</summary>
+    static bool IsScreenFree =>
+        PopupController.Instance is { m_popupError.IsOpen: false }
+        && BackManager.m_activeList.TrueForAll(static entry => entry.m_isCanvas)
+        && ObjectManager.Instance is not { IsSwitching: true };
+
+    protected override void Update()
+    {
+        PreferenceStore store = Runtime.Host.Preferences;
+        if (store.SetAsidePath is not null)
+            TellOnce("Progress_Damaged");
+        if (store.IsUnwritable)
+            TellOnce("Progress_Unwritable");
+    }
+
+    static void TellOnce(string term)
+    {
+        if (IsScreenFree && s_told.Value.Add(term))
+            PopupError.Show(term, title: "Progress_Title");
+    }
+}
