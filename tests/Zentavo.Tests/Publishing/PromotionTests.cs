@@ -78,7 +78,7 @@ public sealed class PromotionTests : IDisposable
     [Fact]
     public void TheBannerLoopOpensTheLinkOfThePictureOnShow()
     {
-        BannerLoop loop = Show<BannerLoop>(BannerLoop.Build());
+        BannerLoop loop = Show<BannerLoop>(BannerLoop.Build(76));
         Image picture = loop.GameObject.FindAll<Image>().Last();
         game.Until(() => picture.Sprite != game.Shell.m_banners[0], seconds: 6000);
         game.Tap(loop);

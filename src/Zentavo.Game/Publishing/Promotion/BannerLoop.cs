@@ -10,14 +10,13 @@ public sealed class BannerLoop : Component
     Image m_image = null!;
     string m_url = Define.MoreGameUrl;
 
-    /// <summary>A framed picture about twice as wide as it is high.</summary>
-    public static GameObject Build(float width = 300)
+    /// <summary>The middle of the picture on a square button.</summary>
+    public static GameObject Build(float size)
     {
         var loop = new BannerLoop();
-        GameObject picture = Picture("promo_1", width - 20, (width - 20) / 2).At(0, 3).As(out loop.m_image);
-        return Picture("card", width, width / 2 + 16).Named(nameof(BannerLoop))
-            .With(picture.With(Term("Promo_Sample", Styles.Bold(20), width - 40).Anchored(0.5f, 0).At(0, 18)))
-            .Having(loop.m_button = new Button()).Having(loop);
+        GameObject picture = Picture("promo_1", size - 16).Set<Image>(image => image.Fit = ImageFit.Cover).As(out loop.m_image);
+        GameObject button = Buttons.Square(Group(picture).Sized(size - 16, size - 16).Masked(), "Promo_Sample", null, Tone.Blue, size);
+        return button.Named(nameof(BannerLoop)).As(out loop.m_button).Having(loop);
     }
 
     protected override void Start()

@@ -19,7 +19,7 @@ public sealed partial class GoldPigCoinAnimation
                 ProgressBar(144, 32, out shell.m_imageGoldPigCoinProgressInGame, out shell.m_textGoldPigCoinInGame, "bar_gold").At(0, -62))
             .Sized(140, 150).Named("GoldPig").OnClick(shell.OnShowPopupGoldPig),
             Group(coins).Having(new Animator(events.Clips(pig, coins)) { PlayOnEnable = "Idle" }).Having(events),
-            OfferButton(shell).At(-56, 76));
+            OfferButton(shell).At(-56, 66));
     }
 
     /// <summary>For the middle of the HUD.</summary>
@@ -28,7 +28,7 @@ public sealed partial class GoldPigCoinAnimation
 
     static GameObject OfferButton(ObjectManager shell)
     {
-        GameObject button = Buttons.Pill(shell.OnGetGoldPigFreeCoin, Tone.Purple, 248, 58,
+        GameObject button = Buttons.Pill(shell.OnGetGoldPigFreeCoin, Tone.Purple, 248, 52,
             Picture("video", 50).At(-96, 0),
             Picture("coin", 44).At(-50, 0),
             Text("", Styles.Golden(28), 72).At(4, 0).As(out shell.m_textFreeGoldPigCoin),

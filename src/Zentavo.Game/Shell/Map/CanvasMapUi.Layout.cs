@@ -28,7 +28,6 @@ public sealed partial class CanvasMapUi
         Buttons.Round("gear", Opening(popups => popups.m_popupSetting), Tone.Teal, 70).At(306, 589));
 
     static GameObject Counter(ScrollViewAdapterLevel list) => Group(
-        BannerLoop.Build(124).At(294, -350),
         CurrentLevelFinder.Build(list).At(0, -338),
         ShopFront.Counter(),
         Buttons.Square("shop", "Map_Shop", Opening(popups => popups.m_popupShop)).At(-288, -460),
@@ -53,11 +52,12 @@ public sealed partial class CanvasMapUi
         SideButton(BrandMarks(shell), "Map_Publisher", Clicking(shell.OpenKelvaneGame), Tone.Gold)
             .With(CoinTag(out shell.m_textKelvaneCoin).At(-4, 42).Pulsing(0.08f).As(out shell.m_kelvaneCoin)),
         SideButton(Picture("glyph_share", 54), "Map_Share", Clicking(shell.OnShare), Tone.Teal),
+        BannerLoop.Build(SideButtonSize),
     ];
 
     /// <summary>Closes up from below as its buttons come and go.</summary>
     static GameObject SideColumn(float x, GameObject[] buttons) =>
-        Group(buttons).Having(new LayoutGroup(1, new Vector2(0, 54)) { FitsHeight = true }).Pivoted(0.5f, 1).At(x, 280);
+        Group(buttons).Having(new LayoutGroup(1, new Vector2(0, 54)) { FitsHeight = true }).Pivoted(0.5f, 1).At(x, 340);
 
     static GameObject SideButton(GameObject icon, string term, Action onClick, Tone tone) => Buttons.Square(icon, term, onClick, tone, SideButtonSize);
 
