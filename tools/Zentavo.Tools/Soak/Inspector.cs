@@ -1,0 +1,122 @@
+namespace Zentavo.Tools;
+
+/// <summary>Watches a session, and throws a <see cref="DrivingException"/> at the first thing that must never be.</summary>
+sealed class Inspector(HeadlessGame game, Coverage coverage)
+{
+    const float LongestTurnSeconds = 600;
+    const float LongestLockSeconds = 120;
+
+    /// <summary>No popup has so many buttons that chance could miss its way out this often.</summary>
+    const int MostPressesOnAPopup = 400;
+
+    /// <summary>What the player had when the game was closed, until the next run has loaded it.</summary>
+    Possessions? m_beforeRestart;
+    Component? m_pressedPopup;
+    int m_presses;
+
+    /// <summary>A level or a test play is on the screen.</summary>
+    public bool IsBoardInPlay => PuzzleManager.Instance is { IsGameMode: true } or { IsTestPlaying: true };
+
+    /// <summary>The popup, or the screen of a service, that has the player's attention.</summary>
+    public Component? FrontPopup =>
+        game.Runtime.CoveringScreen?.Get<Canvas>() ?? (Component?)BackManager.m_activeList.FindLast(static entry => !entry.m_isCanvas);
+
+    public bool SuspectsTrap => m_presses > MostPressesOnAPopup / 20 && m_pressedPopup == FrontPopup;
+
+    public string Place => string.Join(" > ", Coverage.PlacesOnShow(game.Runtime))
+        + (PuzzleManager.Instance is { IsGameMode: true } ? $" (level {Static.Instance.s_currentLevel})" : "");
+
+    bool IsAtRest => FrontPopup is null or PopupItem && IsBoardInPlay && game.IsAtRest;
+
+    /// <summary>The checks that hold at any moment.</summary>
+    public void Inspect()
+    {
+        coverage.Observe(game.Runtime);
+        if (game.Runtime.MissingAssets.FirstOrDefault() is { } asset)
+            Fail($"The {asset} is missing.");
+        if (ObjectManager.IsNull())
+            return;
+        foreach (var (name, count) in Possessions.Counts().Concat(LevelCounts()))
+        {
+            if (count < 0)
+                Fail($"The count of {name} is {count}.");
+        }
+    }
+
+    public void BeforeRestart() => m_beforeRestart ??= ObjectManager.IsNull() ? null : new Possessions();
+
+    /// <summary>A scene reads the progress afresh, and is held to what there was before it.</summary>
+    public void AfterLaunch() => game.Runtime.Scenes.Loaded += _ =>
+    {
+        if (m_beforeRestart?.FindLoss(new Possessions()) is { } loss)
+            Fail($"A restart lost progress: {loss}.");
+        m_beforeRestart = null;
+    };
+
+    public void NotePress()
+    {
+        m_presses = FrontPopup is { } popup && popup == m_pressedPopup ? m_presses + 1 : 0;
+        m_pressedPopup = FrontPopup;
+        if (m_presses > MostPressesOnAPopup)
+            Fail($"No way on: {m_presses} presses did not close the popup.");
+    }
+
+    /// <summary>Waits for something to press, unless the board is there to be played.</summary>
+    public void AwaitWayOn(Func<bool> findsButton)
+    {
+        const float LookSeconds = 0.2f;
+        for (float waited = 0; !findsButton() && !IsAtRest && !game.Runtime.QuitRequested; waited += LookSeconds)
+        {
+            if (waited > LongestLockSeconds)
+                Fail($"No way on: nothing could be pressed for {LongestLockSeconds} s.");
+            coverage.Observe(game.Runtime);
+            game.Wait(LookSeconds);
+        }
+    }
+
+    /// <summary>Waits for the turn to end, and audits the board if it then waits for a move.</summary>
+    /// <returns>False when a popup or another screen came first.</returns>
+    public bool AwaitRest()
+    {
+        if (!game.TryUntil(() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem), LongestTurnSeconds))
+            Fail($"A turn has not ended in {LongestTurnSeconds} s.");
+        if (!IsAtRest)
+            return false;
+        if (GameTime.Scale == 0)
+            Fail("The game's time stands still with no popup open.");
+        if (BoardAudit.FindFault(game.Board) is { } fault)
+            Fail(fault);
+        if (game.Board.IsGameMode)
+            AuditCounters();
+        coverage.Observe(game.Board);
+        return true;
+    }
+
+    /// <summary>A goal's counter follows when the last icon has flown to it.</summary>
+    void AuditCounters()
+    {
+        const float LongestFlightSeconds = 30;
+        CanvasGame hud = game.Board.m_canvasGame!;
+        if (hud.m_textMoveCount!.Text != $"{game.Rules.MovesLeft}")
+            Fail($"The dial shows {hud.m_textMoveCount.Text} moves, but {game.Rules.MovesLeft} are left.");
+        if (!game.TryUntil(() => hud.m_missionObjects.TrueForAll(IsRight), LongestFlightSeconds) && IsAtRest)
+        {
+            MissionObject wrong = hud.m_missionObjects.First(counter => !IsRight(counter));
+            Fail($"The counter of goal {wrong.m_missionId} shows {wrong.m_textMissionCount.Text}, but {Remaining(wrong)} remain.");
+        }
+
+        int Remaining(MissionObject counter) => game.Rules.GetMissionAllCount(counter.m_missionId);
+
+        bool IsRight(MissionObject counter) =>
+            counter.m_textMissionCount.Text == $"{Remaining(counter)}" && counter.m_missionChecker!.IsActive == (Remaining(counter) == 0);
+    }
+
+    IEnumerable<(string Name, int Count)> LevelCounts() => !IsBoardInPlay ? [] :
+    [
+        ("moves", game.Rules.MovesLeft),
+        ("points", game.Board.m_getScore),
+        .. game.Rules.m_missionQuantities.SelectMany(goals => goals).Select(remaining => ("a goal", remaining)),
+    ];
+
+    void Fail(string fault) => throw new DrivingException($"{fault} On show: {Place}.");
+}

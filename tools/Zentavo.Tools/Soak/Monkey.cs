@@ -1,0 +1,123 @@
+namespace Zentavo.Tools;
+
+/// <summary>
+/// Uses the game through the finger and the keyboard alone. Mostly it plays as a person would, so that levels are won and
+/// lost; in between it has fits in which it presses anything, faster than the game can answer.
+/// </summary>
+sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, Inspector inspector)
+{
+    const int FitOdds = 40;
+
+    static readonly string[] s_texts = ["0", "1", "2", "3", "4", "5", "9", "25", "100", "99999999999", "-1", "", " ", "soak", "\"{0}\\/..%'", "딸기 밭"];
+
+    int m_fitDeedsLeft;
+
+    bool IsInFit => m_fitDeedsLeft > 0;
+
+    public void Act()
+    {
+        m_fitDeedsLeft = IsInFit ? m_fitDeedsLeft - 1 : dice.OneIn(FitOdds) ? dice.Range(2, 14) : 0;
+        ChooseDeed()();
+        game.Step(IsInFit ? dice.Pick([0, 0, 1, 3, 10, 25]) : dice.Range(10, 70));
+    }
+
+    Action ChooseDeed() => game switch
+    {
+        _ when IsInFit => dice.Weighted<Action>((8, PressButton), (3, PressBack), (2, TapAnywhere), (1, Scroll), (4, TouchBoard), (1, PressAndHold)),
+        _ when inspector.IsBoardInPlay && inspector.FrontPopup is null or PopupItem =>
+            dice.Weighted<Action>((game.Board.IsEditorMode ? 25 : 70, PlayMove), (5, TouchBoard), (3, UseBooster), (1, PressButton), (1, Ponder)),
+        _ when PuzzleManager.Instance is { IsEditorMode: true } && inspector.FrontPopup is null =>
+            dice.Weighted<Action>((10, PressButton), (12, Paint), (2, Type), (1, Scroll)),
+        _ => dice.Weighted<Action>((30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (3, PressPlay)),
+    };
+
+    void PressButton()
+    {
+        Pressable? button = null;
+        inspector.AwaitWayOn(() => (button = ChooseButton()) is not null);
+        if (button is not null)
+            Press(button);
+    }
+
+    /// <summary>Every kind of button is as likely as any other, however many there are of it.</summary>
+    Pressable? ChooseButton()
+    {
+        List<List<Pressable>> kinds =
+            [.. game.Runtime.Scenes.FindAll<Pressable>().GroupBy(button => button.GameObject.Name.Split(' ')[0], (_, kind) => kind.ToList())];
+        while (kinds.Count > 0)
+        {
+            for (List<Pressable> kind = dice.Take(kinds); kind.Count > 0;)
+            {
+                if (dice.Take(kind) is var button && game.CanPress(button))
+                    return button;
+            }
+        }
+
+        return null;
+    }
+
+    void Press(Pressable button)
+    {
+        diary.Note($"press {button.GameObject.Name} on {inspector.Place}");
+        inspector.NotePress();
+        game.Tap(button);
+    }
+
+    /// <summary>Among the map's many buttons, this one would get too little use.</summary>
+    void PressPlay()
+    {
+        if (game.Find<LevelButton>()?.GameObject.Get<Button>() is { } play && game.CanPress(play))
+            Press(play);
+    }
+
+    /// <summary>The finger stays down while the back key changes what is under it.</summary>
+    void PressAndHold()
+    {
+        Vector2 point = ChooseButton()?.GameObject.StagePosition ?? AnyPoint();
+        diary.Note($"hold {game.Runtime.Input.TargetAt(point)?.Name} on {inspector.Place}");
+        game.Runtime.Input.PointerDown(point);
+        game.Step();
+        PressBack();
+        game.Step(dice.Range(0, 40));
+        game.Runtime.Input.PointerUp(point);
+        game.Step();
+    }
+
+    void PressBack()
+    {
+        diary.Note($"back key on {inspector.Place}");
+        game.Back();
+    }
+
+    void TapAnywhere()
+    {
+        Vector2 point = AnyPoint();
+        diary.Note($"tap {game.Runtime.Input.TargetAt(point)?.Name} at {point} on {inspector.Place}");
+        game.Tap(point);
+    }
+
+    void Scroll()
+    {
+        diary.Note($"scroll on {inspector.Place}");
+        if (dice.OneIn(2))
+            game.Drag(AnyPoint(), AnyPoint(), dice.Range(1, 12));
+        else
+            game.Runtime.Input.Wheel(AnyPoint(), dice.Pick([-300, -5, -1, 1, 5, 300]));
+    }
+
+    void Type()
+    {
+        if (game.Runtime.Scenes.FindAll<InputField>().ToList() is not { Count: > 0 } fields)
+            return;
+        var (field, text) = (dice.Pick(fields), dice.Pick(s_texts));
+        diary.Note($"type '{text}' over '{field.Text}' in {field.GameObject.Name} on {inspector.Place}");
+        game.Tap(field);
+        if (dice.OneIn(3))
+            game.Press(dice.Pick(Enum.GetValues<Key>()));
+        game.Type(text);
+        if (!dice.OneIn(4))
+            game.Press(Key.Enter);
+    }
+
+    Vector2 AnyPoint() => game.Runtime.Stage.Size * new Vector2(dice.Range(-0.5f, 0.5f), dice.Range(-0.5f, 0.5f));
+}

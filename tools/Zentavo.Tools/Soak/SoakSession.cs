@@ -1,0 +1,105 @@
+namespace Zentavo.Tools;
+
+/// <summary>One player's quarter of an hour with the game, restarts included, all of it decided by one seed.</summary>
+sealed class SoakSession : IDisposable
+{
+    public const double Hours = 0.25;
+
+    const long Steps = (long)(Hours * 3600 * Runtime.StepsPerSecond);
+
+    /// <summary>One turn of the monkey in so many is an interruption from outside.</summary>
+    const int InterruptionOdds = 30;
+
+    readonly int m_seed;
+    readonly HeadlessGame m_game;
+    readonly RandomSource m_dice;
+    readonly Diary m_diary = new();
+    readonly Inspector m_inspector;
+    readonly Surroundings m_surroundings;
+    readonly Monkey m_monkey;
+    long m_stepsOfEarlierRuns;
+
+    public SoakSession(int seed)
+    {
+        m_seed = seed;
+
+        // A restart gives the game the next seed, which must not be that of the next session.
+        m_dice = new RandomSource(seed);
+        m_game = new HeadlessGame(m_dice.Range(0, int.MaxValue / 2), onDisk: true);
+        m_inspector = new Inspector(m_game, Coverage);
+        m_surroundings = new Surroundings(m_game, m_dice, m_diary);
+        m_monkey = new Monkey(m_game, m_dice, m_diary, m_inspector);
+    }
+
+    public Coverage Coverage { get; } = new();
+
+    long StepsPlayed => m_stepsOfEarlierRuns + m_game.Runtime.Clock.Frame;
+
+    /// <returns>The report of the first fault, or null.</returns>
+    public string? Run()
+    {
+        try
+        {
+            Play();
+            return null;
+        }
+        catch (Exception fault)
+        {
+            string what = fault is DrivingException ? fault.Message : fault.ToString();
+            return $"Seed {m_seed}, after {StepsPlayed / Runtime.StepsPerSecond} s: {what}\nThe last that happened:\n{m_diary}";
+        }
+        finally
+        {
+            Coverage.Steps = StepsPlayed;
+        }
+    }
+
+    public void Dispose() => m_game.Dispose();
+
+    void Play()
+    {
+        m_surroundings.InventPlayer();
+        Launch();
+        while (StepsPlayed < Steps)
+        {
+            if (m_game.Runtime.QuitRequested)
+                Restart();
+            else if (m_dice.OneIn(InterruptionOdds))
+                Interrupt();
+            else
+                m_monkey.Act();
+            m_inspector.Inspect();
+        }
+
+        // So that the last run's ending and saving are put to the test too.
+        Restart();
+        m_game.Until(() => !ObjectManager.IsNull());
+        m_inspector.Inspect();
+    }
+
+    void Interrupt()
+    {
+        // A restart would free a monkey that is trapped before the inspector could tell.
+        if (m_dice.OneIn(14) && !m_inspector.SuspectsTrap)
+            Restart();
+        else
+            m_surroundings.Interrupt();
+    }
+
+    void Restart()
+    {
+        TimeSpan absence = m_surroundings.DrawAbsence();
+        m_diary.Note($"close the game for {absence}");
+        m_inspector.BeforeRestart();
+        m_stepsOfEarlierRuns = StepsPlayed;
+        m_game.Restart(absence);
+        Launch();
+    }
+
+    void Launch()
+    {
+        m_surroundings.ProvideServices();
+        m_game.Launch();
+        m_inspector.AfterLaunch();
+    }
+}
