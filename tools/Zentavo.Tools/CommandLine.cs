@@ -33,5 +33,6 @@ public static class CommandLine
         GalleryCommand.Create(),
         LevelsCommand.Create(),
         ReplayCommand.Create(),
+        SoakCommand.Create(),
     };
 }

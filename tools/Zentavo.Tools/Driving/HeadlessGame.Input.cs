@@ -56,7 +56,7 @@ public partial class HeadlessGame
 
     static Vector2 MiddleOf(GameObject target) => target.IsInCanvas ? Vector2.Transform(target.LocalCenter, target.Matrix) : target.StagePosition;
 
-    bool CanPress(Pressable button)
+    public bool CanPress(Pressable button)
     {
         Vector2 point = MiddleOf(button.GameObject);
         Vector2 room = Runtime.Stage.VisibleSize / 2 - Vector2.Abs(point);
