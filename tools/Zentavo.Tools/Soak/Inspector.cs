@@ -26,7 +26,10 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     public string Place => string.Join(" > ", Coverage.PlacesOnShow(game.Runtime))
         + (PuzzleManager.Instance is { IsGameMode: true } ? $" (level {Static.Instance.s_currentLevel})" : "");
 
-    bool IsAtRest => FrontPopup is null or PopupItem && IsBoardInPlay && game.IsAtRest;
+    bool IsAtRest => FrontPopup is null or PopupItem && IsBoardInPlay && game.IsAtRest && !IsGiftInTheAir;
+
+    /// <summary>The board takes no touches until a video's special or moves have landed.</summary>
+    bool IsGiftInTheAir => game.Board is { m_spriteItem.IsActive: true } or { m_imageGet3Move.IsActive: true };
 
     /// <summary>The checks that hold at any moment.</summary>
     public void Inspect()
@@ -78,6 +81,8 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     /// <returns>False when a popup or another screen came first.</returns>
     public bool AwaitRest()
     {
+        // A popup that has just been opened makes itself known in its first step.
+        game.Step();
         if (!game.TryUntil(() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem), LongestTurnSeconds))
             Fail($"A turn has not ended in {LongestTurnSeconds} s.");
         if (!IsAtRest)
