@@ -126,7 +126,12 @@ public sealed class SceneManager(Runtime runtime)
     {
         if (!node.IsActiveInScene)
             return;
-        found.AddRange(node.m_components.OfType<T>());
+        foreach (Component component in node.m_components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+
         foreach (GameObject child in node.m_children)
             Collect(child, found);
     }

@@ -14,6 +14,9 @@ public sealed partial class PuzzleManager
             return;
         }
 
+        // The colliders alone would not do: closing the settings switches them on again.
+        m_isDraging = true;
+        EndHint();
         SetBlockCollider(false);
         icon.At(0, 0).Scaled(0).Faded(0).Set<Image>(image => image.Sprite = sprite).SetActive(true);
         this.Sequence()
@@ -25,12 +28,20 @@ public sealed partial class PuzzleManager
             {
                 icon.Scaled(0).SetActive(false);
                 target.m_willBlockType = type;
-
-                // A star has no colour, so the move that its piece belonged to is gone, and that may have been the last.
-                target.ChangeToItem(0, ReshuffleIfStuck, isSound: true, changeImmediate: false, doRotate: false, 0, null);
-                SetBlockCollider(true);
-                done?.Invoke();
+                target.ChangeToItem(0, HandBack, isSound: true, changeImmediate: false, doRotate: false, 0, null);
             });
+
+        void HandBack()
+        {
+            m_isDraging = false;
+            SetBlockCollider(true);
+            done?.Invoke();
+
+            // A star has no colour, so the move that its piece belonged to is gone, and that may have been the last.
+            ReshuffleIfStuck();
+            if (!m_isDraging)
+                StartMatchingHint();
+        }
     }
 
     /// <summary>A turn under way is played out first, since it could take the target away in mid-flight.</summary>

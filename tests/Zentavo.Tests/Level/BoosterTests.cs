@@ -69,6 +69,22 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void NoSwapIsTakenWhileTheVideoSpecialIsInTheAir()
+    {
+        using var game = WithVideos(out _);
+        game.UntilRest().Tap("VideoOffer");
+        game.Until(() => game.Board.m_spriteItem!.IsActive);
+
+        game.Back();
+        game.Back();
+        Cell mover = game.Board.m_matchedBlocks[0][0];
+        foreach (Cell step in PosChecker.s_checkCross)
+            Assert.False(game.Swipe(mover, step).Board.m_blocks[mover]!.m_isSwap);
+
+        Assert.Null(BoardAudit.FindFault(game.UntilRest().Board));
+    }
+
+    [Fact]
     public void ASpecialWithNoTargetLetsTheLevelGoOn()
     {
         using var game = TestGame.Level("@ @");

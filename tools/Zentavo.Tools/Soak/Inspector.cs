@@ -26,10 +26,10 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     public string Place => string.Join(" > ", Coverage.PlacesOnShow(game.Runtime))
         + (PuzzleManager.Instance is { IsGameMode: true } ? $" (level {Static.Instance.s_currentLevel})" : "");
 
-    bool IsAtRest => FrontPopup is null or PopupItem && IsBoardInPlay && game.IsAtRest && !IsGiftInTheAir;
+    bool IsAtRest => FrontPopup is null or PopupItem && IsBoardInPlay && game.IsAtRest && !AreMovesInTheAir;
 
-    /// <summary>The board takes no touches until a video's special or moves have landed.</summary>
-    bool IsGiftInTheAir => game.Board is { m_spriteItem.IsActive: true } or { m_imageGet3Move.IsActive: true };
+    /// <summary>The board takes no touches until a video's three moves have landed.</summary>
+    bool AreMovesInTheAir => game.Board.m_imageGet3Move is { IsActive: true };
 
     /// <summary>The checks that hold at any moment.</summary>
     public void Inspect()

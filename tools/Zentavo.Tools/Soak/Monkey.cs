@@ -7,6 +7,7 @@ namespace Zentavo.Tools;
 sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, Inspector inspector)
 {
     const int FitOdds = 40;
+    const int SlowButtonOdds = 30;
 
     static readonly string[] s_texts = ["0", "1", "2", "3", "4", "5", "9", "25", "100", "99999999999", "-1", "", " ", "soak", "\"{0}\\/..%'", "딸기 밭"];
 
@@ -26,9 +27,11 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
         _ when IsInFit => dice.Weighted<Action>((8, PressButton), (3, PressBack), (2, TapAnywhere), (1, Scroll), (4, TouchBoard), (1, PressAndHold)),
         _ when inspector.IsBoardInPlay && inspector.FrontPopup is null or PopupItem =>
             dice.Weighted<Action>((game.Board.IsEditorMode ? 25 : 70, PlayMove), (5, TouchBoard), (3, UseBooster), (1, PressButton), (1, Ponder)),
+        // Every return of the focus opens these, and their other buttons would hardly let a level reach its end.
+        _ when inspector.FrontPopup is PopupSetting { m_isInGame: true } => dice.Weighted<Action>((5, PressBack), (1, PressButton)),
         _ when PuzzleManager.Instance is { IsEditorMode: true } && inspector.FrontPopup is null =>
             dice.Weighted<Action>((10, PressButton), (12, Paint), (2, Type), (1, Scroll)),
-        _ => dice.Weighted<Action>((30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (3, PressPlay)),
+        _ => dice.Weighted<Action>((30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (12, PressPlay)),
     };
 
     void PressButton()
@@ -48,13 +51,16 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
         {
             for (List<Pressable> kind = dice.Take(kinds); kind.Count > 0;)
             {
-                if (dice.Take(kind) is var button && game.CanPress(button))
+                if (dice.Take(kind) is var button && game.CanPress(button) && (!IsSlow(button) || dice.OneIn(SlowButtonOdds)))
                     return button;
             }
         }
 
         return null;
     }
+
+    /// <summary>Sharing draws the whole screen, which takes as long as minutes of play.</summary>
+    static bool IsSlow(Pressable button) => button.GameObject.Name.EndsWith("share", StringComparison.OrdinalIgnoreCase);
 
     void Press(Pressable button)
     {
