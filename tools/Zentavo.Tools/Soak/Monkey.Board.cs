@@ -22,8 +22,10 @@ sealed partial class Monkey
         int movesBefore = game.Rules.m_moveCount;
         foreach (Cell step in PosChecker.s_checkCross.OrderBy(step => !BringsColourHome(cell, step)))
         {
-            game.Swipe(cell, step).TryUntil(() => game.Rules.m_moveCount > movesBefore || !game.Board.m_isDraging, seconds: 1);
-            if (game.Rules.m_moveCount > movesBefore || inspector.FrontPopup is not null)
+            game.Swipe(cell, step).TryUntil(() => game.Rules.m_moveCount > movesBefore || !game.Board.m_isDraging, seconds: 0.5f);
+
+            // A swipe against the board's edge sets an armed booster off, and a video's special may come between two tries.
+            if (game.Rules.m_moveCount > movesBefore || game.Board.m_isDraging || inspector.FrontPopup is not (null or PopupItem))
             {
                 m_fitDeedsLeft = dice.OneIn(FitOdds) ? dice.Range(2, 8) : 0;
                 return;
