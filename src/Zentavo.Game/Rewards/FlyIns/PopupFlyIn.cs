@@ -43,6 +43,9 @@ public abstract partial class PopupFlyIn : PopupCommon
     protected static T OpenAfresh<T>(QelAutoLoader slot, Action? onClosed) where T : PopupFlyIn
     {
         FinishAll();
+
+        // A late answer of the store can find the level paused, and a fly-in that stood still would take all touches for ever.
+        GameTime.Scale = 1;
         T flyIn = slot.Open<T>();
         flyIn.m_callback = onClosed;
         return flyIn;
