@@ -29,11 +29,9 @@ public sealed partial class PuzzleManager
     /// <summary>Lets touches reach the pieces of the current map piece, or keeps them away.</summary>
     public void SetBlockCollider(bool isEnable)
     {
-        foreach (Cell cell in m_blocks.Cells)
-        {
-            if (m_blocks[cell] is { } block && m_tiles[cell].IsPlayable)
-                block.SetCollider(isEnable);
-        }
+        // Not by the grid: a piece that rides a belt or a reshuffle is out of it for the moment.
+        foreach (GameObject child in m_blockParent.Children)
+            child.Find<Block>()?.SetCollider(isEnable);
     }
 
     /// <summary>Zooms the editor out to all map pieces, one of which can then be tapped.</summary>
@@ -96,7 +94,8 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>While the camera travels, or at the stage's edge, pieces of other map pieces can be touched; they do not count.</summary>
-    Block? BlockOf(Gesture gesture) => gesture.Picked?.Find<Block>() is { } block && m_blocks[block.m_curPos] == block ? block : null;
+    Block? BlockOf(Gesture gesture) =>
+        gesture.Picked?.Find<Block>() is { } block && m_blocks[block.m_curPos] == block && IsPlayable(block.m_curPos) ? block : null;
 
     void SelectMapPiece(int index)
     {

@@ -23,6 +23,18 @@ public sealed class ObstacleStepTests
         game.AssertNoStrayPiece();
     }
 
+    [Fact]
+    public void PiecesTakeTouchesAgainWhenTheSettingsCloseWhileTheyRideABelt()
+    {
+        using var game = Yard.Level("R+beltright G+beltright B+beltright").BeginTurn();
+
+        game.Back();
+        game.Until(() => game.BlockAt(0, 0) is null);
+        game.Back();
+
+        Assert.Null(Tools.BoardAudit.FindFault(game.UntilRest().Board));
+    }
+
     [Theory]
     [InlineData("beltright beltdown\nbeltup beltleft", "3 2 1 0")]
     [InlineData("beltdown beltleft\nbeltright beltup", "3 2 1 0")]

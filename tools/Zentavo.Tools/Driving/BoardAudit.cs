@@ -31,6 +31,7 @@ public static class BoardAudit
         _ when block.m_curPos != cell => $"believes it is at {block.m_curPos}",
         _ when Vector2.Distance(block.GameObject.LocalPosition, board.ExchangePos(cell)) > MostDrift => "is drawn somewhere else",
         { m_renderer.Enabled: false } or { m_renderer.Alpha: < 1 } => "cannot be seen",
+        _ when !block.GameObject.Get<Collider>().Enabled => "cannot be touched",
         { m_isMoving: true } or { m_isReadyMove: true } or { m_isNew: true } or { m_movePath.Count: > 0 } => "is still on its way",
         { m_willBreak: true } or { m_isBreaking: true } or { m_isItemBreak: true } or { m_isStarBreak: true } => "is still claimed",
         { m_isSwap: true } or { m_starSwap: true } => "still counts as swapped",
