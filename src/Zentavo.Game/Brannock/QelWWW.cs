@@ -2,15 +2,15 @@ using System.Text.Json.Nodes;
 
 namespace Zentavo.Game;
 
-/// <summary>Answers a form that was posted to a path, or returns null as a server's error status would.</summary>
-public delegate string? LocalResponder(string path, IReadOnlyDictionary<string, string> form);
+/// <summary>Answers a form that was posted to a path: once, at any time, and with null where a server would give an error status.</summary>
+public delegate void LocalResponder(string path, IReadOnlyDictionary<string, string> form, Action<string?> answer);
 
 /// <summary>The game's one transport for HTTP. No retries, no queue, and nothing is cancelled when a scene changes.</summary>
 public sealed class QelWWW : QelSingleton<QelWWW>
 {
     static readonly HttpClient s_client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    /// <summary>Gets the requests whose address is a bare path. They need no network, and the reply comes in the next step.</summary>
+    /// <summary>Gets the requests whose address is a bare path. They need no network, and the reply comes in a later step.</summary>
     public LocalResponder? Responder { get; set; }
 
     /// <summary>
@@ -25,7 +25,7 @@ public sealed class QelWWW : QelSingleton<QelWWW>
 
         Runtime runtime = Runtime;
         if (Responder is not null && url.StartsWith('/'))
-            Deliver(Responder(url, fields));
+            Responder(url, fields, Deliver);
         else if (!runtime.Host.Device.IsOnline)
             callback?.Invoke(null);
         else if (!IsWebAddress(url))

@@ -45,7 +45,7 @@ public sealed class QelWWWTests : BareRun
     public void OfflineTheAnswerIsImmediateButTheLocalResponderStillWorks()
     {
         Device.IsOnline = false;
-        QelWWW.Instance.Responder = (path, form) => $"{path} {form["z"]}";
+        QelWWW.Instance.Responder = (path, form, answer) => answer($"{path} {form["z"]}");
 
         Post("/save");
         Post("http://levels.example.com/save");

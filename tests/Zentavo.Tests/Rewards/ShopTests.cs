@@ -19,6 +19,22 @@ public sealed class ShopTests : RewardsTest
         Assert.False(Popups.m_popupGetFreeCoin.IsOpen || Popups.m_popupGetCoinItem.IsOpen);
     }
 
+    [Fact]
+    public void APackFliesInAlsoWhenTheStoreAnswersAfterTheLevelWasPaused()
+    {
+        services.Store.AnswerSeconds = 2;
+        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(1);
+
+        game.Runtime.SetFocus(false);
+        game.Runtime.SetFocus(true);
+        game.UntilShown<PopupGetFreeCoin>();
+
+        Assert.True(Popups.m_popupSettingInGame.IsOpen);
+        game.Until(() => !Popups.m_popupGetFreeCoin.IsOpen);
+    }
+
     [Theory]
     [InlineData("quitting", 0)]
     [InlineData("quitting", 1.9f)]

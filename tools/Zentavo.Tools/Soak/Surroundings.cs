@@ -33,6 +33,7 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
         if (m_services is not { RemoteConfig: var remote })
             return;
         ChangeWeather();
+        ProvideUnreliableLevelServer();
         remote.AnswerSeconds = dice.Weighted((6, 0), (2, 0.5f), (1, 4), (1, float.PositiveInfinity));
         remote.Dependencies = dice.OneIn(12) ? DependencyStatus.Unavailable : DependencyStatus.Available;
         remote.Info = dice.Weighted<FetchInfo?>((12, new(FetchStatus.Success)), (1, new(FetchStatus.Failure, FetchFailure.Error)), (1, null));
@@ -58,6 +59,16 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
         (nameof(ConfigManager.SHOW_MEMBERSHIP_LEVEL), 0),
         (nameof(ConfigManager.GOLD_PIG_COIN1), 20),
     ];
+
+    void ProvideUnreliableLevelServer()
+    {
+        var server = new LocalLevelServer();
+        QelWWW.Instance.Responder = (path, form, answer) =>
+        {
+            string? reply = dice.OneIn(6) ? dice.Pick([null, "", "<html>", """{"result_packet":{"status":0}}"""]) : server.Respond(path, form);
+            game.Runtime.After(dice.Pick([0, 0, 0.5f, 6]), () => answer(reply));
+        };
+    }
 
     void LookAway()
     {

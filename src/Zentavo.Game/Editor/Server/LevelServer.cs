@@ -45,6 +45,12 @@ public static class LevelServer
     /// <summary>A player never learns how this went.</summary>
     public static void ReportResult(JsonObject result) => Send(LevelProtocol.ReportResult, result, null);
 
+    static LocalResponder StandIn()
+    {
+        var server = new LocalLevelServer();
+        return (path, form, answer) => answer(server.Respond(path, form));
+    }
+
     static JsonObject Upload(string name, string level) => new() { ["map_name"] = name, ["map_data"] = QelMisc.EncodeBase64(level) };
 
     static Action<string?> OnSuccess(Action then, string failureTerm) => text =>
@@ -69,7 +75,7 @@ public static class LevelServer
     static void Send(string path, JsonObject request, Action<string?>? done)
     {
         if (IsStandIn)
-            QelWWW.Instance.Responder ??= new LocalLevelServer().Respond;
+            QelWWW.Instance.Responder ??= StandIn();
         var form = new JsonObject { [LevelProtocol.FormField] = QelMisc.EncodeBase64(LevelProtocol.Print(request)) };
         QelWWW.Instance.POST(Define.LogServer + path, form, done, TimeoutSeconds);
     }
