@@ -158,7 +158,7 @@ public sealed class LevelEndTests
         game.Wait(5);
 
         Assert.Equal(bankAfter, GameData.Instance.GoldPigCoin);
-        _ = (clip, popup); // PENDING: with the pig's counter, its clip and the bank on show
+        Assert.Equal((clip, $"{bankAfter}/3500"), (popup.m_animatorGetPigCoin.Current?.Name, popup.m_textGoldPigCoin.Text));
     }
 
     static TestGame Lose(params MapText[] maps) => PlayOnlyMove<PopupContinue>(maps);
