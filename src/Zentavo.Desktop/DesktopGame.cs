@@ -4,7 +4,7 @@ using Zentavo.Game;
 namespace Zentavo.Desktop;
 
 /// <summary>Puts the real window, sound device, calendar and data folder together, and plays the game on them.</summary>
-static class DesktopGame
+public static class DesktopGame
 {
     public const string Title = "Zentavo";
 
@@ -13,8 +13,9 @@ static class DesktopGame
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
 
+    /// <param name="afterFrame">Called whenever the window has shown a frame.</param>
     /// <exception cref="StartupException">The game cannot start.</exception>
-    public static void Play(string dataFolder)
+    public static void Play(string dataFolder, Action? afterFrame = null)
     {
         // Whatever can refuse the start comes before anything that logs, so that the refusal is the only line.
         using var claim = DataFolderLock.Acquire(dataFolder);
@@ -44,6 +45,7 @@ static class DesktopGame
         runtime.Renderer.WarmUp();
         SetIcon(window);
         ZentavoApp.Start(runtime);
+        loop.FrameShown += afterFrame;
         loop.Run();
     }
 

@@ -31,6 +31,8 @@ public sealed class GameLoop
         runtime.Stage.PixelSize = new Vector2(window.PixelSize.Width, window.PixelSize.Height);
     }
 
+    public event Action? FrameShown;
+
     /// <summary>Returns when the window is closed or the game asks to quit.</summary>
     public void Run()
     {
@@ -75,6 +77,7 @@ public sealed class GameLoop
         {
             stepsSinceDrawing = 0;
             window.DrawFrame(paint);
+            FrameShown?.Invoke();
         }
     }
 

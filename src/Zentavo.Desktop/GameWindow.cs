@@ -39,6 +39,12 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool UsesOpenGl => buffer is OpenGlBuffer;
 
+    /// <summary>Whether a frame waits for the display's next refresh, as it does unless told otherwise.</summary>
+    public bool WaitsForDisplay
+    {
+        init => SDL_GL_SetSwapInterval(value ? 1 : 0);
+    }
+
     public SKSizeI PixelSize
     {
         get

@@ -30,6 +30,7 @@ public static class CommandLine
 
     static RootCommand Commands() => new("Tools for the team that makes Zentavo.")
     {
+        BenchCommand.Create(),
         GalleryCommand.Create(),
         LevelsCommand.Create(),
         ReplayCommand.Create(),
