@@ -9,14 +9,12 @@ public sealed partial class InputField(TextStyle style) : Graphic, IPressTarget,
     readonly EditedText m_line = new();
     string m_composition = "";
 
-    /// <summary>Setting it raises no event, and is not held to <see cref="DigitsOnly"/> or the limit.</summary>
+    /// <summary>Setting it raises no event, and is not held to the limit.</summary>
     public string Text
     {
         get => m_line.Text;
         set => m_line.Text = value;
     }
-
-    public bool DigitsOnly { get; set; }
 
     public int CharacterLimit { get; set; } = int.MaxValue;
 
@@ -85,8 +83,6 @@ public sealed partial class InputField(TextStyle style) : Graphic, IPressTarget,
 
     void IKeyboardTarget.OnComposition(string text)
     {
-        if (DigitsOnly)
-            return;
         m_composition = text;
         if (IsComposing)
             Edit(() => m_line.ReplaceSelection(""));
@@ -134,7 +130,7 @@ public sealed partial class InputField(TextStyle style) : Graphic, IPressTarget,
 
     void Insert(string text)
     {
-        string allowed = string.Concat(text.Where(c => DigitsOnly ? char.IsAsciiDigit(c) : !char.IsControl(c)));
+        string allowed = string.Concat(text.Where(c => !char.IsControl(c)));
         if (allowed.Length > 0)
             m_line.ReplaceSelection(allowed, CharacterLimit);
     }

@@ -6,7 +6,7 @@ public class RecyclingListParams(ScrollView scrollView, Template itemPrefab)
     public ScrollView ScrollView { get; } = scrollView;
 
     /// <summary>Builds one row. Its size is every row's, unless the list overrides that.</summary>
-    public Template ItemPrefab { get; } = itemPrefab;
+    public Template m_itemPrefab { get; } = itemPrefab;
 
     public float PaddingTop { get; set; }
     public float PaddingBottom { get; set; }
@@ -52,7 +52,7 @@ public abstract class RecyclingList<THolder> : IDisposable where THolder : RowHo
     public IReadOnlyList<THolder> VisibleRows => m_shown;
 
     /// <summary>The size of the row template.</summary>
-    public Vector2 PrefabSize { get; private set; }
+    public Vector2 m_prefabSize { get; private set; }
 
     protected RecyclingListParams Params => m_params ?? throw new InvalidOperationException("The list has not been initialised.");
 
@@ -63,7 +63,7 @@ public abstract class RecyclingList<THolder> : IDisposable where THolder : RowHo
             return;
         Dispose();
         m_params = parameters;
-        PrefabSize = parameters.ItemPrefab().SizeDelta;
+        m_prefabSize = parameters.m_itemPrefab().SizeDelta;
         parameters.ScrollView.Moved += ShowRowsInView;
     }
 
@@ -72,15 +72,7 @@ public abstract class RecyclingList<THolder> : IDisposable where THolder : RowHo
     {
         m_spare.AddRange(m_shown);
         m_shown.Clear();
-        m_rowTops.Clear();
-        float top = Params.PaddingTop;
-        for (int index = 0; index < itemsCount; index++)
-        {
-            m_rowTops.Add(top);
-            top += GetItemHeight(index) + (index < itemsCount - 1 ? Params.Spacing : 0);
-        }
-
-        Params.ScrollView.SetContentHeight(top + Params.PaddingBottom);
+        InitSizes(itemsCount);
         ShowRowsInView();
     }
 
@@ -98,19 +90,32 @@ public abstract class RecyclingList<THolder> : IDisposable where THolder : RowHo
         m_rowTops.Clear();
     }
 
-    protected virtual float GetItemHeight(int index) => PrefabSize.Y;
+    protected virtual float GetItemHeight(int index) => m_prefabSize.Y;
 
-    protected virtual float GetItemWidth(int index) => PrefabSize.X;
+    protected virtual float GetItemWidth(int index) => m_prefabSize.X;
 
     protected virtual THolder CreateViewsHolder(int itemIndex)
     {
         var row = new THolder();
-        row.Init(Params.ItemPrefab, itemIndex);
+        row.Init(Params.m_itemPrefab, itemIndex);
         return row;
     }
 
     /// <summary>Makes the row show its <see cref="RowHolder.ItemIndex"/>, whatever it showed before.</summary>
     protected abstract void UpdateViewsHolder(THolder newOrRecycled);
+
+    void InitSizes(int itemsCount)
+    {
+        m_rowTops.Clear();
+        float top = Params.PaddingTop;
+        for (int index = 0; index < itemsCount; index++)
+        {
+            m_rowTops.Add(top);
+            top += GetItemHeight(index) + (index < itemsCount - 1 ? Params.Spacing : 0);
+        }
+
+        Params.ScrollView.SetContentHeight(top + Params.PaddingBottom);
+    }
 
     void ShowRowsInView()
     {

@@ -13,6 +13,7 @@ public static class DrawOrder
     public const int NudgedPiece = 110;
     public const int PieceFlash = 115;
     public const int Overlay = 120;
+    public const int RevealedBase = 122;
     public const int Coin = 125;
     public const int MarkerAbove = 130;
     public const int Arrow = 140;

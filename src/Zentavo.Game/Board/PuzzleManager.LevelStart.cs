@@ -123,6 +123,7 @@ public sealed partial class PuzzleManager
         {
             tile.SetCollider(false);
             tile.HideDirection();
+            tile.RevealBaseTile(false);
             if (tile.m_midObstacle is { m_isInit: true, IsSpawnMarker: true })
                 tile.HideMidTile();
             m_blocks[tile.m_tilePos]?.m_movePath.Clear();

@@ -126,9 +126,17 @@ public sealed partial class Tile
             m_baseObstacleObjc = Place(tileObjc, obstacle.FreshSprite);
             m_baseObstacleObjc.LocalPosition = toCentre;
             m_baseObstacleObjc.LocalRotation = Math.Abs(toCentre.X) > Math.Abs(toCentre.Y) ? 90 : 0;
+            RevealBaseTile(PuzzleManager.Current.IsEditorMode);
         }
 
         add?.Invoke(obstacle.m_obstacleId);
+    }
+
+    /// <summary>A player has to uncover the base layer, but a designer sees it shine through whatever lies on it.</summary>
+    public void RevealBaseTile(bool isRevealed)
+    {
+        if (m_baseObstacleObjc?.Get<SpriteRenderer>() is { } picture)
+            (picture.Order, picture.Color) = isRevealed ? (DrawOrder.RevealedBase, Color.White.WithAlpha(0.62f)) : (DrawOrder.BaseLayer, Color.White);
     }
 
     public void ChangeBeltTile(Sprite sprite) => m_obstacleObjc?.Get<SpriteRenderer>().Sprite = sprite;

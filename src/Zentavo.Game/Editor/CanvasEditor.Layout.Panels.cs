@@ -88,7 +88,7 @@ public sealed partial class CanvasEditor
     }
 
     static GameObject NumberField(float width, int digits, out InputField field) =>
-        Picture("field", width, 52).Having(field = new InputField(Styles.Caption(28) with { Color = Palette.Ink }) { DigitsOnly = true, CharacterLimit = digits });
+        Picture("field", width, 52).Having(field = new InputField(Styles.Caption(28) with { Color = Palette.Ink }) { CharacterLimit = digits });
 
     static void MarkRefused(InputField field, bool isRefused) => field.GameObject.Get<Image>().Color = isRefused ? s_refusedTint : Color.White;
 
@@ -100,7 +100,8 @@ public sealed partial class CanvasEditor
         var row = new InputList();
         return Well(InnerWidth, 56).Having(row).With(
             Picture((Sprite?)null).Sized(58, 58).At(-246, 0).As(out row.m_icon),
-            Text("", Styles.Caption() with { Align = TextAlign.Left }, 280).At(-66, 0).As(out row.m_title),
+            Text("", Styles.Caption() with { Color = Palette.Ink, Align = TextAlign.Left }, 300, 30).At(-56, 11).As(out row.m_name),
+            Text("", Styles.Caption(19) with { Align = TextAlign.Left }, 300, 24).At(-56, -14).As(out row.m_title),
             NumberField(176, 8, out row.m_inputField).At(193, 0));
     }
 

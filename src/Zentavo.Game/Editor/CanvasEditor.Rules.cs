@@ -75,6 +75,7 @@ public sealed partial class CanvasEditor
     {
         var row = parent.Instantiate(m_inputList).Get<InputList>();
         (row.m_obstacleId, row.m_title.Text, row.m_icon.Sprite) = (id, Localization.Format("Editor_ObjectId", id), icon);
+        row.m_name.Text = Localization.Get(id < FirstObstacleId ? $"Editor_Goal{id}" : $"Editor_Obstacle{id}");
         return row.m_inputField;
     }
 
@@ -96,6 +97,6 @@ public sealed class InputList : Component
     public int m_obstacleId = -1;
 
     public Image m_icon = null!;
-    public Label m_title = null!;
+    public Label m_name = null!, m_title = null!;
     public InputField m_inputField = null!;
 }

@@ -112,7 +112,7 @@ public class LocalLevelServerTests
     }
 
     [Fact]
-    public void The_download_writes_the_saved_stage_with_its_icon_and_only_reads_the_data_folder()
+    public void A_downloaded_stage_and_its_icon_outlast_the_generator_and_the_data_folder_is_only_read()
     {
         using var game = TestGame.OnMap();
         using var output = new ScratchFolder();
@@ -122,13 +122,20 @@ public class LocalLevelServerTests
         string[] before = Files();
 
         Assert.Equal(CommandLine.Success, Download("999"));
-        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(other), JsonNode.Parse(File.ReadAllText(output.PathOf("Maps/0999.json")))));
-        MapData[] icons = StageInfo.Read(File.ReadAllText(output.PathOf("StageInfo.json")), 1000);
-        Assert.Equal(Static.Instance.s_mapDatas[29].m_obsId, icons[998].m_obsId);
+        AssertShipped();
+        Assert.Equal(CommandLine.Success, CommandLine.Run(["levels", "generate", "--from", "999", "--out", output.Path]));
+        AssertShipped();
 
         Assert.Equal(CommandLine.CheckFailed, Download("998"));
         Assert.Equal(["0999.json", "1000.json"], Directory.GetFiles(output.PathOf("Maps")).Select(Path.GetFileName).Order());
         Assert.Equal(before, Files());
+
+        void AssertShipped()
+        {
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(other), JsonNode.Parse(File.ReadAllText(output.PathOf("Maps/0999.json")))));
+            MapData[] icons = StageInfo.Read(File.ReadAllText(output.PathOf("StageInfo.json")), 1000);
+            Assert.Equal(Static.Instance.s_mapDatas[29].m_obsId, icons[998].m_obsId);
+        }
 
         int Download(string from) => CommandLine.Run(["levels", "download", "--data", game.DataFolder, "--from", from, "--out", output.Path]);
 

@@ -12,13 +12,14 @@ public class LevelCatalogueTests
     public void TheShippedFilesAreWhatTheGeneratorMakes()
     {
         Assert.Equal(Enumerable.Range(1, LevelCatalogue.Count), Plans.Select(plan => plan.Number));
-        Assert.All(LevelTuning.Committed, row =>
+        EditedLevels edited = EditedLevels.Shipped;
+        Assert.All(LevelTuning.Committed.Where(row => !edited.Contains(row.Level)), row =>
         {
             Assert.Equal(LevelPrinter.Print(Plans[row.Level - 1], row), Resource(LevelCatalogue.FileOf(row.Level)));
             Assert.InRange(row.Moves, LevelTuning.FewestMoves, LevelTuning.MostMoves);
             Assert.True(0 < row.OneStar && row.OneStar < row.TwoStars && row.TwoStars < row.ThreeStars);
         });
-        Assert.Equal(LevelCatalogue.StageInfo(Plans), Resource("StageInfo.json"));
+        Assert.Equal(edited.StageInfo(Plans.Select(LevelCatalogue.Icon)), Resource("StageInfo.json"));
     }
 
     [Fact]

@@ -54,7 +54,8 @@ static class DownloadCommand
         Console.Error.WriteLine("Fetching stages...");
         Fetch(game, levels[0], levels[^1]);
         List<int> fetched = [.. levels.TakeWhile(level => File.Exists(ObjectManager.DownloadPath(level)))];
-        Dictionary<int, JsonObject> written = [];
+        var edited = new EditedLevels(folder);
+        int written = 0;
         List<string> faults = [];
         foreach (int level in fetched)
         {
@@ -63,20 +64,24 @@ static class DownloadCommand
             {
                 faults.Add($"Stage {level} cannot be played and was left out: {problem}");
             }
+            else if (LevelProtocol.FirstGoal(stage) is null)
+            {
+                faults.Add($"Stage {level} has no goal on its first map piece and was left out.");
+            }
             else if (!JsonNode.DeepEquals(stage, Read(folder, LevelCatalogue.FileOf(level))))
             {
-                GenerateCommand.Write(folder, LevelCatalogue.FileOf(level), text);
-                written[level] = stage;
+                edited.Add(level, text);
+                written++;
                 Console.WriteLine($"Level {level} changed.");
             }
         }
 
-        if (written.Count > 0)
-            WriteIcons(folder, written);
+        if (written > 0)
+            WriteIcons(folder, edited);
         if (fetched.Count < levels.Count)
             faults.Add($"The server did not deliver stage {levels[fetched.Count]}, so the download stopped there.");
         faults.ForEach(Console.WriteLine);
-        Console.WriteLine($"Fetched {fetched.Count} stages and wrote {written.Count} to {folder}; {faults.Count} faults.");
+        Console.WriteLine($"Fetched {fetched.Count} stages and wrote {written} to {folder}; {faults.Count} faults.");
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
     }
 
@@ -93,12 +98,11 @@ static class DownloadCommand
         }
     }
 
-    static void WriteIcons(string folder, Dictionary<int, JsonObject> changed)
+    static void WriteIcons(string folder, EditedLevels edited)
     {
         string? before = Read(folder, LevelCatalogue.StageInfoFile)?.ToJsonString() ?? TextResources.Load("StageInfo");
-        IEnumerable<(int, string)> icons = StageInfo.Read(before, LevelCatalogue.Count)
-            .Select((record, index) => (index + 1, LevelProtocol.FirstGoal(changed.GetValueOrDefault(index + 1)) ?? record.m_obsId));
-        GenerateCommand.Write(folder, LevelCatalogue.StageInfoFile, LevelCatalogue.StageInfo(icons));
+        IEnumerable<(int, string)> icons = StageInfo.Read(before, LevelCatalogue.Count).Select((record, index) => (index + 1, record.m_obsId));
+        GenerateCommand.Write(folder, LevelCatalogue.StageInfoFile, edited.StageInfo(icons));
     }
 
     static JsonObject? Read(string folder, string file) =>

@@ -14,7 +14,7 @@ static class GenerateCommand
             DefaultValueFactory = _ => LevelCatalogue.ShippedSeed,
         };
         var folder = new Option<string>("--out") { Description = "Where Maps and StageInfo.json go, if not into the game's assets." };
-        var command = new Command("generate", "Write the levels from the drawn designs and the tuning table.")
+        var command = new Command("generate", "Write the levels from the drawn designs and the tuning table, except the downloaded ones.")
         {
             seed, range.From, range.To, folder,
         };
@@ -26,10 +26,12 @@ static class GenerateCommand
     static int Run(int seed, List<int> levels, string folder)
     {
         Console.Error.WriteLine("Composing levels...");
+        var edited = new EditedLevels(folder);
+        levels = edited.Without(levels);
         List<LevelPlan> plans = new LevelCatalogue(seed).Plans(LevelTuning.Committed);
         foreach (int level in levels)
             Write(folder, LevelCatalogue.FileOf(level), LevelPrinter.Print(plans[level - 1], LevelTuning.Committed[level - 1]));
-        Write(folder, LevelCatalogue.StageInfoFile, LevelCatalogue.StageInfo(plans));
+        Write(folder, LevelCatalogue.StageInfoFile, edited.StageInfo(plans.Select(LevelCatalogue.Icon)));
 
         List<LevelPlan> written = [.. levels.Select(level => plans[level - 1])];
         List<string> faults = [.. LevelCatalogue.Faults(written)];

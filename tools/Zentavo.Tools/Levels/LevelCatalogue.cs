@@ -19,23 +19,24 @@ public sealed class LevelCatalogue(int seed = LevelCatalogue.ShippedSeed)
 
     public string Text(LevelTuning tuning) => LevelPrinter.Print(Plan(tuning.Level, tuning.Variant), tuning);
 
-    /// <summary>The list that gives the map each level's icon, which is that of its first goal.</summary>
-    public static string StageInfo(IEnumerable<LevelPlan> levels) =>
-        StageInfo(levels.Select(level => (level.Number, $"{(int)level.GoalKinds.First()}")));
+    /// <summary>A level's icon is that of its first goal.</summary>
+    public static (int Level, string GoalId) Icon(LevelPlan level) => (level.Number, $"{(int)level.GoalKinds.First()}");
 
+    /// <summary>The list that gives the map each level's icon.</summary>
     public static string StageInfo(IEnumerable<(int Level, string GoalId)> icons)
     {
         IEnumerable<string> entries = icons.Select(icon => $$"""{"map_name":"{{icon.Level:0000}}","obs_id":"{{icon.GoalId}}"}""");
         return $"{{\"map_list\":[\n{string.Join(",\n", entries)}\n]}}\n";
     }
 
-    /// <summary>What is wrong with a run of consecutive levels, each on its own and beside the others.</summary>
+    /// <summary>What is wrong with a run of levels, each on its own and beside the others.</summary>
     public static IEnumerable<string> Faults(IReadOnlyList<LevelPlan> levels) =>
     [
         .. from level in levels
            from fault in level.Boards.Select(BoardCheck.Fault).OfType<string>()
            select $"Level {level.Number}: {fault}.",
         .. from pair in levels.Zip(levels.Skip(1))
+           where pair.First.Number + 1 == pair.Second.Number
            where pair.First.Boards.IntersectBy(pair.Second.Boards.Select(board => board.Outline), board => board.Outline).Any()
            select $"Level {pair.Second.Number} has an outline of the level before it.",
         .. from twins in levels.GroupBy(Layout)

@@ -16,7 +16,7 @@ static class TuneCommand
         {
             range.From, range.To, plays, folder,
         };
-        command.SetAction(parsed => Run(range.Levels(parsed), parsed.GetValue(plays),
+        command.SetAction(parsed => Run(EditedLevels.Shipped.Without(range.Levels(parsed)), parsed.GetValue(plays),
             parsed.GetValue(folder) ?? AssetFolder.PathOf("../tools/Zentavo.Tools/Levels/Designs")));
         return command;
     }

@@ -14,6 +14,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
     /// <summary>The grid opens with this many rows above that of the stage last edited.</summary>
     const int RowsAboveSelected = 3;
 
+    static readonly Template m_prefab = BuildRow;
     static readonly RuntimeLocal<ScrollViewAdapterEditorScroll?> _instance = new();
 
     readonly ListParams m_params;
@@ -86,7 +87,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
     static GameObject BuildRow() => Group(Picture("shelf", Width, 22).At(0, -66)).Sized(Width, LevelRow.Height).With(
         Enumerable.Range(0, StagesInARow).Select(place => LevelCell.Build(out _).At((place - StagesInARow / 2) * CellPitch - 8, -1)));
 
-    sealed class ListParams(ScrollView view) : RecyclingListParams(view, BuildRow);
+    sealed class ListParams(ScrollView view) : RecyclingListParams(view, m_prefab);
 
     sealed class ItemViewHolder : RowHolder
     {
