@@ -14,6 +14,9 @@ public sealed partial class GameObject(string name = "") : SceneItem
     internal bool m_isSceneRoot;
     bool m_isBeingDestroyed;
 
+    /// <summary>Its activity has changed and its components have yet to hear of it, even if a parent's hook switches it off first.</summary>
+    bool m_owesHooks;
+
     public Runtime Runtime { get; } = Runtime.Current;
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
@@ -131,31 +134,32 @@ public sealed partial class GameObject(string name = "") : SceneItem
 
     internal void RefreshActivity()
     {
-        if (MarkActivity())
-            RunActivityHooks();
+        MarkActivity();
+        RunActivityHooks();
     }
 
     /// <summary>The whole branch changes before any hook runs, so that hooks never see it half switched.</summary>
-    bool MarkActivity()
+    void MarkActivity()
     {
         bool isActive = IsActive && !m_isBeingDestroyed && (Parent?.IsActiveInScene ?? m_isSceneRoot);
         if (isActive == IsActiveInScene)
-            return false;
-        IsActiveInScene = isActive;
+            return;
+        (IsActiveInScene, m_owesHooks) = (isActive, true);
         foreach (GameObject child in m_children)
             child.MarkActivity();
-        return true;
     }
 
     void RunActivityHooks()
     {
+        if (!m_owesHooks)
+            return;
+        m_owesHooks = false;
         for (int i = 0; i < m_components.Count; i++)
             m_components[i].Refresh();
         for (int i = 0; i < m_children.Count; i++)
         {
             GameObject child = m_children[i];
-            if (child.IsActive)
-                child.RunActivityHooks();
+            child.RunActivityHooks();
             // A hook may have removed children; visiting one twice is harmless, missing one is not.
             if (i >= m_children.Count || m_children[i] != child)
                 i = -1;

@@ -101,6 +101,10 @@ public sealed partial class PuzzleManager
         [
             popups.m_popupMissionGoal, popups.m_popupGet3Move, popups.m_popupTutorial, popups.m_popupSuffling, popups.m_popup5Move,
             popups.m_popupBonusTime, popups.m_popupContinue,
+
+            // These can be opened during the last turn, and then lie under the popup that ends the level.
+            popups.m_popupSettingInGame, popups.m_popupGoldPig, popups.m_popupGoldPigTutorial,
+            popups.m_popupShopHammer, popups.m_popupShopLine, popups.m_popupShopStar,
         ];
         foreach (QelAutoLoader slot in slots)
             slot.Close();

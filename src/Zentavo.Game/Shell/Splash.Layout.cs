@@ -30,7 +30,8 @@ public sealed partial class Splash
             Picture("logo_kelvane").At(0, 110).As(out GameObject mark),
             BrandName("Kelvane").Faded(0).As(out GameObject name),
             Sparkles(460, 420).At(0, 110),
-            ProgressBar(460, 44, out m_progress, out m_textLoading, "bar_gold").At(0, -400).Faded(0).As(out GameObject bar));
+            ProgressBar(460, 44, out m_progress_kelvane, out m_textLoading_kelvane, "bar_gold")
+                .At(0, -400).Faded(0).As(out GameObject bar));
         m_progress.GameObject.SetActive(false);
         m_textLoading.GameObject.SetActive(false);
 

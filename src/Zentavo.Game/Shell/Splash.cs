@@ -14,11 +14,15 @@ public sealed partial class Splash : Component
 
     Camera m_mainCamera = null!;
     GameObject m_panelKelvane = null!, m_panelOsterly = null!;
-    Image m_progress = null!;
-    Label m_textLoading = null!;
+    Image m_progress_kelvane = null!;
+    Label m_textLoading_kelvane = null!;
     AnimatorCallback m_animatorCallback = null!;
 
     static OutsideServices Services => OutsideServices.Current;
+
+    // The bar and the text in use are those of the panel on show.
+    Image m_progress => m_progress_kelvane;
+    Label m_textLoading => m_textLoading_kelvane;
 
     protected override void Awake()
     {

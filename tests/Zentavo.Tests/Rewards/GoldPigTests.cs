@@ -31,6 +31,29 @@ public sealed class GoldPigTests : RewardsTest
     }
 
     [Theory]
+    [InlineData("replay", 3)]
+    [InlineData("map", 1)]
+    [InlineData("map", 3)]
+    [InlineData("quit", 3)]
+    public void AnOfferThatIsCutShortGoesIntoTheBankOnce(string wayOut, float after)
+    {
+        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        game.Shell.ShowFreeGoldPigCoin();
+        game.Wait(after);
+        int offer = game.Shell.m_goldPigCoin;
+
+        if (wayOut == "quit")
+            Restart();
+        else if (wayOut == "map")
+            game.Shell.BackToLevel(showBackAds: false);
+        game.Wait(2);
+        game.Shell.PlayLevel(7);
+        game.Wait(20);
+
+        Assert.Equal((offer, $"{offer}/3500"), (Bank, game.Shell.m_textGoldPigCoinInGame!.Text));
+    }
+
+    [Theory]
     [InlineData(2799, 0)]
     [InlineData(2800, 2800)]
     [InlineData(3600, 3500)]

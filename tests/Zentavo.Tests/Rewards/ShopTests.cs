@@ -40,6 +40,7 @@ public sealed class ShopTests : RewardsTest
     [InlineData("quitting", 1.9f)]
     [InlineData("a change of screen", 1.9f)]
     [InlineData("another fly-in", 1.9f)]
+    [InlineData("a change of scene", 1.9f)]
     public void AFlyInThatIsCutShortPaysTheRestOnce(string cause, float after)
     {
         PopupGetCoinItem.Give(155, 1, 0, 2);
@@ -47,6 +48,8 @@ public sealed class ShopTests : RewardsTest
         Assert.InRange(Purse.Stored.Coins, after == 0 ? 1000 : 1001, 1154);
         if (cause == "quitting")
             Restart();
+        else if (cause == "a change of scene")
+            game.Runtime.Scenes.Load(ZentavoApp.EditorScene);
         else if (cause == "another fly-in")
             PopupGetCoinItem.Give(0, 0, 0, 0);
         else
@@ -131,6 +134,33 @@ public sealed class ShopTests : RewardsTest
         Assert.Equal("400", boosterShop.m_textCoin.Text);
         TapAndSettle("ItemShop_Buy");
         Assert.Equal((new Purse(0, 1, 3, 1), false), (Purse.Stored, Popups.m_popupShopLine.IsOpen));
+    }
+
+    [Fact]
+    public void APopupUnderTheNoAdsOfferStopsSellingIt()
+    {
+        var boosterShop = Open<PopupItemShop>(Popups.m_popupShopLine);
+        Open<PopupNoAds>(Popups.m_popupNoAds);
+
+        TapAndSettle("Product_no_ads");
+
+        Assert.False(boosterShop.m_buttonNoAds!.IsActive);
+    }
+
+    [Theory]
+    [InlineData("booster_line")]
+    [InlineData("GoldPig")]
+    public void APopupOpenedDuringTheLastTurnEndsWithItsLevel(string button)
+    {
+        Static.Instance.s_item2Count = 0;
+        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        game.Tap(button);
+        var opened = game.UntilShown<PopupCommon>(seconds: 1);
+
+        Open<PopupFailed>(Popups.m_popupFailed).Replay();
+        game.Wait(2);
+
+        Assert.False(opened.Exists);
     }
 
     [Fact]

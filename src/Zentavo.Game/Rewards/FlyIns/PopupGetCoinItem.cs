@@ -8,13 +8,38 @@ public sealed class PopupGetCoinItem : PopupFlyIn
     /// <summary>How many coins set off between one booster and the next.</summary>
     const int CoinsPerBooster = 3;
 
-    readonly Booster[] m_boosters = [.. RewardKinds.Boosters.Select(kind => new Booster(kind))];
+    // For the hammer, the line and the star: the icon that flies, its counter, the number on that, and the amount to grant.
+    GameObject m_item1 = null!, m_item2 = null!, m_item3 = null!;
+    GameObject m_endItem1Point = null!, m_endItem2Point = null!, m_endItem3Point = null!;
+    Label m_textItem1 = null!, m_textItem2 = null!, m_textItem3 = null!;
+    int m_giveItem1, m_giveItem2, m_giveItem3;
+
+    readonly HashSet<RewardKind> m_paidBoosters = [];
+
+    Booster[] Boosters =>
+    [
+        new(RewardKind.Hammer, m_item1, m_endItem1Point, m_textItem1, m_giveItem1),
+        new(RewardKind.Line, m_item2, m_endItem2Point, m_textItem2, m_giveItem2),
+        new(RewardKind.Star, m_item3, m_endItem3Point, m_textItem3, m_giveItem3),
+    ];
 
     public static GameObject Build() => Overlay<PopupGetCoinItem>(popup =>
     {
         popup.m_coins = CoinHeap(CoinCount);
-        GameObject[] pieces = [.. popup.m_coins, .. popup.m_boosters.Select(booster => booster.Icon)];
-        return popup.Stage([.. popup.m_boosters.Select(booster => booster.Counter)], pieces, popup.Burst("GetCoinAndItem", pieces));
+        GameObject[] pieces =
+        [
+            .. popup.m_coins,
+            Icon(RewardKind.Hammer).At(-180, -290).As(out popup.m_item1),
+            Icon(RewardKind.Line).At(0, -290).As(out popup.m_item2),
+            Icon(RewardKind.Star).At(180, -290).As(out popup.m_item3),
+        ];
+        GameObject[] counters =
+        [
+            BoosterCounter(RewardKind.Hammer, out popup.m_textItem1).At(58, 584).As(out popup.m_endItem1Point),
+            BoosterCounter(RewardKind.Line, out popup.m_textItem2).At(170, 584).As(out popup.m_endItem2Point),
+            BoosterCounter(RewardKind.Star, out popup.m_textItem3).At(282, 584).As(out popup.m_endItem3Point),
+        ];
+        return popup.Stage(counters, pieces, popup.Burst("GetCoinAndItem", pieces));
     });
 
     public static void Give(int coins, int hammers, int lines, int stars, Action? onClosed = null) =>
@@ -23,74 +48,58 @@ public sealed class PopupGetCoinItem : PopupFlyIn
     /// <summary>Whatever has an amount of 0 is not shown.</summary>
     public void SetData(int coinCount, int item1Count, int item2Count, int item3Count)
     {
-        m_giveCoin = coinCount;
+        (m_giveCoin, m_giveItem1, m_giveItem2, m_giveItem3) = (coinCount, item1Count, item2Count, item3Count);
         foreach (GameObject coin in m_coins)
             coin.SetActive(coinCount > 0);
-        foreach (var (booster, count) in m_boosters.Zip([item1Count, item2Count, item3Count]))
-            booster.Owe(count);
+        foreach (Booster booster in Boosters)
+        {
+            booster.Icon.As(out Label amount).SetActive(booster.Amount > 0);
+            amount.Text = $"x{booster.Amount}";
+        }
     }
 
     protected override void Start()
     {
         base.Start();
+        Array.ForEach(Boosters, booster => booster.ShowOwned());
         m_animatorCallback.Play("GetCoinAndItem", FlyAll);
     }
 
     protected override void PayTheRest()
     {
         base.PayTheRest();
-        foreach (Booster booster in m_boosters)
-            booster.Pay();
+        Array.ForEach(Boosters, Pay);
     }
+
+    static GameObject Icon(RewardKind kind) => Picture(kind.Icon(), 160).Hidden().With(Text("", Styles.Golden(52), 120).At(36, -62));
 
     void FlyAll()
     {
         if (m_giveCoin > 0)
             FlyCoins(m_coins);
-        foreach (var (index, booster) in m_boosters.Index().Where(entry => entry.Item.Icon.IsActive))
+        foreach (Booster booster in Boosters.Where(booster => booster.Amount > 0))
         {
-            Fly(booster.Icon, booster.Counter, m_flyDelay * CoinsPerBooster * index, BoosterSeconds, () =>
+            Fly(booster.Icon, booster.Counter, m_flyDelay * CoinsPerBooster * (int)booster.Kind, BoosterSeconds, () =>
             {
                 FxManager.Instance.PlayFx(FxManager.Instance.m_missionDrop);
-                booster.Pay();
+                Pay(booster);
             });
         }
 
         this.Delay(BoosterSeconds + m_flyDelay * m_coins.Length, Finish);
     }
 
-    /// <summary>One kind of booster: the icon that flies, the counter that it flies to, and how many are still owed.</summary>
-    sealed class Booster
+    void Pay(Booster booster)
     {
-        readonly RewardKind m_kind;
-        readonly Label m_textAmount;
-        int m_owed;
+        if (booster.Amount <= 0 || !m_paidBoosters.Add(booster.Kind))
+            return;
+        booster.Kind.Owned() += booster.Amount;
+        Player.SaveUserData();
+        booster.ShowOwned();
+    }
 
-        public Booster(RewardKind kind)
-        {
-            m_kind = kind;
-            int column = (int)kind - 1;
-            Icon = Picture(kind.Icon(), 160).At(180 * column, -290).Hidden().With(Text("", Styles.Golden(52), 120).At(36, -62).As(out m_textAmount));
-            Counter = BoosterCounter(kind, out Label count).At(170 + 112 * column, 584).Having(new OwnedCount(kind, count));
-        }
-
-        public GameObject Icon { get; }
-        public GameObject Counter { get; }
-
-        public void Owe(int count)
-        {
-            m_owed = count;
-            m_textAmount.Text = $"x{count}";
-            Icon.SetActive(count > 0);
-        }
-
-        public void Pay()
-        {
-            if (m_owed <= 0)
-                return;
-            m_kind.Owned() += m_owed;
-            m_owed = 0;
-            Player.SaveUserData();
-        }
+    sealed record Booster(RewardKind Kind, GameObject Icon, GameObject Counter, Label Count, int Amount)
+    {
+        public void ShowOwned() => Count.Text = $"{Kind.Owned()}";
     }
 }

@@ -25,6 +25,7 @@ public sealed class ButtonStarGiftBox : Component
 
     public void GetReward()
     {
+        FxManager.Instance.PlayClick();
         PopupController popups = PopupController.Instance!;
         if (Static.Instance.s_getStarCount < Static.Instance.s_rewardStarCount)
             popups.m_popupNotEnoughStar.Open();

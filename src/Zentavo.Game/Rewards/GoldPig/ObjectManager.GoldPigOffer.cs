@@ -26,9 +26,15 @@ public sealed partial class ObjectManager
 
     static bool AreGoalsComplete => Progress.s_missionSetting.IsGameComplete();
 
+    /// <summary>An offer that was cut short, by leaving or restarting its level, goes into the bank.</summary>
     public void InitFreeGoldPigCoin()
     {
-        EndGoldPigOffer();
+        if (m_isGoldPigOfferOpen)
+        {
+            DepositOpenOffer();
+            SetGoldPigData();
+        }
+
         PlayOnOfferButton("IdleGoldPigFreeCoinButton");
         m_getGoldPigCoin.KillTweens();
         m_getGoldPigCoin.Hidden().Scaled(0).At(0, 0);
@@ -71,6 +77,8 @@ public sealed partial class ObjectManager
         });
     }
 
+    protected override void OnDisable() => DepositOpenOffer();
+
     void ShowOfferButton()
     {
         FxManager.Instance.PlayFx(FxManager.Instance.m_changeItem);
@@ -94,18 +102,25 @@ public sealed partial class ObjectManager
     /// <summary>The coins are stored before the pig is seen to swallow them, so that leaving the level cannot lose them.</summary>
     void BankOffer()
     {
-        EndGoldPigOffer();
+        bool hasRoom = GameData.Instance.GoldPigCoin < GoldPigCapacity;
+        DepositOpenOffer();
         HideOfferButton();
-        int bank = GameData.Instance.GoldPigCoin;
-        GameData.Instance.GoldPigCoin = Math.Min(bank + m_goldPigCoin, GoldPigCapacity);
         if (AreGoalsComplete)
         {
             SetGoldPigData();
             return;
         }
 
-        string outcome = bank < GoldPigCapacity ? "GoldPigFreeCoin2" : "GoldPigFreeCoin3";
+        string outcome = hasRoom ? "GoldPigFreeCoin2" : "GoldPigFreeCoin3";
         m_animatorGoldPigInGame.Play("GoldPigFreeCoin", () => m_animatorGoldPigInGame.Play(outcome, null));
+    }
+
+    void DepositOpenOffer()
+    {
+        if (!m_isGoldPigOfferOpen)
+            return;
+        EndGoldPigOffer();
+        GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin + m_goldPigCoin, GoldPigCapacity);
     }
 
     void EndGoldPigOffer()

@@ -13,6 +13,9 @@ public sealed class PopupMembershipReward : PopupCommon
 
     GameObject m_confetti = null!;
 
+    /// <summary>The second at which the reward is due, and the seconds left until then.</summary>
+    long m_memberBonusTime, m_remainTime;
+
     public static GameObject Build() => Popup<PopupMembershipReward>(popup =>
     {
         popup.m_audioClip = Sounds.PopupReward;
@@ -37,8 +40,9 @@ public sealed class PopupMembershipReward : PopupCommon
     /// <summary>A reward that is due cannot be left behind: the back key takes it.</summary>
     public void InitPopup()
     {
-        long remainTime = StoredTime.SecondsUntil(GameData.Instance.MemberShipBonusTime);
-        bool isDue = remainTime == 0;
+        m_memberBonusTime = StoredTime.Parse(GameData.Instance.MemberShipBonusTime);
+        m_remainTime = m_memberBonusTime - StoredTime.Now;
+        bool isDue = m_memberBonusTime <= StoredTime.Now;
         m_buttonGetBonus.Interactable = isDue;
         m_textOk.GameObject.SetActive(isDue);
         m_confetti.SetActive(isDue);
@@ -47,7 +51,7 @@ public sealed class PopupMembershipReward : PopupCommon
         m_button = isDue ? m_buttonGetBonus : m_buttonClose.Get<Button>();
         StopAllRoutines();
         if (!isDue)
-            StartRoutine(Countdown.Run(remainTime, left => m_textTimer.Text = $"{left / 3600}:{left / 60 % 60:00}:{left % 60:00}", InitPopup));
+            StartRoutine(Countdown.Run(m_remainTime, left => m_textTimer.Text = $"{left / 3600}:{left / 60 % 60:00}:{left % 60:00}", InitPopup));
     }
 
     public void OnGetBonus()

@@ -87,6 +87,10 @@ public sealed partial class ObjectManager
     void RemoveAdvertising()
     {
         m_buttonNoAds?.SetActive(false);
+
+        // The offer that follows the shop can lie over a popup that would otherwise go on selling what has just been bought.
+        foreach (PopupCommon popup in BackManager.m_activeList.OfType<PopupCommon>())
+            popup.m_buttonNoAds?.SetActive(false);
         DestroyAds();
     }
 }

@@ -10,8 +10,12 @@ public sealed class PopupFree3Items : PopupDailyVideos
     public GameObject m_rewardItem = null!;
     public Image m_imageItem = null!;
 
-    /// <summary>The counter of each kind of booster, and the number on it.</summary>
-    readonly Dictionary<RewardKind, (GameObject EndPoint, Label Quantity)> m_counters = [];
+    // For the hammer, the line and the star: its picture, the counter that it flies to, and the number on that.
+    readonly Sprite m_spriteItem1 = Sprites.Get(RewardKind.Hammer.Icon());
+    readonly Sprite m_spriteItem2 = Sprites.Get(RewardKind.Line.Icon());
+    readonly Sprite m_spriteItem3 = Sprites.Get(RewardKind.Star.Icon());
+    GameObject m_item1EndPoint = null!, m_item2EndPoint = null!, m_item3EndPoint = null!;
+    Label m_textItem1Quantity = null!, m_textItem2Quantity = null!, m_textItem3Quantity = null!;
 
     protected override int Limit => GameData.Instance.DailyWatchAdMaxCountForItem;
 
@@ -28,25 +32,24 @@ public sealed class PopupFree3Items : PopupDailyVideos
     }
 
     public static GameObject Build() => Popup<PopupFree3Items>(popup =>
-    {
-        foreach (RewardKind kind in RewardKinds.Boosters)
-            popup.m_counters[kind] = (BoosterCounter(kind, out Label quantity), quantity);
-        return
-        [
-            popup.TrackPanel("Video_BoostersTitle", "Video_BoostersPitch", Tone.Purple, Picture("baker", 230).Bobbing(6),
-                [.. popup.m_itemTypes.Zip(popup.m_rewardCount, (kind, count) => AmountCard(kind.Icon(), $"x{count}", 140).Sized(170, 176))]),
-            Row(28, [.. popup.m_counters.Values.Select(counter => counter.EndPoint)]).At(0, 572),
+    [
+        popup.TrackPanel("Video_BoostersTitle", "Video_BoostersPitch", Tone.Purple, Picture("baker", 230).Bobbing(6),
+            [.. popup.m_itemTypes.Zip(popup.m_rewardCount, (kind, count) => AmountCard(kind.Icon(), $"x{count}", 140).Sized(170, 176))]),
+        Row(28,
+            BoosterCounter(RewardKind.Hammer, out popup.m_textItem1Quantity).As(out popup.m_item1EndPoint),
+            BoosterCounter(RewardKind.Line, out popup.m_textItem2Quantity).As(out popup.m_item2EndPoint),
+            BoosterCounter(RewardKind.Star, out popup.m_textItem3Quantity).As(out popup.m_item3EndPoint)).At(0, 572),
 
-            // Drawn at the largest size of its flight, to stay sharp.
-            Group(Spotlit(Picture("booster_hammer", 220).As(out popup.m_imageItem), 440).Scaled(0.4f)).Hidden().As(out popup.m_rewardItem),
-        ];
-    });
+        // Drawn at the largest size of its flight, to stay sharp.
+        Group(Spotlit(Picture("booster_hammer", 220).As(out popup.m_imageItem), 440).Scaled(0.4f)).Hidden().As(out popup.m_rewardItem),
+    ]);
 
     protected override void InitData()
     {
         base.InitData();
-        foreach (var (kind, counter) in m_counters)
-            counter.Quantity.Text = $"{kind.Owned()}";
+        m_textItem1Quantity.Text = $"{Player.s_item1Count}";
+        m_textItem2Quantity.Text = $"{Player.s_item2Count}";
+        m_textItem3Quantity.Text = $"{Player.s_item3Count}";
     }
 
     protected override void PayStep(int step)
@@ -55,14 +58,19 @@ public sealed class PopupFree3Items : PopupDailyVideos
         kind.Owned() += m_rewardCount[step];
         Player.SaveUserData();
 
-        m_imageItem.Sprite = Sprites.Get(kind.Icon());
+        (m_imageItem.Sprite, GameObject counter) = kind switch
+        {
+            RewardKind.Hammer => (m_spriteItem1, m_item1EndPoint),
+            RewardKind.Line => (m_spriteItem2, m_item2EndPoint),
+            _ => (m_spriteItem3, m_item3EndPoint),
+        };
         FxManager.Instance.PlayFx(FxManager.Instance.m_popupGetItem);
         SetFlying(true);
         GameObject item = m_rewardItem.At(0, 0).Scaled(1);
         item.Sequence()
             .Append(item.ScaleTo(2, 0.5f).SetEase(Ease.OutBack))
             .AppendInterval(0.3f)
-            .Append(item.MoveOnStageTo(m_counters[kind].EndPoint.StagePosition, 1).SetEase(Ease.InBack))
+            .Append(item.MoveOnStageTo(counter.StagePosition, 1).SetEase(Ease.InBack))
             .Join(item.ScaleTo(2.5f, 0.5f).SetEase(Ease.InSine))
             .Join(item.ScaleTo(1, 0.5f).SetEase(Ease.InSine).SetDelay(0.5f))
             .OnComplete(Land);

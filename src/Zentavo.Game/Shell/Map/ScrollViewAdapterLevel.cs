@@ -16,11 +16,12 @@ public sealed class ScrollViewAdapterLevel : Component
     /// <summary>The list runs on behind the awning and the counter; this much padding lets both its ends come clear of them.</summary>
     readonly (float Top, float Bottom) m_padding = (52, 170);
 
+    readonly Template m_prefab = LevelRow.Build;
     readonly List<LevelList> m_listData = [];
     readonly ListParams m_params;
     ScrollRectAdapter? m_scrollRectAdapter;
 
-    ScrollViewAdapterLevel(ScrollView view) => m_params = new ListParams(view);
+    ScrollViewAdapterLevel(ScrollView view) => m_params = new ListParams(view, m_prefab);
 
     public static ScrollViewAdapterLevel? Instance => _instance.Value.OrNull();
 
@@ -65,7 +66,7 @@ public sealed class ScrollViewAdapterLevel : Component
 
     protected override void OnDestroy() => m_scrollRectAdapter?.Dispose();
 
-    sealed class ListParams(ScrollView view) : RecyclingListParams(view, LevelRow.Build);
+    sealed class ListParams(ScrollView view, Template m_itemPrefab) : RecyclingListParams(view, m_itemPrefab);
 
     sealed class ItemViewHolder : RowHolder
     {
