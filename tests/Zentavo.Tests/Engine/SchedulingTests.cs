@@ -53,6 +53,20 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
+    public void A_child_switched_off_by_its_parents_disable_hook_is_disabled_too()
+    {
+        GameObject parent = Run.Scenes.Add(new GameObject().Having(new ChildDropper()));
+        parent.AddChild(new GameObject().Having(new Recorder(m_events)));
+        Step();
+        m_events.Clear();
+
+        parent.SetActive(false);
+        Step();
+
+        Assert.Equal(["disable"], m_events);
+    }
+
+    [Fact]
     public void Punches_shakes_and_yoyos_end_where_they_began_and_a_path_on_its_last_point()
     {
         GameObject node = Run.Scenes.Add(new GameObject().At(1, 2));
@@ -87,6 +101,11 @@ public sealed class SchedulingTests : BareRun
     }
 
     void Note(string what) => m_events.Add(what);
+
+    sealed class ChildDropper : Component
+    {
+        protected override void OnDisable() => GameObject.Children[0].SetActive(false);
+    }
 
     sealed class Recorder(List<string> events) : Component
     {
