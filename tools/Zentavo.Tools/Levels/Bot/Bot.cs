@@ -13,7 +13,14 @@ public sealed class Bot : IDisposable
     int reshuffles;
     bool wasShuffling;
 
-    public Bot() => ScriptedServices.Install();
+    public Bot()
+    {
+        ScriptedServices.Install();
+        Game.LaunchOnMap();
+
+        // The first coin's tutorial puts off the draw of its prize, which would deal that one play other pieces.
+        GameData.Instance.IsFirstGoldPigCoin = false;
+    }
 
     public HeadlessGame Game { get; } = new();
 
@@ -51,8 +58,6 @@ public sealed class Bot : IDisposable
         Seed = seed;
         if (!LevelText.TryParse(text, out _, out string? problem))
             throw new DrivingException($"It does not load: {problem}");
-        if (ObjectManager.IsNull())
-            Game.LaunchOnMap();
         Game.Runtime.GameRandom.Reseed(seed * LevelCatalogue.Count + level);
         whim.Reseed(~(seed * LevelCatalogue.Count + level));
         (reshuffles, wasShuffling) = (0, false);
