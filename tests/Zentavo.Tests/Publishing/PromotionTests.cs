@@ -32,6 +32,27 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void AProductBoughtFromTheCarouselIsReportedAndPaid()
+    {
+        List<GameObject> panels = Show<BottomCrossController>(NativeAdObject.Build()).m_listCrossPanel;
+        if (Offer() is null)
+        {
+            game.Tap("next");
+            game.Wait(0.4f);
+        }
+
+        ShopItem offer = Offer()!;
+        int coins = Static.Instance.s_coinCount;
+        game.Tap(offer.m_buttonBuy);
+        game.Until(() => Static.Instance.s_coinCount == coins + offer.m_coinCount);
+        Assert.Equal(
+            [$"Complete_Bottom_{offer.m_productId}_Click", $"Complete_Bottom_{offer.m_productId}_Done"],
+            services.Events.Lines.Where(line => line.StartsWith("Complete_Bottom")));
+
+        ShopItem? Offer() => panels.Single(panel => panel.LocalPosition.X == 0).FindAll<ShopItem>().FirstOrDefault();
+    }
+
+    [Fact]
     public void TheCarouselPaysForOneWatchedVideo()
     {
         AdsManager.Instance.Touch();
