@@ -27,7 +27,7 @@ sealed partial class Monkey
             // A swipe against the board's edge sets an armed booster off, and a video's special may come between two tries.
             if (game.Rules.m_moveCount > movesBefore || game.Board.m_isDraging || inspector.FrontPopup is not (null or PopupItem))
             {
-                m_fitDeedsLeft = dice.OneIn(FitOdds) ? dice.Range(2, 8) : 0;
+                m_fitDeedsLeft = dice.OneIn(m_fitOdds) ? dice.Range(2, 8) : 0;
                 return;
             }
         }
@@ -43,9 +43,7 @@ sealed partial class Monkey
     void UseBooster()
     {
         inspector.AwaitRest();
-        if (game.Buttons.Where(button => button.GameObject.Name.StartsWith("booster")).ToList() is not { Count: > 0 } boosters)
-            return;
-        Press(dice.Pick(boosters));
+        PressOneOf("booster");
         game.Step(dice.Range(0, 30));
         TapCell();
     }

@@ -6,18 +6,23 @@ namespace Zentavo.Tools;
 /// </summary>
 sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, Inspector inspector)
 {
-    const int FitOdds = 40;
     const int SlowButtonOdds = 30;
 
     static readonly string[] s_texts = ["0", "1", "2", "3", "4", "5", "9", "25", "100", "99999999999", "-1", "", " ", "soak", "\"{0}\\/..%'", "딸기 밭"];
 
+    readonly int m_fitOdds = dice.Pick([5, 30, 30, 100]);
+
+    /// <summary>Among the many buttons, those that lead on would get too little use. One monkey in five is a level designer.</summary>
+    readonly string m_favourite = dice.OneIn(5) ? "Map_Editor" : nameof(LevelButton);
     int m_fitDeedsLeft;
 
     bool IsInFit => m_fitDeedsLeft > 0;
 
+    IEnumerable<Pressable> AllButtons => game.Runtime.Scenes.FindAll<Pressable>();
+
     public void Act()
     {
-        m_fitDeedsLeft = IsInFit ? m_fitDeedsLeft - 1 : dice.OneIn(FitOdds) ? dice.Range(2, 14) : 0;
+        m_fitDeedsLeft = IsInFit ? m_fitDeedsLeft - 1 : dice.OneIn(m_fitOdds) ? dice.Range(2, 14) : 0;
         ChooseDeed()();
         game.Step(IsInFit ? dice.Pick([0, 0, 1, 3, 10, 25]) : dice.Range(10, 70));
     }
@@ -30,8 +35,10 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
         // Every return of the focus opens these, and their other buttons would hardly let a level reach its end.
         _ when inspector.FrontPopup is PopupSetting { m_isInGame: true } => dice.Weighted<Action>((5, PressBack), (1, PressButton)),
         _ when PuzzleManager.Instance is { IsEditorMode: true } && inspector.FrontPopup is null =>
-            dice.Weighted<Action>((10, PressButton), (12, Paint), (2, Type), (1, Scroll)),
-        _ => dice.Weighted<Action>((30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (12, PressPlay)),
+            dice.Weighted<Action>(
+                (6, PressButton), (8, () => PressOneOf("Obstacle")), (20, Paint), (2, () => PressOneOf("Goal")), (2, Type), (1, Scroll),
+                (2, () => PressOneOf("Editor_TestPlay"))),
+        _ => dice.Weighted<Action>((30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (12, () => PressOneOf(m_favourite))),
     };
 
     void PressButton()
@@ -45,15 +52,22 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
     /// <summary>Every kind of button is as likely as any other, however many there are of it.</summary>
     Pressable? ChooseButton()
     {
-        List<List<Pressable>> kinds =
-            [.. game.Runtime.Scenes.FindAll<Pressable>().GroupBy(button => button.GameObject.Name.Split(' ')[0], (_, kind) => kind.ToList())];
+        List<List<Pressable>> kinds = [.. AllButtons.GroupBy(button => button.GameObject.Name.Split(' ')[0], (_, kind) => kind.ToList())];
         while (kinds.Count > 0)
         {
-            for (List<Pressable> kind = dice.Take(kinds); kind.Count > 0;)
-            {
-                if (dice.Take(kind) is var button && game.CanPress(button) && (!IsSlow(button) || dice.OneIn(SlowButtonOdds)))
-                    return button;
-            }
+            if (ChooseFrom(dice.Take(kinds)) is { } button)
+                return button;
+        }
+
+        return null;
+    }
+
+    Pressable? ChooseFrom(List<Pressable> buttons)
+    {
+        while (buttons.Count > 0)
+        {
+            if (dice.Take(buttons) is var button && game.CanPress(button) && (!IsSlow(button) || dice.OneIn(SlowButtonOdds)))
+                return button;
         }
 
         return null;
@@ -69,11 +83,11 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
         game.Tap(button);
     }
 
-    /// <summary>Among the map's many buttons, this one would get too little use.</summary>
-    void PressPlay()
+    /// <summary>Does nothing where no button's name begins so.</summary>
+    void PressOneOf(string kind)
     {
-        if (game.Find<LevelButton>()?.GameObject.Get<Button>() is { } play && game.CanPress(play))
-            Press(play);
+        if (ChooseFrom([.. AllButtons.Where(button => button.GameObject.Name.StartsWith(kind, StringComparison.Ordinal))]) is { } chosen)
+            Press(chosen);
     }
 
     /// <summary>The finger stays down while the back key changes what is under it.</summary>
