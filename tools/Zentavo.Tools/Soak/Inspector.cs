@@ -99,7 +99,9 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
         if (game.Board.IsGameMode)
             AuditCounters();
         coverage.Observe(game.Board);
-        return true;
+
+        // The wait for the counters may have given a video's special time to set off.
+        return IsAtRest;
     }
 
     /// <summary>A goal's counter follows when the last icon has flown to it.</summary>
