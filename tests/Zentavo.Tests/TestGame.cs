@@ -1,5 +1,3 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>The game of one test. Disposing of it fails the test if it asked for a sprite, clip, sound or term that does not exist.</summary>

@@ -12,19 +12,19 @@ public sealed class Runtime : SynchronizationContext, IDisposable
     public const float StepSeconds = 1f / StepsPerSecond;
 
     [ThreadStatic]
-    static Runtime? t_current;
+    static Runtime? s_current;
     static int s_slotCount;
 
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> m_posted = new();
     readonly SynchronizationContext? m_outerContext = SynchronizationContext.Current;
-    readonly Runtime? m_outerRuntime = t_current;
+    readonly Runtime? m_outerRuntime = s_current;
     object?[] m_slots = new object?[64];
     Renderer? m_renderer;
     bool m_windowHasFocus = true;
 
     public Runtime(Host host)
     {
-        t_current = this;
+        s_current = this;
         SetSynchronizationContext(this);
         Host = host;
         GameRandom = new RandomSource(host.Seed);
@@ -35,7 +35,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         Input = new InputSystem(this);
     }
 
-    public static new Runtime Current => t_current ?? throw new InvalidOperationException("No runtime is running on this thread.");
+    public static new Runtime Current => s_current ?? throw new InvalidOperationException("No runtime is running on this thread.");
 
     public Host Host { get; }
     public Clock Clock { get; } = new();
@@ -164,7 +164,7 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         {
             Host.Preferences.Flush();
             m_renderer?.Dispose();
-            t_current = m_outerRuntime;
+            s_current = m_outerRuntime;
             SetSynchronizationContext(m_outerContext);
         }
     }

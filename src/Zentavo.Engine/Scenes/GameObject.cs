@@ -22,7 +22,6 @@ public sealed partial class GameObject(string name = "") : SceneItem
     public string Tag { get; set; } = "";
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => m_children;
-    public IReadOnlyList<Component> Components => m_components;
 
     /// <summary>The object's own switch, whatever its parents' are.</summary>
     public bool IsActive { get; private set; } = true;

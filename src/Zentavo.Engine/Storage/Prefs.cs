@@ -15,8 +15,6 @@ public static class Prefs
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
-    public static void DeleteKey(string key) => Store.DeleteKey(key);
-
     /// <summary>Flushes the store, as a pause and the end of the run also do.</summary>
     public static void Save() => Store.Flush();
 }

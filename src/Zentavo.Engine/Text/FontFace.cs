@@ -11,13 +11,13 @@ sealed class FontFace
     /// <summary>The font size at which glyphs are shaped and their outlines kept.</summary>
     public const int Em = 1000;
 
-    readonly SKFont outlines;
-    readonly ConcurrentDictionary<ushort, SKPath> paths = new();
+    readonly SKFont m_outlines;
+    readonly ConcurrentDictionary<ushort, SKPath> m_paths = new();
 
     public FontFace(SKTypeface typeface, float thickening)
     {
         Thickening = thickening;
-        outlines = new SKFont(typeface, Em) { Hinting = SKFontHinting.None };
+        m_outlines = new SKFont(typeface, Em) { Hinting = SKFontHinting.None };
         using var blob = typeface.OpenStream(out int faceIndex).ToHarfBuzzBlob();
         using var face = new Face(blob, faceIndex);
         Shaper = new Font(face);
@@ -36,11 +36,11 @@ sealed class FontFace
 
     public bool Has(int codePoint) => Shaper.TryGetGlyph(codePoint, out _);
 
-    public SKPath PathOf(ushort glyph) => paths.GetOrAdd(glyph, static (glyph, face) => face.Trace(glyph), this);
+    public SKPath PathOf(ushort glyph) => m_paths.GetOrAdd(glyph, static (glyph, face) => face.Trace(glyph), this);
 
     SKPath Trace(ushort glyph)
     {
-        lock (outlines)
-            return outlines.GetGlyphPath(glyph) ?? new SKPath();
+        lock (m_outlines)
+            return m_outlines.GetGlyphPath(glyph) ?? new SKPath();
     }
 }

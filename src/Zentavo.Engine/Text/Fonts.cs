@@ -10,26 +10,26 @@ static class Fonts
     const float BoldThickening = 0.025f;
     const float RegularThickening = 0.045f;
 
-    static readonly string[] Preferences =
+    static readonly string[] s_preferences =
     [
         MainFamily, "Cherry Bomb One", "Arial Rounded MT Bold",
         "WenQuanYi Micro Hei", "Apple SD Gothic Neo", "Malgun Gothic", "Noto Sans CJK KR",
         "Loma", "Thonburi", "Leelawadee UI",
     ];
 
-    static readonly Lock Gate = new();
-    static readonly Dictionary<string, FontFace?> Families = [];
-    static readonly ConcurrentDictionary<int, FontFace?> Fallbacks = new();
+    static readonly Lock s_gate = new();
+    static readonly Dictionary<string, FontFace?> s_families = [];
+    static readonly ConcurrentDictionary<int, FontFace?> s_fallbacks = new();
 
     /// <summary>The font that sets a text's height. Null only on a machine without any font.</summary>
     public static FontFace? Primary(string? family) => (family is null ? null : Family(family)) ?? Fallback('H');
 
     /// <summary>The most preferred font that has the character; null when none has.</summary>
-    public static FontFace? Fallback(int codePoint) => Fallbacks.GetOrAdd(codePoint, Search);
+    public static FontFace? Fallback(int codePoint) => s_fallbacks.GetOrAdd(codePoint, Search);
 
     static FontFace? Search(int codePoint)
     {
-        if (Preferences.Select(Family).FirstOrDefault(face => face?.Has(codePoint) == true) is { } preferred)
+        if (s_preferences.Select(Family).FirstOrDefault(face => face?.Has(codePoint) == true) is { } preferred)
             return preferred;
 
         var match = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint);
@@ -38,10 +38,10 @@ static class Fonts
 
     static FontFace? Family(string name)
     {
-        lock (Gate)
+        lock (s_gate)
         {
-            if (!Families.TryGetValue(name, out var face))
-                Families[name] = face = Load(name);
+            if (!s_families.TryGetValue(name, out var face))
+                s_families[name] = face = Load(name);
             return face;
         }
     }

@@ -7,9 +7,9 @@ namespace Zentavo.Engine;
 /// <summary>A text with its colour tags taken out, and the colour that they gave to each character.</summary>
 sealed record MarkedText(string Text, IReadOnlyList<Color?> Colors)
 {
-    static readonly Regex Tag = new("""<color=['"]?(?<color>#?\w+)['"]?>|</color>""");
+    static readonly Regex s_tag = new("""<color=['"]?(?<color>#?\w+)['"]?>|</color>""");
 
-    static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
+    static readonly Dictionary<string, Color> s_names = new(StringComparer.OrdinalIgnoreCase)
     {
         ["white"] = Color.White,
         ["black"] = Color.Black,
@@ -31,7 +31,7 @@ sealed record MarkedText(string Text, IReadOnlyList<Color?> Colors)
         var open = new Stack<Color>();
         int copied = 0;
 
-        foreach (Match tag in Tag.Matches(source))
+        foreach (Match tag in s_tag.Matches(source))
         {
             var opened = ParseColor(tag.Groups["color"].Value);
             if (opened is null && (tag.Groups["color"].Success || open.Count == 0))
@@ -60,6 +60,6 @@ sealed record MarkedText(string Text, IReadOnlyList<Color?> Colors)
     {
         if (value is ['#', .. { Length: 6 } digits] && int.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out int rgb))
             return Color.Hex(rgb);
-        return Names.TryGetValue(value, out var color) ? color : null;
+        return s_names.TryGetValue(value, out var color) ? color : null;
     }
 }

@@ -5,12 +5,12 @@ namespace Zentavo.Engine;
 /// <summary>The texts of every language, merged from the files in assets/localization.</summary>
 public static class TermTable
 {
-    static readonly Lazy<Dictionary<string, Dictionary<string, string>>> Table = new(Load);
+    static readonly Lazy<Dictionary<string, Dictionary<string, string>>> s_table = new(Load);
 
-    public static IReadOnlyCollection<string> Terms => Table.Value.Keys;
+    public static IReadOnlyCollection<string> Terms => s_table.Value.Keys;
 
     /// <summary>A term's text in a language ("English"); null when there is none.</summary>
-    public static string? Find(string term, string language) => Table.Value.GetValueOrDefault(term)?.GetValueOrDefault(language);
+    public static string? Find(string term, string language) => s_table.Value.GetValueOrDefault(term)?.GetValueOrDefault(language);
 
     static Dictionary<string, Dictionary<string, string>> Load()
     {

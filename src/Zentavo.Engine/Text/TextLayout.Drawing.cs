@@ -8,10 +8,10 @@ public sealed partial class TextLayout
     public void Draw(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-        if (style.ShadowDrop != 0)
-            DrawSilhouette(canvas, paint, style.Shadow, style.ShadowDrop * FontSize);
-        if (style.OutlineWidth > 0)
-            DrawSilhouette(canvas, paint, style.Outline, 0);
+        if (m_style.ShadowDrop != 0)
+            DrawSilhouette(canvas, paint, m_style.Shadow, m_style.ShadowDrop * FontSize);
+        if (m_style.OutlineWidth > 0)
+            DrawSilhouette(canvas, paint, m_style.Outline, 0);
         DrawLetters(canvas, paint);
     }
 
@@ -20,25 +20,25 @@ public sealed partial class TextLayout
         int saved = BeginLayer(canvas, color.A);
         canvas.Translate(0, drop);
         paint.Color = color.WithAlpha(1).ToSkia();
-        foreach (var glyph in glyphs)
-            DrawGlyph(canvas, paint, glyph, style.OutlineWidth);
+        foreach (var glyph in m_glyphs)
+            DrawGlyph(canvas, paint, glyph, m_style.OutlineWidth);
         canvas.RestoreToCount(saved);
     }
 
     void DrawLetters(SKCanvas canvas, SKPaint paint)
     {
-        using var gradient = style.ColorBottom is { } bottom
+        using var gradient = m_style.ColorBottom is { } bottom
             ? SKShader.CreateLinearGradient(
-                new SKPoint(0, -capHeight * FontFace.Em),
+                new SKPoint(0, -m_capHeight * FontFace.Em),
                 SKPoint.Empty,
-                [style.Color.WithAlpha(1).ToSkia(), bottom.WithAlpha(1).ToSkia()],
+                [m_style.Color.WithAlpha(1).ToSkia(), bottom.WithAlpha(1).ToSkia()],
                 SKShaderTileMode.Clamp)
             : null;
 
-        int saved = BeginLayer(canvas, style.Color.A);
-        foreach (var glyph in glyphs)
+        int saved = BeginLayer(canvas, m_style.Color.A);
+        foreach (var glyph in m_glyphs)
         {
-            paint.Color = (glyph.Color ?? style.Color).WithAlpha(1).ToSkia();
+            paint.Color = (glyph.Color ?? m_style.Color).WithAlpha(1).ToSkia();
             paint.Shader = glyph.Color is null ? gradient : null;
             DrawGlyph(canvas, paint, glyph, 0);
         }
@@ -74,17 +74,17 @@ public sealed partial class TextLayout
 
     SKRect MeasureInk()
     {
-        if (glyphs.Count == 0)
+        if (m_glyphs.Count == 0)
             return SKRect.Empty;
 
-        var ink = glyphs.Select(InkOf).Aggregate(SKRect.Union);
+        var ink = m_glyphs.Select(InkOf).Aggregate(SKRect.Union);
         var shadow = ink;
-        shadow.Offset(0, style.ShadowDrop * FontSize);
+        shadow.Offset(0, m_style.ShadowDrop * FontSize);
         return SKRect.Union(ink, shadow);
 
         SKRect InkOf(PlacedGlyph glyph)
         {
-            float margin = (style.OutlineWidth + glyph.Thickening) * FontSize / 2;
+            float margin = (m_style.OutlineWidth + glyph.Thickening) * FontSize / 2;
             return SKRect.Inflate(glyph.Matrix.MapRect(glyph.Path.Bounds), margin, margin);
         }
     }

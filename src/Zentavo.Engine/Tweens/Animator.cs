@@ -15,8 +15,6 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     double m_time;
     long m_startFrame;
 
-    public IReadOnlyList<AnimationClip> Clips => clips;
-
     /// <summary>The clip that starts whenever the animator is enabled, if any.</summary>
     public string? PlayOnEnable { get; init; }
 

@@ -27,7 +27,6 @@ public abstract class Tween
     private protected Easing m_ease;
     private protected LoopType m_loopType;
     Action? m_onStart;
-    Action? m_onUpdate;
     Action? m_onComplete;
     float m_delay;
     int m_loops = 1;
@@ -89,12 +88,6 @@ public abstract class Tween
         return this;
     }
 
-    public Tween OnUpdate(Action action)
-    {
-        m_onUpdate += action;
-        return this;
-    }
-
     public Tween OnComplete(Action? action)
     {
         m_onComplete += action;
@@ -139,7 +132,6 @@ public abstract class Tween
 
         m_hasFinished = isAtEnd;
         Apply(isAtEnd ? LoopLength : (float)Math.Max(elapsed - (double)loop * LoopLength, 0), loop);
-        m_onUpdate?.Invoke();
         if (isAtEnd && IsActive)
             Complete();
     }

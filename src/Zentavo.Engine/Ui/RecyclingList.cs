@@ -46,7 +46,6 @@ public abstract class RecyclingList<THolder> : IDisposable where THolder : RowHo
     RecyclingListParams? m_params;
 
     public bool IsInitialized => m_params is not null;
-    public int ItemCount => m_rowTops.Count;
 
     /// <summary>The rows in and just outside the view, from the top.</summary>
     public IReadOnlyList<THolder> VisibleRows => m_shown;

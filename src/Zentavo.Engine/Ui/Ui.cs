@@ -99,9 +99,6 @@ public static class Ui
 
     public static GameObject OnClick(this GameObject node, Action? action) => node.Having(new Button(action));
 
-    /// <summary>For a handler that is told which object was pressed.</summary>
-    public static GameObject OnClick(this GameObject node, Action<GameObject> action) => node.OnClick(() => action(node));
-
     public static GameObject Pulsing(this GameObject node, float growth = 0.04f, float period = 1.2f) =>
         node.Having(new IdleMotion { Pulse = new Vector2(growth), Period = period });
 

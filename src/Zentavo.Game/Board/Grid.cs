@@ -7,7 +7,6 @@ public sealed class Grid<T>(int width, int height)
     readonly Cell[] m_cells = [.. Enumerable.Range(0, width * height).Select(i => new Cell(i % width, i / width))];
 
     public int Width => width;
-    public int Height => height;
 
     /// <summary>Every cell, in scan order.</summary>
     public ReadOnlySpan<Cell> Cells => m_cells;

@@ -21,7 +21,6 @@ public static class Sounds
     public static AudioClip? GiftGet => Named("gift_get");
     public static AudioClip? GiftOpen => Named("gift_open");
     public static AudioClip? Hammer => Named("hammer");
-    public static AudioClip? Error => Named("error");
     public static AudioClip? Jingle => Named("jingle");
 
     /// <summary>The clip of that name. One that has no recipe is reported and stays silent.</summary>

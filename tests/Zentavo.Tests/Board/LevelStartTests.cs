@@ -1,5 +1,3 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 public class LevelStartTests
@@ -9,7 +7,7 @@ public class LevelStartTests
     static MapText Map(string drawing) => BoardDrawing.Read(drawing, [TestGame.EndlessGoal]);
 
     [Fact]
-    public void Every_map_piece_is_dealt_with_a_move_and_no_match_and_the_hint_is_for_the_first()
+    public void EveryMapPieceIsDealtWithAMoveAndNoMatchAndTheHintIsForTheFirst()
     {
         using var game = TestGame.OnMap();
         game.StartLevel((TestGame.Text(20, Map("R R R\nR R R\n? ? ?"), Map(s_open), Map(s_open)) with { BlockCount = 4, BlockRatio = [] }).ToJson());
@@ -29,7 +27,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void A_board_that_cannot_be_dealt_still_starts_and_never_strands_the_player()
+    public void ABoardThatCannotBeDealtStillStartsAndNeverStrandsThePlayer()
     {
         using var game = TestGame.OnMap();
 
@@ -45,7 +43,7 @@ public class LevelStartTests
     [InlineData(". . R . @ B*\nR R G R Y% G-", 4, ItemType.None)]
     [InlineData(". . R . @ B*\nR R G R Y% G-", 4, ItemType.Line)]
     [InlineData("R* G-\nB Y", 0, ItemType.Hammer)]
-    public void Restarting_at_any_moment_leaves_nothing_to_touch_the_next_level(string drawing, int column, ItemType booster)
+    public void RestartingAtAnyMomentLeavesNothingToTouchTheNextLevel(string drawing, int column, ItemType booster)
     {
         using var game = TestGame.OnMap();
         string busy = TestGame.Text(20, Map(drawing)).ToJson();
@@ -74,7 +72,7 @@ public class LevelStartTests
     [InlineData(9, false, true, false)]
     [InlineData(10, false, true, true)]
     [InlineData(60, true, false, false)]
-    public void Coming_back_pauses_the_level_and_after_a_long_absence_advertises(int secondsAway, bool isOwnDoing, bool pauses, bool advertises)
+    public void ComingBackPausesTheLevelAndAfterALongAbsenceAdvertises(int secondsAway, bool isOwnDoing, bool pauses, bool advertises)
     {
         using var game = TestGame.Level(SwapTests.FourInARow);
         GameData.Instance.protectedFocusAds = isOwnDoing;

@@ -43,7 +43,7 @@ public class LevelTextTests
     };
 
     [Fact]
-    public void A_level_with_every_kind_of_cell_is_written_as_it_was_read()
+    public void ALevelWithEveryKindOfCellIsWrittenAsItWasRead()
     {
         using var game = TestGame.OnMap();
         MapText second = BoardDrawing.Read("cake cake G\ncake cake B", [(206, 1), (50, 2)], GravityType.Left);
@@ -57,7 +57,7 @@ public class LevelTextTests
     }
 
     [Fact]
-    public void Every_shipped_level_is_accepted_and_keeps_its_cells()
+    public void EveryShippedLevelIsAcceptedAndKeepsItsCells()
     {
         using var game = TestGame.OnMap();
         for (int number = 1; number <= ObjectManager.m_releaseMapCount; number++)
@@ -74,7 +74,7 @@ public class LevelTextTests
     }
 
     [Fact]
-    public void What_is_absent_or_mistyped_keeps_its_default()
+    public void WhatIsAbsentOrMistypedKeepsItsDefault()
     {
         using var game = TestGame.OnMap();
         Rewrite(game, """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0]]]}]}""");
@@ -88,7 +88,7 @@ public class LevelTextTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void A_bad_text_is_refused_in_one_line_that_names_the_field(string text, string field)
+    public void ABadTextIsRefusedInOneLineThatNamesTheField(string text, string field)
     {
         Assert.False(LevelText.TryParse(text, out _, out string? problem));
         Assert.Contains(field, problem);
@@ -96,7 +96,7 @@ public class LevelTextTests
     }
 
     [Fact]
-    public void A_refused_text_leaves_the_level_in_play_alone()
+    public void ARefusedTextLeavesTheLevelInPlayAlone()
     {
         using var game = TestGame.Level(SwapTests.FourInARow);
         string before = game.Board.Describe().ToJson();

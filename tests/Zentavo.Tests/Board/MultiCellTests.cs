@@ -3,7 +3,7 @@ namespace Zentavo.Tests;
 public class MultiCellTests
 {
     [Fact]
-    public void A_placement_that_overlaps_deletes_instead_and_the_goal_leaves_with_the_last_one()
+    public void APlacementThatOverlapsDeletesInsteadAndTheGoalLeavesWithTheLastOne()
     {
         using var game = BareBoard();
         PuzzleManager board = game.Board;
@@ -23,7 +23,7 @@ public class MultiCellTests
     }
 
     [Fact]
-    public void Big_pieces_replace_single_ones_and_keep_their_numbers_apart_across_map_pieces()
+    public void BigPiecesReplaceSingleOnesAndKeepTheirNumbersApartAcrossMapPieces()
     {
         using var game = BareBoard();
         PuzzleManager board = game.Board;
@@ -48,7 +48,7 @@ public class MultiCellTests
     }
 
     [Fact]
-    public void A_goal_stays_on_offer_while_a_piece_or_a_chute_backs_it()
+    public void AGoalStaysOnOfferWhileAPieceOrAChuteBacksIt()
     {
         using var game = BareBoard();
         PuzzleManager board = game.Board;

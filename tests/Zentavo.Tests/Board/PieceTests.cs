@@ -7,7 +7,7 @@ public class PieceTests
     [InlineData(new[] { 0, 2, 0, 2 }, new[] { 1, 3 })]
     [InlineData(new[] { 0, 0 }, new[] { 0 })]
     [InlineData(new int[0], new[] { -1 })]
-    public void A_colour_without_weight_spawns_only_when_none_has_any(int[] weights, int[] spawned)
+    public void AColourWithoutWeightSpawnsOnlyWhenNoneHasAny(int[] weights, int[] spawned)
     {
         using var game = new TestGame();
         var rules = new MissionSetting();
@@ -21,7 +21,7 @@ public class PieceTests
     [InlineData(1, 0.25f)]
     [InlineData(2, 0.31f)]
     [InlineData(5, 0.62f)]
-    public void A_fall_speeds_up_and_ends_on_its_last_cell(int steps, float seconds)
+    public void AFallSpeedsUpAndEndsOnItsLastCell(int steps, float seconds)
     {
         using var game = TestGame.Level(SwapTests.FourInARow);
         PuzzleManager board = game.Board;
@@ -48,7 +48,7 @@ public class PieceTests
     [InlineData("cracker3", 2, "")]
     [InlineData("G+cage2", 2, "goal 200")]
     [InlineData("G+cage", 2, "goal 200, goal 3, done")]
-    public void Hits_wear_an_obstacle_down_before_they_reach_the_piece(string cell, int hits, string heard)
+    public void HitsWearAnObstacleDownBeforeTheyReachThePiece(string cell, int hits, string heard)
     {
         using var game = TestGame.Level($"{cell}\n{SwapTests.FourInARow}");
         Block block = game.BlockAt(0, 2)!;
@@ -68,7 +68,7 @@ public class PieceTests
     [InlineData("icepop+ice2")]
     [InlineData("raspberry")]
     [InlineData("B*")]
-    public void A_copy_is_the_same_piece(string cell)
+    public void ACopyIsTheSamePiece(string cell)
     {
         using var game = TestGame.Level($"{cell}\n{SwapTests.FourInARow}");
         Block original = game.BlockAt(0, 2)!;

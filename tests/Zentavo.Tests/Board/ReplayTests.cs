@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zentavo.Tools;
 
 namespace Zentavo.Tests;
 
@@ -11,7 +10,7 @@ public class ReplayTests
     [InlineData(5, 50, "playing")]
     [InlineData(1, 50, "lost")]
     [InlineData(1, 3, "won")]
-    public void A_line_follows_the_start_and_each_swap(int moves, int apples, string state)
+    public void ALineFollowsTheStartAndEachSwap(int moves, int apples, string state)
     {
         string[] lines = Replay(Level(moves, apples), "0,0,up", "12,0,left", "2,1,down");
         JsonNode[] reports = [.. lines.Select(line => JsonNode.Parse(line)!)];
@@ -25,7 +24,7 @@ public class ReplayTests
     [Theory]
     [InlineData("", "0,0,up")]
     [InlineData("{}", "0,0,north")]
-    public void Bad_input_is_reported_as_such(string text, string swap) => Assert.Throws<BadInputException>(() => Replay(text, swap));
+    public void BadInputIsReportedAsSuch(string text, string swap) => Assert.Throws<BadInputException>(() => Replay(text, swap));
 
     static string[] Replay(string text, params string[] swaps)
     {

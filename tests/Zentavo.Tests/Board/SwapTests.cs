@@ -9,7 +9,7 @@ public class SwapTests
         """;
 
     [Fact]
-    public void A_swap_that_matches_costs_a_move_and_locks_the_board_for_the_turn()
+    public void ASwapThatMatchesCostsAMoveAndLocksTheBoardForTheTurn()
     {
         using var game = TestGame.Level(FourInARow);
 
@@ -21,7 +21,7 @@ public class SwapTests
     }
 
     [Fact]
-    public void A_swap_that_matches_nothing_springs_back_for_free()
+    public void ASwapThatMatchesNothingSpringsBackForFree()
     {
         using var game = TestGame.Level(FourInARow);
 
@@ -44,7 +44,7 @@ public class SwapTests
     [InlineData("cracker G", false)]
     [InlineData("G #", false)]
     [InlineData("G _", false)]
-    public void Only_pieces_that_yield_are_swapped(string pair, bool moves)
+    public void OnlyPiecesThatYieldAreSwapped(string pair, bool moves)
     {
         using var game = TestGame.Level($"{pair}\n{FourInARow}");
         Block dragged = game.BlockAt(0, 2)!;
@@ -72,7 +72,7 @@ public class SwapTests
     [InlineData(ItemType.Star, "G-", BlockType.Star)]
     [InlineData(ItemType.Star, "@", BlockType.BigStar)]
     [InlineData(ItemType.Star, "cupcake", null)]
-    public void A_booster_is_spent_only_on_a_piece_it_can_act_on(ItemType booster, string cell, BlockType? becomes)
+    public void ABoosterIsSpentOnlyOnAPieceItCanActOn(ItemType booster, string cell, BlockType? becomes)
     {
         using var game = TestGame.Level($"{cell} G . G\n{FourInARow}");
         Static player = Static.Instance;
@@ -89,7 +89,7 @@ public class SwapTests
     }
 
     [Fact]
-    public void The_hammer_frees_a_caged_star()
+    public void TheHammerFreesACagedStar()
     {
         using var game = TestGame.Level($"@+cage\n{FourInARow}");
 

@@ -6,52 +6,52 @@ namespace Zentavo.Tests;
 /// <summary>A program started by a test, with the lines it has printed. It does not outlive the test.</summary>
 sealed class ChildProcess : IDisposable
 {
-    readonly Process process;
-    readonly Thread[] readers;
+    readonly Process m_process;
+    readonly Thread[] m_readers;
 
     public ChildProcess(ProcessStartInfo command)
     {
         command.RedirectStandardOutput = command.RedirectStandardError = true;
-        process = Process.Start(command)!;
-        readers = [Collect(process.StandardOutput, Output), Collect(process.StandardError, Errors)];
+        m_process = Process.Start(command)!;
+        m_readers = [Collect(m_process.StandardOutput, Output), Collect(m_process.StandardError, Errors)];
     }
 
     public ConcurrentQueue<string> Output { get; } = new();
 
     public ConcurrentQueue<string> Errors { get; } = new();
 
-    public int Id => process.Id;
+    public int Id => m_process.Id;
 
-    public bool HasExited => process.HasExited;
+    public bool HasExited => m_process.HasExited;
 
     public TimeSpan ProcessorTime
     {
         get
         {
-            process.Refresh();
-            return process.TotalProcessorTime;
+            m_process.Refresh();
+            return m_process.TotalProcessorTime;
         }
     }
 
     public int WaitForExit()
     {
-        Assert.True(process.WaitForExit(Wait.Patience), $"{process.StartInfo.FileName} did not end.");
-        Array.ForEach(readers, reader => reader.Join());
-        return process.ExitCode;
+        Assert.True(m_process.WaitForExit(Wait.Patience), $"{m_process.StartInfo.FileName} did not end.");
+        Array.ForEach(m_readers, reader => reader.Join());
+        return m_process.ExitCode;
     }
 
     public void Dispose()
     {
-        if (!process.HasExited)
+        if (!m_process.HasExited)
         {
             // Asked first, so that an X server takes its socket away with it.
-            using var request = Process.Start("sh", ["-c", $"kill {process.Id} 2>/dev/null"]);
-            if (!process.WaitForExit(TimeSpan.FromSeconds(5)))
-                process.Kill();
+            using var request = Process.Start("sh", ["-c", $"kill {m_process.Id} 2>/dev/null"]);
+            if (!m_process.WaitForExit(TimeSpan.FromSeconds(5)))
+                m_process.Kill();
         }
 
-        process.WaitForExit();
-        process.Dispose();
+        m_process.WaitForExit();
+        m_process.Dispose();
     }
 
     // A thread of its own, because other tests can keep the thread pool busy for seconds.

@@ -6,17 +6,17 @@ namespace Zentavo.Tests;
 /// <summary>The real program in its real window, handled as a player would. Points are on the stage.</summary>
 sealed class RealGame
 {
-    readonly VirtualDesktop desktop;
-    readonly string window;
+    readonly VirtualDesktop m_desktop;
+    readonly string m_window;
 
     public RealGame(VirtualDesktop desktop, ChildProcess process)
     {
-        this.desktop = desktop;
+        m_desktop = desktop;
         Process = process;
         string[] found = [];
         Until("the window", () => (found = desktop.Do("search", "--all", "--onlyvisible", "--pid", process.Id, "--name", "^Zentavo$")).Length > 0);
-        window = found[0];
-        desktop.Do("windowactivate", "--sync", window);
+        m_window = found[0];
+        desktop.Do("windowactivate", "--sync", m_window);
     }
 
     public ChildProcess Process { get; }
@@ -30,7 +30,7 @@ sealed class RealGame
         get
         {
             // The position that xdotool reports is off by the window's frame, so the mouse is sent to the corner instead.
-            var values = desktop.Do("getwindowgeometry", "--shell", window, "mousemove", "--window", window, 0, 0, "getmouselocation", "--shell")
+            var values = m_desktop.Do("getwindowgeometry", "--shell", m_window, "mousemove", "--window", m_window, 0, 0, "getmouselocation", "--shell")
                 .Select(line => line.Split('=')).ToLookup(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
             return SKRectI.Create(values["X"].Last(), values["Y"].Last(), values["WIDTH"].Single(), values["HEIGHT"].Single());
         }
@@ -44,18 +44,18 @@ sealed class RealGame
     {
         var stage = StageIn(Area.Size);
         var (start, end) = (stage.ToPixels(from), stage.ToPixels(to));
-        desktop.Do("mousemove", "--window", window, (int)start.X, (int)start.Y, "mousedown", 1, "sleep", "0.05");
-        desktop.Do("mousemove", "--window", window, (int)end.X, (int)end.Y, "sleep", "0.05", "mouseup", 1);
+        m_desktop.Do("mousemove", "--window", m_window, (int)start.X, (int)start.Y, "mousedown", 1, "sleep", "0.05");
+        m_desktop.Do("mousemove", "--window", m_window, (int)end.X, (int)end.Y, "sleep", "0.05", "mouseup", 1);
     }
 
     /// <param name="keys">As xdotool names them: "Escape", "ctrl+a".</param>
-    public void Press(string keys) => desktop.Do("key", keys);
+    public void Press(string keys) => m_desktop.Do("key", keys);
 
-    public void Resize(int width, int height) => desktop.Do("windowmove", window, 0, 0, "windowsize", "--sync", window, width, height);
+    public void Resize(int width, int height) => m_desktop.Do("windowmove", m_window, 0, 0, "windowsize", "--sync", m_window, width, height);
 
-    public void Minimise() => desktop.Do("windowminimize", "--sync", window);
+    public void Minimise() => m_desktop.Do("windowminimize", "--sync", m_window);
 
-    public void Restore() => desktop.Do("windowactivate", "--sync", window);
+    public void Restore() => m_desktop.Do("windowactivate", "--sync", m_window);
 
     /// <summary>Closes the window and returns the program's exit code.</summary>
     public int Close()
@@ -64,7 +64,7 @@ sealed class RealGame
         return Process.WaitForExit();
     }
 
-    public SKBitmap Capture() => desktop.Capture(Area);
+    public SKBitmap Capture() => m_desktop.Capture(Area);
 
     public SKColor ColorAt(Vector2 point)
     {

@@ -5,31 +5,31 @@ namespace Zentavo.Tests;
 /// <summary>The real program, on a virtual screen.</summary>
 public sealed class RealWindowTests : IDisposable
 {
-    static readonly Vector2 StayButton = new(0, -115);
-    static readonly Vector2 QuitButton = new(135, -232);
-    static readonly Vector2 PlayButton = new(0, -475);
-    static readonly Vector2 TutorialButton = new(0, -305);
-    static readonly Vector2 AwningStripe = new(-320, 635);
+    static readonly Vector2 s_stayButton = new(0, -115);
+    static readonly Vector2 s_quitButton = new(135, -232);
+    static readonly Vector2 s_playButton = new(0, -475);
+    static readonly Vector2 s_tutorialButton = new(0, -305);
+    static readonly Vector2 s_awningStripe = new(-320, 635);
 
-    readonly VirtualDesktop desktop = new();
+    readonly VirtualDesktop m_desktop = new();
 
-    public void Dispose() => desktop.Dispose();
+    public void Dispose() => m_desktop.Dispose();
 
     [Fact]
     public void ANewPlayerGetsFromTheLaunchToAWonFirstLevel()
     {
         var player = new ScreenPlayer(TextResources.Load("Maps/0001")!);
-        var game = desktop.StartGame();
-        game.Until("the title", () => IsGreenButton(game, PlayButton));
-        game.Click(PlayButton);
-        game.Until("the map's awning", () => game.ColorAt(AwningStripe) is var stripe && stripe.Red > stripe.Green + 25);
-        PressBackUntil(game, "the bare map", () => IsGreenButton(game, PlayButton));
+        var game = m_desktop.StartGame();
+        game.Until("the title", () => IsGreenButton(game, s_playButton));
+        game.Click(s_playButton);
+        game.Until("the map's awning", () => game.ColorAt(s_awningStripe) is var stripe && stripe.Red > stripe.Green + 25);
+        PressBackUntil(game, "the bare map", () => IsGreenButton(game, s_playButton));
         game.Until("the level", () =>
         {
             // A click is lost for as long as the last of the curtain is up.
-            game.Click(PlayButton);
+            game.Click(s_playButton);
             Thread.Sleep(400);
-            return !IsGreenButton(game, PlayButton);
+            return !IsGreenButton(game, s_playButton);
         });
 
         // No level takes more swipes than this, refused ones included.
@@ -39,7 +39,7 @@ public sealed class RealWindowTests : IDisposable
             {
                 if (StoredStars() > 0 || player.TryMove(game))
                     return true;
-                game.Click(TutorialButton);
+                game.Click(s_tutorialButton);
                 return false;
             });
         }
@@ -54,17 +54,17 @@ public sealed class RealWindowTests : IDisposable
     [InlineData(false)]
     public void KeysAndClicksAreSeenAndHeardAtAnyWindowSize(bool withOpenGl)
     {
-        string heard = Path.Combine(desktop.DataFolder, "heard.raw");
-        var game = desktop.StartGame(
+        string heard = Path.Combine(m_desktop.DataFolder, "heard.raw");
+        var game = m_desktop.StartGame(
             ("SDL_OPENGL_LIBRARY", withOpenGl ? null : "absent.so"), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", heard));
         OpenExitQuestion(game);
-        game.Click(StayButton);
+        game.Click(s_stayButton);
         game.Until("the question to close", () => !ShowsExitQuestion(game));
         game.Until("a sound", () => File.ReadAllBytes(heard).AsSpan().ContainsAnyExcept((byte)0));
 
         game.Resize(1000, 700);
         OpenExitQuestion(game);
-        game.Click(QuitButton);
+        game.Click(s_quitButton);
         Assert.Equal(0, game.Process.WaitForExit());
         Assert.DoesNotContain("missing or broken", game.Log);
     }
@@ -72,9 +72,9 @@ public sealed class RealWindowTests : IDisposable
     [Fact]
     public void TheWindowFitsTheScreenRestsWhileMinimisedAndKeepsASecondCopyOut()
     {
-        var game = desktop.StartGame();
+        var game = m_desktop.StartGame();
         Assert.Equal((540, 960), (game.Area.Width, game.Area.Height));
-        AssertRefused(desktop.StartProgram(), "already running");
+        AssertRefused(m_desktop.StartProgram(), "already running");
 
         game.Minimise();
         game.Until("a second in which it uses under 1% of a core", () =>
@@ -92,7 +92,7 @@ public sealed class RealWindowTests : IDisposable
     public void WithoutOpenGlOrSoundAndWithADamagedStoreItStartsAndSaysSo()
     {
         WriteData(PreferenceStore.FileName, "This is no database, though it is long enough to have been the start of one.");
-        var game = desktop.StartGame(("SDL_OPENGL_LIBRARY", "absent.so"), ("SDL_AUDIO_DRIVER", "absent"));
+        var game = m_desktop.StartGame(("SDL_OPENGL_LIBRARY", "absent.so"), ("SDL_AUDIO_DRIVER", "absent"));
 
         Assert.Equal(0, game.Close());
         Assert.All(["no OpenGL", "no sound device", "set aside"], report => Assert.Contains(report, game.Log));
@@ -105,7 +105,7 @@ public sealed class RealWindowTests : IDisposable
     public void WhatStopsTheStartIsToldInOneLine(string settings, string reason)
     {
         WriteData(Settings.FileName, settings);
-        AssertRefused(desktop.StartProgram(("DISPLAY", null)), reason);
+        AssertRefused(m_desktop.StartProgram(("DISPLAY", null)), reason);
     }
 
     /// <summary>The back key closes whatever is open, and at last asks whether to quit.</summary>
@@ -122,8 +122,8 @@ public sealed class RealWindowTests : IDisposable
 
     /// <summary>Looks beside the labels, for a green button above an orange one.</summary>
     static bool ShowsExitQuestion(RealGame game) =>
-        IsGreenButton(game, StayButton)
-        && game.ColorAt(QuitButton + new Vector2(-72, 0)) is { Red: > 230, Green: > 110 and < 200, Blue: < 110 };
+        IsGreenButton(game, s_stayButton)
+        && game.ColorAt(s_quitButton + new Vector2(-72, 0)) is { Red: > 230, Green: > 110 and < 200, Blue: < 110 };
 
     static bool IsGreenButton(RealGame game, Vector2 middle) =>
         game.ColorAt(middle + new Vector2(-150, 0)) is { Red: < 170, Green: > 170, Blue: < 110 };
@@ -131,7 +131,7 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>The stars of the first level, read from the store of the running game.</summary>
     long StoredStars()
     {
-        using var store = new SqliteConnection($"Data Source={Path.Combine(desktop.DataFolder, PreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
+        using var store = new SqliteConnection($"Data Source={Path.Combine(m_desktop.DataFolder, PreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
         store.Open();
         using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = 'St1'", store);
         return query.ExecuteScalar() as long? ?? 0;
@@ -145,7 +145,7 @@ public sealed class RealWindowTests : IDisposable
 
     void WriteData(string name, string content)
     {
-        Directory.CreateDirectory(desktop.DataFolder);
-        File.WriteAllText(Path.Combine(desktop.DataFolder, name), content);
+        Directory.CreateDirectory(m_desktop.DataFolder);
+        File.WriteAllText(Path.Combine(m_desktop.DataFolder, name), content);
     }
 }

@@ -7,19 +7,19 @@ sealed class ScreenPlayer
 {
     const int Unknown = -1;
 
-    readonly Dictionary<Cell, Vector2> points;
-    readonly float[] hues;
-    readonly int[] goalColours;
-    int attempts;
+    readonly Dictionary<Cell, Vector2> m_points;
+    readonly float[] m_hues;
+    readonly int[] m_goalColours;
+    int m_attempts;
 
     public ScreenPlayer(string levelText)
     {
         using var model = new TestGame();
         model.StartLevel(levelText).UntilRest();
-        points = model.Board.m_blocks.Cells.ToArray().Where(cell => model.BlockAt(cell.X, cell.Y) is not null).ToDictionary(cell => cell, model.PointOf);
-        hues = [.. model.Shell.m_blockColor.Take(6).Select(colour => colour.ToSkia().Hue)];
+        m_points = model.Board.m_blocks.Cells.ToArray().Where(cell => model.BlockAt(cell.X, cell.Y) is not null).ToDictionary(cell => cell, model.PointOf);
+        m_hues = [.. model.Shell.m_blockColor.Take(6).Select(colour => colour.ToSkia().Hue)];
         Assert.True(LevelText.TryParse(levelText, out LevelText? level));
-        goalColours = [.. level.Maps[0].Goals.Select(goal => goal.Id)];
+        m_goalColours = [.. level.Maps[0].Goals.Select(goal => goal.Id)];
     }
 
     /// <returns>False when the board is covered or moving, or shows no move.</returns>
@@ -29,17 +29,17 @@ sealed class ScreenPlayer
         Thread.Sleep(150);
         if (!board.SequenceEqual(Read(game)))
             return false;
-        var swaps = points.Keys
+        var swaps = m_points.Keys
             .SelectMany(cell => new[] { (From: cell, To: cell + Cell.Down), (From: cell, To: cell + Cell.Right) })
-            .Where(swap => points.ContainsKey(swap.To))
+            .Where(swap => m_points.ContainsKey(swap.To))
             .Select(swap => (swap.From, swap.To, Worth: Worth(board, swap.From, swap.To) + Worth(board, swap.To, swap.From)))
             .Where(swap => swap.Worth > 0).OrderByDescending(swap => swap.Worth).Take(2).ToArray();
         if (swaps.Length == 0)
             return false;
 
         // A misread special makes for a swap that is refused, so the runner-up gets its turn too.
-        var (from, to, _) = swaps[attempts++ % swaps.Length];
-        game.Drag(points[from], points[to]);
+        var (from, to, _) = swaps[m_attempts++ % swaps.Length];
+        game.Drag(m_points[from], m_points[to]);
         return true;
     }
 
@@ -48,7 +48,7 @@ sealed class ScreenPlayer
     {
         int colour = board[from];
         int line = 1 + Math.Max(Run(Cell.Left) + Run(Cell.Right), Run(Cell.Up) + Run(Cell.Down));
-        return colour == Unknown || line < 3 ? 0 : line * (goalColours.Contains(colour) ? 10 : 1);
+        return colour == Unknown || line < 3 ? 0 : line * (m_goalColours.Contains(colour) ? 10 : 1);
 
         int Run(Cell step)
         {
@@ -62,7 +62,7 @@ sealed class ScreenPlayer
     Dictionary<Cell, int> Read(RealGame game)
     {
         using SKBitmap picture = game.Capture();
-        return points.ToDictionary(pair => pair.Key, pair => ColourAt(pair.Value));
+        return m_points.ToDictionary(pair => pair.Key, pair => ColourAt(pair.Value));
 
         // Points on a small ring vote, which outvotes gloss, leaves and stripes.
         int ColourAt(Vector2 point) => Enumerable.Range(0, 12)
@@ -74,6 +74,6 @@ sealed class ScreenPlayer
     int Classify(SKColor pixel)
     {
         pixel.ToHsv(out float hue, out float saturation, out float value);
-        return saturation < 45 || value < 60 ? Unknown : hues.Index().MinBy(fruit => Math.Abs(Math.IEEERemainder(fruit.Item - hue, 360))).Index;
+        return saturation < 45 || value < 60 ? Unknown : m_hues.Index().MinBy(fruit => Math.Abs(Math.IEEERemainder(fruit.Item - hue, 360))).Index;
     }
 }

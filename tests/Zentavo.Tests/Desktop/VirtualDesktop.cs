@@ -7,23 +7,23 @@ namespace Zentavo.Tests;
 /// <summary>A screen of its own with a window manager on it, and a data folder for the programs that it starts.</summary>
 sealed class VirtualDesktop : IDisposable
 {
-    readonly ScratchFolder folder = new();
-    readonly Stack<ChildProcess> processes = new();
-    readonly string display;
+    readonly ScratchFolder m_folder = new();
+    readonly Stack<ChildProcess> m_processes = new();
+    readonly string m_display;
 
     public VirtualDesktop()
     {
         // The server picks a free display and prints its number. It keeps the screen's pixels in a file.
-        var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1024x24", "-fbdir", folder.Path]);
+        var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1024x24", "-fbdir", m_folder.Path]);
         Wait.Until(() => server.Output.Count > 0, () => $"Xvfb to start: {string.Join('\n', server.Errors)}");
-        display = ":" + server.Output.First();
+        m_display = ":" + server.Output.First();
 
-        string ready = folder.PathOf("ready");
+        string ready = m_folder.PathOf("ready");
         Start("openbox", ["--sm-disable", "--startup", $"touch {ready}"]);
         Wait.Until(() => File.Exists(ready), () => "the window manager to start");
     }
 
-    public string DataFolder => folder.PathOf("data");
+    public string DataFolder => m_folder.PathOf("data");
 
     /// <summary>Starts the real program, without waiting for its window.</summary>
     public ChildProcess StartProgram(params (string Name, string? Value)[] environment) =>
@@ -42,7 +42,7 @@ sealed class VirtualDesktop : IDisposable
     public SKBitmap Capture(SKRectI area)
     {
         // The file is an X window dump: a header of big-endian fields, a table of colours, then rows of BGRX.
-        byte[] dump = File.ReadAllBytes(folder.PathOf("Xvfb_screen0"));
+        byte[] dump = File.ReadAllBytes(m_folder.PathOf("Xvfb_screen0"));
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
         var (firstRow, rowLength) = (Field(0) + Field(19) * 12, Field(12));
 
@@ -57,15 +57,15 @@ sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        while (processes.TryPop(out var process))
+        while (m_processes.TryPop(out var process))
             process.Dispose();
-        folder.Dispose();
+        m_folder.Dispose();
     }
 
     ChildProcess Start(string program, string[] arguments, params (string Name, string? Value)[] environment)
     {
-        processes.Push(new ChildProcess(Command(program, arguments, environment)));
-        return processes.Peek();
+        m_processes.Push(new ChildProcess(Command(program, arguments, environment)));
+        return m_processes.Peek();
     }
 
     ProcessStartInfo Command(string program, IEnumerable<string> arguments, (string Name, string? Value)[] environment)
@@ -73,7 +73,7 @@ sealed class VirtualDesktop : IDisposable
         var command = new ProcessStartInfo(program, arguments);
         (string, string?)[] isolation =
         [
-            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_CONFIG_HOME", folder.Path), ("SDL_AUDIO_DRIVER", "dummy"),
+            ("DISPLAY", m_display), ("WAYLAND_DISPLAY", null), ("XDG_CONFIG_HOME", m_folder.Path), ("SDL_AUDIO_DRIVER", "dummy"),
             ("LC_ALL", null), ("LANGUAGE", null), ("LANG", "en_US.UTF-8"),
         ];
         foreach (var (name, value) in isolation.Concat(environment))

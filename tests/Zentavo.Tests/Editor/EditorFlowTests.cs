@@ -3,7 +3,7 @@ namespace Zentavo.Tests;
 public class EditorFlowTests
 {
     [Fact]
-    public void A_level_is_painted_played_and_saved_and_is_the_same_after_a_restart()
+    public void ALevelIsPaintedPlayedAndSavedAndIsTheSameAfterARestart()
     {
         using var game = TestGame.OnMap();
         game.OpenStage(8);
@@ -43,7 +43,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void Every_shipped_level_opens_and_saves_with_its_cells_rules_and_goals()
+    public void EveryShippedLevelOpensAndSavesWithItsCellsRulesAndGoals()
     {
         using var game = TestGame.InEditor();
         for (int number = 1; number <= ObjectManager.m_releaseMapCount; number++)
@@ -69,7 +69,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_test_play_spoils_neither_the_save_nor_the_board_and_the_back_key_ends_it()
+    public void ATestPlaySpoilsNeitherTheSaveNorTheBoardAndTheBackKeyEndsIt()
     {
         using var game = TestGame.InEditor();
         game.Tap("Piece 0 LineH");
@@ -95,7 +95,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void A_belt_painted_under_a_cake_does_not_tear_it_apart()
+    public void ABeltPaintedUnderACakeDoesNotTearItApart()
     {
         using var game = TestGame.InEditor();
         game.Paint("Obstacle 312 1", (0, 0), (1, 0), (2, 0), (3, 0));
@@ -113,7 +113,7 @@ public class EditorFlowTests
     [Theory]
     [InlineData(1, "Level complete!")]
     [InlineData(900_000, "Level failed")]
-    public void A_test_play_ends_in_a_notice_and_can_be_repeated(int scoreGoal, string notice)
+    public void ATestPlayEndsInANoticeAndCanBeRepeated(int scoreGoal, string notice)
     {
         using var game = TestGame.InEditor();
         game.Enter(game.Editor.m_inputMoveCount, "1");
@@ -141,7 +141,7 @@ public class EditorFlowTests
     }
 
     [Fact]
-    public void The_editors_own_scene_paints_plays_and_leads_back_to_the_map()
+    public void TheEditorsOwnScenePaintsPlaysAndLeadsBackToTheMap()
     {
         using var game = TestGame.OnMap();
         game.Popups.m_popupSetting.Open();

@@ -11,7 +11,7 @@ public class LevelServerClientTests
     const string Refusal = """{"result_packet":{"status":1}}""";
 
     [Fact]
-    public void All_seven_operations_have_their_path_and_envelope()
+    public void AllSevenOperationsHaveTheirPathAndEnvelope()
     {
         using var server = Answering(Success);
         using TestGame game = ConnectedTo(server);
@@ -47,7 +47,7 @@ public class LevelServerClientTests
     [InlineData("[]", 200, "unanswered")]
     [InlineData("""{"result_packet":null}""", 200, "unanswered")]
     [InlineData("""{"result_packet":{"status":"0"}}""", 200, "unanswered")]
-    public void A_stage_request_ends_as_its_reply_says_and_the_indicator_always_goes(string body, int httpStatus, string expected)
+    public void AStageRequestEndsAsItsReplySaysAndTheIndicatorAlwaysGoes(string body, int httpStatus, string expected)
     {
         using var server = Answering(body, httpStatus);
         using TestGame game = ConnectedTo(server);
@@ -58,7 +58,7 @@ public class LevelServerClientTests
     }
 
     [Fact]
-    public void The_grid_takes_what_it_can_from_the_list_and_opens_no_stage_while_offline()
+    public void TheGridTakesWhatItCanFromTheListAndOpensNoStageWhileOffline()
     {
         using var server = Answering("""
             {"result_packet":{"status":0},"map_list":[
@@ -85,7 +85,7 @@ public class LevelServerClientTests
     }
 
     [Fact]
-    public void A_failed_grid_says_so_keeps_the_maps_icons_and_asks_again_at_the_next_visit()
+    public void AFailedGridSaysSoKeepsTheMapsIconsAndAsksAgainAtTheNextVisit()
     {
         using var server = Answering(Refusal);
         using TestGame game = ConnectedTo(server);
@@ -107,7 +107,7 @@ public class LevelServerClientTests
     [Theory]
     [InlineData(Refusal)]
     [InlineData("not JSON")]
-    public void A_failed_save_or_delete_shows_the_error_and_changes_nothing(string body)
+    public void AFailedSaveOrDeleteShowsTheErrorAndChangesNothing(string body)
     {
         using var server = Answering(body);
         using TestGame game = ConnectedTo(server);

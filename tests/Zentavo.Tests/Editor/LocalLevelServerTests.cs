@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zentavo.Tools;
 
 namespace Zentavo.Tests;
 
@@ -7,7 +6,7 @@ namespace Zentavo.Tests;
 public class LocalLevelServerTests
 {
     [Fact]
-    public void A_free_stage_shows_as_stored_with_its_first_goal_once_saved_and_after_a_restart()
+    public void AFreeStageShowsAsStoredWithItsFirstGoalOnceSavedAndAfterARestart()
     {
         using var game = TestGame.OnMap();
         game.OpenStage(1001);
@@ -26,7 +25,7 @@ public class LocalLevelServerTests
     }
 
     [Fact]
-    public void Named_maps_are_saved_as_they_stand_searched_opened_and_deleted_in_the_editors_own_scene()
+    public void NamedMapsAreSavedAsTheyStandSearchedOpenedAndDeletedInTheEditorsOwnScene()
     {
         const string Hostile = "x'); DROP TABLE named_maps;-- ../%";
         using var game = TestGame.OnMap();
@@ -85,7 +84,7 @@ public class LocalLevelServerTests
     [InlineData(LevelProtocol.DeleteNamedMap, """{"map_ids":"1 OR 1=1"}""")]
     [InlineData(LevelProtocol.ReportResult, """{"status":"SUCCESS"}""")]
     [InlineData("/Zentavo/other", "{}")]
-    public void A_malformed_request_is_refused_and_changes_nothing(string path, string request)
+    public void AMalformedRequestIsRefusedAndChangesNothing(string path, string request)
     {
         using var game = new TestGame();
         string? reply = new LocalLevelServer().Respond(path, new Dictionary<string, string> { ["map_info"] = QelMisc.EncodeBase64(request) });
@@ -96,7 +95,7 @@ public class LocalLevelServerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_damaged_level_or_database_opens_no_editor(bool isLevel)
+    public void ADamagedLevelOrDatabaseOpensNoEditor(bool isLevel)
     {
         using var game = TestGame.OnMap();
         game.Tap("Map_Editor");
@@ -112,7 +111,7 @@ public class LocalLevelServerTests
     }
 
     [Fact]
-    public void A_downloaded_stage_and_its_icon_outlast_the_generator_and_the_data_folder_is_only_read()
+    public void ADownloadedStageAndItsIconOutlastTheGeneratorAndTheDataFolderIsOnlyRead()
     {
         using var game = TestGame.OnMap();
         using var output = new ScratchFolder();

@@ -3,7 +3,7 @@ namespace Zentavo.Tests;
 public class PaintingTests
 {
     [Fact]
-    public void Tile_tools_toggle_each_cell_once_per_visit()
+    public void TileToolsToggleEachCellOncePerVisit()
     {
         using var game = TestGame.InEditor();
         game.Paint("Editor_ToolStart", (0, 8));
@@ -21,7 +21,7 @@ public class PaintingTests
     }
 
     [Fact]
-    public void Only_an_overlay_stays_picked_beside_a_piece()
+    public void OnlyAnOverlayStaysPickedBesideAPiece()
     {
         using var game = TestGame.InEditor();
         game.Tap("Piece 2 Bomb");
@@ -36,7 +36,7 @@ public class PaintingTests
     }
 
     [Fact]
-    public void A_cake_is_previewed_under_the_finger_placed_on_release_and_removed_whole()
+    public void ACakeIsPreviewedUnderTheFingerPlacedOnReleaseAndRemovedWhole()
     {
         using var game = TestGame.InEditor();
         game.Tap("Obstacle 206 4");
@@ -61,7 +61,7 @@ public class PaintingTests
     }
 
     [Fact]
-    public void Only_the_map_piece_being_edited_takes_paint()
+    public void OnlyTheMapPieceBeingEditedTakesPaint()
     {
         using var game = TestGame.InEditor();
         game.Enter(game.Editor.m_inputMapCount, "4");
@@ -77,7 +77,7 @@ public class PaintingTests
     }
 
     [Fact]
-    public void Every_palette_entry_has_a_name_and_a_hint()
+    public void EveryPaletteEntryHasANameAndAHint()
     {
         using var game = TestGame.InEditor();
         var card = game.Find<SelectionCard>()!.GameObject;

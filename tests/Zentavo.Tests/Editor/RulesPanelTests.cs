@@ -3,7 +3,7 @@ namespace Zentavo.Tests;
 public class RulesPanelTests
 {
     [Fact]
-    public void A_value_out_of_range_or_unchanged_changes_nothing()
+    public void AValueOutOfRangeOrUnchangedChangesNothing()
     {
         using var game = TestGame.InEditor();
         CanvasEditor editor = game.Editor;
@@ -27,7 +27,7 @@ public class RulesPanelTests
     }
 
     [Fact]
-    public void A_new_piece_count_starts_afresh_but_keeps_the_colours()
+    public void ANewPieceCountStartsAfreshButKeepsTheColours()
     {
         using var game = TestGame.InEditor();
         game.Enter(game.Editor.m_inputBlockCount, "4");
@@ -46,7 +46,7 @@ public class RulesPanelTests
     }
 
     [Fact]
-    public void A_goal_follows_its_obstacle_and_leaves_with_it()
+    public void AGoalFollowsItsObstacleAndLeavesWithIt()
     {
         using var game = TestGame.InEditor();
         game.Paint("Obstacle 201 1", (0, 0), (1, 0));
@@ -67,7 +67,7 @@ public class RulesPanelTests
     }
 
     [Fact]
-    public void Nine_colours_keep_their_own_counts_and_goals_without_quantity_or_colour_are_not_saved()
+    public void NineColoursKeepTheirOwnCountsAndGoalsWithoutQuantityOrColourAreNotSaved()
     {
         using var game = TestGame.InEditor();
         game.SetGoal(ObjectManager.m_obsLineId, 4);

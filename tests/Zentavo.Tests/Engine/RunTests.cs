@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Zentavo.Tools;
 
 namespace Zentavo.Tests;
 
@@ -9,7 +8,7 @@ public sealed class RunTests
     const int Level = 60;
 
     [Fact]
-    public void A_seed_and_its_inputs_play_the_same_on_any_thread_whether_or_not_anyone_looks()
+    public void ASeedAndItsInputsPlayTheSameOnAnyThreadWhetherOrNotAnyoneLooks()
     {
         string[] plays = new string[4];
         Parallel.For(0, plays.Length, index => plays[index] = Play(seed: index < 3 ? 5 : 6, isWatched: index == 1));
@@ -19,7 +18,7 @@ public sealed class RunTests
     }
 
     [Fact]
-    public void A_resting_board_allocates_nothing_to_step_or_to_draw()
+    public void ARestingBoardAllocatesNothingToStepOrToDraw()
     {
         using TestGame game = StartLevel(seed: 1);
         using var surface = SKSurface.Create(new SKImageInfo(90, 160));

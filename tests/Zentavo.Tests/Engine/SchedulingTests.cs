@@ -5,7 +5,7 @@ public sealed class SchedulingTests : BareRun
     readonly List<string> m_events = [];
 
     [Fact]
-    public void Calls_never_run_at_once_and_those_of_one_step_run_by_due_time_then_by_creation()
+    public void CallsNeverRunAtOnceAndThoseOfOneStepRunByDueTimeThenByCreation()
     {
         Tweens.Delay(0.11f, () => Note("d"));
         Tweens.Sequence(null).InsertCallback(0.105f, () => Note("b")).InsertCallback(0.115f, () => Note("f"));
@@ -21,7 +21,7 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
-    public void Only_real_time_goes_on_at_a_scale_of_zero_and_nothing_under_a_covering_screen()
+    public void OnlyRealTimeGoesOnAtAScaleOfZeroAndNothingUnderACoveringScreen()
     {
         Tweens.Delay(0.1f, () => Note("game"));
         Tweens.Delay(0.1f, () => Note("real")).InRealTime();
@@ -36,7 +36,7 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
-    public void A_killed_tween_stays_where_it_is_unless_it_is_completed_and_none_outlives_its_target()
+    public void AKilledTweenStaysWhereItIsUnlessItIsCompletedAndNoneOutlivesItsTarget()
     {
         GameObject[] nodes = [.. Enumerable.Range(0, 3).Select(i => Run.Scenes.Add(new GameObject($"{i}")))];
         foreach (GameObject node in nodes)
@@ -53,7 +53,7 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
-    public void A_child_switched_off_by_its_parents_disable_hook_is_disabled_too()
+    public void AChildSwitchedOffByItsParentsDisableHookIsDisabledToo()
     {
         GameObject parent = Run.Scenes.Add(new GameObject().Having(new ChildDropper()));
         parent.AddChild(new GameObject().Having(new Recorder(m_events)));
@@ -67,7 +67,7 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
-    public void Punches_shakes_and_yoyos_end_where_they_began_and_a_path_on_its_last_point()
+    public void PunchesShakesAndYoyosEndWhereTheyBeganAndAPathOnItsLastPoint()
     {
         GameObject node = Run.Scenes.Add(new GameObject().At(1, 2));
         node.Sequence()
@@ -84,7 +84,7 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
-    public void Hooks_run_in_order_and_a_routine_starts_at_once_and_stops_with_its_object()
+    public void HooksRunInOrderAndARoutineStartsAtOnceAndStopsWithItsObject()
     {
         GameObject node = new GameObject().Having(new Recorder(m_events));
         Assert.Empty(m_events);

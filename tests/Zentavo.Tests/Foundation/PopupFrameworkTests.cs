@@ -1,33 +1,31 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 public sealed class PopupFrameworkTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame m_game = new();
 
     public PopupFrameworkTests()
     {
         ScriptedServices.Install();
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
     }
 
-    PopupController Popups => game.Popups;
+    PopupController Popups => m_game.Popups;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void ThePopupOpenedLastLiesInFrontAndTheBackKeyUnstacksThemBeforeAskingToQuit()
     {
         Open(Popups.m_popupReview);
         Open(Popups.m_popupSetting);
-        Assert.All(game.Buttons, button => Assert.True(button.GameObject.IsUnder(Popups.m_popupSetting.GameObject)));
+        Assert.All(m_game.Buttons, button => Assert.True(button.GameObject.IsUnder(Popups.m_popupSetting.GameObject)));
 
-        game.Back();
+        m_game.Back();
         Assert.Equal((true, false), (Popups.m_popupReview.IsOpen, Popups.m_popupSetting.IsOpen));
-        game.Back();
+        m_game.Back();
         Assert.Equal((false, false), (Popups.m_popupReview.IsOpen, Popups.m_popupExit.IsOpen));
-        game.Back();
+        m_game.Back();
         Assert.True(Popups.m_popupExit.IsOpen);
     }
 
@@ -39,17 +37,17 @@ public sealed class PopupFrameworkTests : IDisposable
         AddScreen("shown");
         AddScreen("hidden").SetActive(false);
 
-        game.Back();
+        m_game.Back();
         Assert.Empty(pressed);
-        game.Back();
+        m_game.Back();
         Assert.Equal(["shown"], pressed);
         Assert.False(Popups.m_popupExit.IsOpen);
 
         GameObject AddScreen(string name)
         {
             var back = new Button(() => pressed.Add(name));
-            GameObject screen = game.Runtime.Scenes.Add(new GameObject().Having(back).Having(new BackManager { m_isCanvas = true, m_button = back }));
-            game.Step();
+            GameObject screen = m_game.Runtime.Scenes.Add(new GameObject().Having(back).Having(new BackManager { m_isCanvas = true, m_button = back }));
+            m_game.Step();
             return screen;
         }
     }
@@ -58,15 +56,15 @@ public sealed class PopupFrameworkTests : IDisposable
     public void TheBackKeyDoesNothingOnADisabledButtonInTheBonusPhaseOrDuringASwitch()
     {
         Open(Popups.m_popupReview).m_button!.Enabled = false;
-        game.Back();
+        m_game.Back();
         Assert.Equal((true, false), (Popups.m_popupReview.IsOpen, Popups.m_popupExit.IsOpen));
         Popups.m_popupReview.Close();
 
-        game.Board.m_isLastPang = true;
-        game.Back();
-        game.Board.m_isLastPang = false;
-        game.Shell.Switch(() => { });
-        game.Back();
+        m_game.Board.m_isLastPang = true;
+        m_game.Back();
+        m_game.Board.m_isLastPang = false;
+        m_game.Shell.Switch(() => { });
+        m_game.Back();
         Assert.False(Popups.m_popupExit.IsOpen);
     }
 
@@ -75,20 +73,20 @@ public sealed class PopupFrameworkTests : IDisposable
     {
         AdsManager ads = AdsManager.Instance;
         Open(Popups.m_popupReview);
-        game.Back();
+        m_game.Back();
         Assert.False(ads.isBannerShow);
 
         ads.ShowBanner();
         Popups.m_popupExit.Open<PopupCommon>().m_shouldShowBanner = true;
-        game.Step();
+        m_game.Step();
         Assert.True(ads.isBannerShow);
 
         PopupCommon first = Open(Popups.m_popupReview);
         Open(Popups.m_popupSetting);
         first.Close();
-        game.Step();
+        m_game.Step();
         Assert.False(ads.isBannerShow);
-        game.Back();
+        m_game.Back();
         Assert.True(ads.isBannerShow);
     }
 
@@ -99,7 +97,7 @@ public sealed class PopupFrameworkTests : IDisposable
         PopupCommon popup = Open(Popups.m_popupReview);
         (bool, float)? seen = null;
         popup.SetCallback(() => seen = (popup.IsActiveAndEnabled, GameTime.Scale));
-        game.Tap("close");
+        m_game.Tap("close");
 
         Assert.Equal((true, 1f), seen);
         Assert.False(popup.Exists);
@@ -117,13 +115,13 @@ public sealed class PopupFrameworkTests : IDisposable
         Static.Instance.s_currentLevel = level;
 
         Assert.Equal(place is not null, Popups.ShowTutorial());
-        Assert.Equal(place?.ToString(), game.Find<PopupTutorial>()?.m_popup.Children.Single().Name);
+        Assert.Equal(place?.ToString(), m_game.Find<PopupTutorial>()?.m_popup.Children.Single().Name);
     }
 
     PopupCommon Open(QelAutoLoader slot)
     {
         PopupCommon popup = slot.Open<PopupCommon>();
-        game.Wait(0.35f);
+        m_game.Wait(0.35f);
         return popup;
     }
 }

@@ -1,5 +1,3 @@
-using Zentavo.Game;
-
 namespace Zentavo.Tests;
 
 public sealed class SoundManagerTests : IDisposable

@@ -1,10 +1,8 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 public class BotTests
 {
-    static readonly LevelCatalogue Catalogue = new();
+    static readonly LevelCatalogue s_catalogue = new();
 
     [Fact]
     public void APlayDependsOnlyOnLevelAndSeed()
@@ -15,7 +13,7 @@ public class BotTests
 
         // One play is left in mid-turn and one lost, so that whatever they leave behind would show.
         bot.Play(TextOf(351), 351, seed: 1, skipsBonus: true);
-        Assert.Equal(Outcome.OutOfMoves, bot.Play(Catalogue.Text(LevelTuning.Committed[58] with { Moves = 1 }), 59, seed: 1).Outcome);
+        Assert.Equal(Outcome.OutOfMoves, bot.Play(s_catalogue.Text(LevelTuning.Committed[58] with { Moves = 1 }), 59, seed: 1).Outcome);
         Assert.Equal(first, PlayShipped(bot, 206, seed: 1));
     }
 
@@ -23,12 +21,12 @@ public class BotTests
     public void TheMovesNeededDoNotDependOnTheLimit()
     {
         using var bot = new Bot();
-        Play unhurried = bot.Play(Catalogue.Text(LevelTuning.Committed[33] with { Moves = 99 }), 34, seed: 1, skipsBonus: true);
+        Play unhurried = bot.Play(s_catalogue.Text(LevelTuning.Committed[33] with { Moves = 99 }), 34, seed: 1, skipsBonus: true);
 
         Assert.True(PlayWith(unhurried.Moves).IsWon);
         Assert.False(PlayWith(unhurried.Moves - 1).IsWon);
 
-        Play PlayWith(int moves) => bot.Play(Catalogue.Text(LevelTuning.Committed[33] with { Moves = moves }), 34, seed: 1);
+        Play PlayWith(int moves) => bot.Play(s_catalogue.Text(LevelTuning.Committed[33] with { Moves = moves }), 34, seed: 1);
     }
 
     [Fact]
@@ -38,9 +36,9 @@ public class BotTests
         using var bot = new Bot();
         LevelTuning hopeless = LevelTuning.Committed[Level - 1] with { Ease = LevelEase.Hardest, Moves = 1 };
 
-        TunedLevel tuned = new LevelTuner(bot, Catalogue, Level, plays: 20).Tune(hopeless);
+        TunedLevel tuned = new LevelTuner(bot, s_catalogue, Level, plays: 20).Tune(hopeless);
 
-        List<Play> fresh = [.. Enumerable.Range(1, 30).Select(seed => bot.Play(Catalogue.Text(tuned.Row), Level, seed))];
+        List<Play> fresh = [.. Enumerable.Range(1, 30).Select(seed => bot.Play(s_catalogue.Text(tuned.Row), Level, seed))];
         Assert.Null(tuned.Shortfall);
         Assert.InRange(fresh.WinRate, DifficultyCurve.TargetWinRate(Level) - 0.3, 1);
         Assert.InRange(fresh.ShareOfWinsWith(stars: 1), 0.85, 1);
@@ -54,7 +52,7 @@ public class BotTests
         Assert.Throws<DrivingException>(() => bot.Play("{\"mapData\":", 1, seed: 1));
     }
 
-    static string TextOf(int level) => Catalogue.Text(LevelTuning.Committed[level - 1]);
+    static string TextOf(int level) => s_catalogue.Text(LevelTuning.Committed[level - 1]);
 
     /// <summary>How long the banners stay open depends on the step at which the play begins.</summary>
     static Play PlayShipped(Bot bot, int level, int seed) => bot.Play(TextOf(level), level, seed) with { Steps = 0 };

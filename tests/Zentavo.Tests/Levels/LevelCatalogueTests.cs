@@ -1,41 +1,39 @@
 using System.Text.Json;
-using Zentavo.Game;
-using Zentavo.Tools;
 
 namespace Zentavo.Tests;
 
 public class LevelCatalogueTests
 {
-    static readonly List<LevelPlan> Plans = new LevelCatalogue().Plans(LevelTuning.Committed);
+    static readonly List<LevelPlan> s_plans = new LevelCatalogue().Plans(LevelTuning.Committed);
 
     [Fact]
     public void TheShippedFilesAreWhatTheGeneratorMakes()
     {
-        Assert.Equal(Enumerable.Range(1, LevelCatalogue.Count), Plans.Select(plan => plan.Number));
+        Assert.Equal(Enumerable.Range(1, LevelCatalogue.Count), s_plans.Select(plan => plan.Number));
         EditedLevels edited = EditedLevels.Shipped;
         Assert.All(LevelTuning.Committed.Where(row => !edited.Contains(row.Level)), row =>
         {
-            Assert.Equal(LevelPrinter.Print(Plans[row.Level - 1], row), Resource(LevelCatalogue.FileOf(row.Level)));
+            Assert.Equal(LevelPrinter.Print(s_plans[row.Level - 1], row), Resource(LevelCatalogue.FileOf(row.Level)));
             Assert.InRange(row.Moves, LevelTuning.FewestMoves, LevelTuning.MostMoves);
             Assert.True(0 < row.OneStar && row.OneStar < row.TwoStars && row.TwoStars < row.ThreeStars);
         });
-        Assert.Equal(edited.StageInfo(Plans.Select(LevelCatalogue.Icon)), Resource("StageInfo.json"));
+        Assert.Equal(edited.StageInfo(s_plans.Select(LevelCatalogue.Icon)), Resource("StageInfo.json"));
     }
 
     [Fact]
     public void LevelsAreSoundAndUnlikeEachOther()
     {
-        Assert.Empty(LevelCatalogue.Faults(Plans));
-        Assert.InRange(Plans.DistinctBy(plan => plan.Boards[0].Outline).Count(), 400, LevelCatalogue.Count);
-        Assert.All(Plans, plan => Assert.InRange(plan.GoalKinds.Count(), 1, LevelPlan.MostGoals));
-        Assert.DoesNotContain(Plans.Zip(Plans.Skip(1)), pair => pair.First.GoalKinds.ToHashSet().SetEquals(pair.Second.GoalKinds));
+        Assert.Empty(LevelCatalogue.Faults(s_plans));
+        Assert.InRange(s_plans.DistinctBy(plan => plan.Boards[0].Outline).Count(), 400, LevelCatalogue.Count);
+        Assert.All(s_plans, plan => Assert.InRange(plan.GoalKinds.Count(), 1, LevelPlan.MostGoals));
+        Assert.DoesNotContain(s_plans.Zip(s_plans.Skip(1)), pair => pair.First.GoalKinds.ToHashSet().SetEquals(pair.Second.GoalKinds));
     }
 
     [Fact]
     public void EveryKindIsUsedOftenAndNeverBeforeItsLevel()
     {
         ILookup<Kind, int> levelsWith = (
-            from plan in Plans
+            from plan in s_plans
             from kind in plan.Boards.SelectMany(board => DesignGrid.Cells.SelectMany(at => board[at].Contents)).Union(plan.GoalKinds)
             select (kind, plan.Number)).ToLookup(use => use.kind, use => use.Number);
 
@@ -44,9 +42,9 @@ public class LevelCatalogueTests
             Assert.InRange(levelsWith[kind].Count(), 15, LevelCatalogue.Count);
             Assert.InRange(levelsWith[kind].Min(), kind.FirstLevel(), LevelCatalogue.Count);
         });
-        Assert.Equal(71, Plans.First(plan => plan.Boards.Count > 1).Number);
-        Assert.Equal(351, Plans.First(plan => plan.Boards.Count > 2).Number);
-        Assert.Equal(101, Plans.First(plan => plan.Boards.Any(board => board.Playable.Any(at => board[at].Fall != Cell.Down))).Number);
+        Assert.Equal(71, s_plans.First(plan => plan.Boards.Count > 1).Number);
+        Assert.Equal(351, s_plans.First(plan => plan.Boards.Count > 2).Number);
+        Assert.Equal(101, s_plans.First(plan => plan.Boards.Any(board => board.Playable.Any(at => board[at].Fall != Cell.Down))).Number);
     }
 
     [Theory]
@@ -55,7 +53,7 @@ public class LevelCatalogueTests
     [InlineData(5, 4, 5)]
     public void ATutorialsMoveIsThereToMake(int matchSize, params int[] levels) => Assert.All(levels, level =>
     {
-        BoardPlan drawn = Plans[level - 1].Boards[0];
+        BoardPlan drawn = s_plans[level - 1].Boards[0];
         int[][] cells = CellsOf(JsonElement.Parse(Resource(LevelCatalogue.FileOf(level))));
         Dictionary<Cell, int> colours = drawn.Playable.ToDictionary(at => at, at => cells[at.Y * DesignGrid.Size + at.X][0]);
         Assert.DoesNotContain(colours, piece => piece.Value < 0 && drawn[piece.Key].Block is null);
@@ -76,7 +74,7 @@ public class LevelCatalogueTests
             List<int[]> demands =
             [
                 .. from step in Enumerable.Range(LevelEase.Hardest, LevelEase.Easiest - LevelEase.Hardest + 1)
-                   select Demands(JsonElement.Parse(LevelPrinter.Print(Plans[row.Level - 1], row with { Ease = step }))),
+                   select Demands(JsonElement.Parse(LevelPrinter.Print(s_plans[row.Level - 1], row with { Ease = step }))),
             ];
             Assert.All(demands.Zip(demands.Skip(1)),
                 pair => Assert.DoesNotContain(pair.First.Zip(pair.Second), of => of.Second > of.First));

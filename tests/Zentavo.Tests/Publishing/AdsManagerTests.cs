@@ -1,18 +1,17 @@
-using Zentavo.Tools;
 using Placement = Zentavo.Game.AdsManager.Placement;
 
 namespace Zentavo.Tests;
 
 public sealed class AdsManagerTests : IDisposable
 {
-    readonly HeadlessGame game = new();
-    readonly ScriptedServices services = ScriptedServices.Install();
+    readonly HeadlessGame m_game = new();
+    readonly ScriptedServices m_services = ScriptedServices.Install();
 
     static AdsManager Ads => AdsManager.Instance;
     static ConfigManager Config => ConfigManager.Instance;
     static AudioSource Music => BgmManager.Instance.m_audioSource;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData("nothing", "+-+-+", true)]
@@ -48,17 +47,17 @@ public sealed class AdsManagerTests : IDisposable
     [InlineData("failed display")]
     public void AFailingServiceAnswersFalseWithTheMusicOnAndRecovers(string fault)
     {
-        services.Ads.HasFill = fault != "no fill";
-        game.Device.IsOnline = fault != "no network";
-        services.Ads.FailsToDisplay = fault == "failed display";
+        m_services.Ads.HasFill = fault != "no fill";
+        m_game.Device.IsOnline = fault != "no network";
+        m_services.Ads.FailsToDisplay = fault == "failed display";
         Launch();
 
         Assert.False(Interstitial(Placement.Light));
         Assert.False(Video());
         Assert.True(Music.IsPlaying);
 
-        (services.Ads.HasFill, game.Device.IsOnline, services.Ads.FailsToDisplay) = (true, true, false);
-        game.Wait(3.2f);
+        (m_services.Ads.HasFill, m_game.Device.IsOnline, m_services.Ads.FailsToDisplay) = (true, true, false);
+        m_game.Wait(3.2f);
         Assert.True(Interstitial(Placement.Light));
         // Without a network no video was asked for, so the first request only starts the load.
         Assert.Equal(fault != "no network", Video());
@@ -70,11 +69,11 @@ public sealed class AdsManagerTests : IDisposable
     public void EventsGoOutInOrderAndAnAbandonedVideoCountsForNothing()
     {
         Launch();
-        services.Events.Lines.Clear();
-        services.Ads.Viewing = new(WasWatchedToEnd: false, WasClicked: false);
+        m_services.Events.Lines.Clear();
+        m_services.Ads.Viewing = new(WasWatchedToEnd: false, WasClicked: false);
         Assert.False(Video());
         Assert.True(Music.IsPlaying);
-        services.Ads.Viewing = new(WasWatchedToEnd: true, WasClicked: true);
+        m_services.Ads.Viewing = new(WasWatchedToEnd: true, WasClicked: true);
         Video();
         Interstitial(Placement.Light);
 
@@ -88,22 +87,22 @@ public sealed class AdsManagerTests : IDisposable
             "ShowInterstitialLite", "af_ad_view af_adrev_ad_type=Interstitial",
             Impression + "local-interstitial-light ad_format=Interstitial value=0 currency=USD",
             "af_ad_click(interstitial lite) interstitial lite=clicked", "af_ad_click ads=clicked", "CloseInterstitialLite",
-        ], services.Events.Lines);
+        ], m_services.Events.Lines);
     }
 
     [Fact]
     public void ABannerThatLoadsUnderAPopupWaitsForItToClose()
     {
-        services.Ads.AnswerSeconds = 2;
+        m_services.Ads.AnswerSeconds = 2;
         Launch();
         Ads.ShowBanner();
-        game.Popups.m_popupExit.Open();
-        game.Wait(5);
-        Assert.False(services.Ads.IsBannerVisible);
+        m_game.Popups.m_popupExit.Open();
+        m_game.Wait(5);
+        Assert.False(m_services.Ads.IsBannerVisible);
 
-        game.Back();
-        game.Step();
-        Assert.True(services.Ads.IsBannerVisible);
+        m_game.Back();
+        m_game.Step();
+        Assert.True(m_services.Ads.IsBannerVisible);
     }
 
     [Theory]
@@ -113,18 +112,18 @@ public sealed class AdsManagerTests : IDisposable
     {
         Launch();
         GameObject widget = new GameObject().At(40, -470);
-        game.Shell.m_moveBottom.Add(widget);
+        m_game.Shell.m_moveBottom.Add(widget);
         if (wasShown)
         {
-            game.Shell.SetAds();
-            game.Shell.SetAds();
-            game.Wait(0.6f);
-            Assert.True(services.Ads.IsBannerVisible);
+            m_game.Shell.SetAds();
+            m_game.Shell.SetAds();
+            m_game.Wait(0.6f);
+            Assert.True(m_services.Ads.IsBannerVisible);
             Assert.Equal(new Vector2(40, -470), widget.LocalPosition);
         }
 
-        game.Shell.DestroyAds();
-        Assert.False(services.Ads.IsBannerVisible);
+        m_game.Shell.DestroyAds();
+        Assert.False(m_services.Ads.IsBannerVisible);
         Assert.Equal(new Vector2(40, -570), widget.LocalPosition);
     }
 
@@ -136,7 +135,7 @@ public sealed class AdsManagerTests : IDisposable
         // The first start is at 09:00, so these fall on days 0, 1, 1, 4, 7 and 8.
         foreach (int hours in (int[])[14, 2, 5, 72, 72, 24])
         {
-            game.Restart(TimeSpan.FromHours(hours));
+            m_game.Restart(TimeSpan.FromHours(hours));
             RecordedEvents events = ScriptedServices.Install().Events;
             Launch();
             reported.AddRange(events.Lines.Where(line => line.StartsWith("StrictRetention")));
@@ -147,10 +146,10 @@ public sealed class AdsManagerTests : IDisposable
 
     void Launch()
     {
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         Ads.Touch();
         BgmManager.Instance.PlayBgm(BgmManager.Instance.m_bgm1);
-        game.Wait(0.2f);
+        m_game.Wait(0.2f);
     }
 
     bool Interstitial(Placement placement) => AnswerTo(callback => Ads.ShowInterstitialAds(placement, callback));
@@ -161,7 +160,7 @@ public sealed class AdsManagerTests : IDisposable
     {
         var answers = new List<bool>();
         request(answers.Add);
-        game.Wait(0.5f);
+        m_game.Wait(0.5f);
         return Assert.Single(answers);
     }
 }

@@ -1,60 +1,58 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 public sealed class ConsentTests : IDisposable
 {
-    readonly HeadlessGame game = new(onDisk: true);
-    ScriptedServices services = null!;
+    readonly HeadlessGame m_game = new(onDisk: true);
+    ScriptedServices m_services = null!;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void AKoreanDeviceInEuropeIsAskedForBothAgreementsAndLaterForItsConsent()
     {
-        (game.Device.Language, game.Device.Country) = ("ko", "DE");
+        (m_game.Device.Language, m_game.Device.Country) = ("ko", "DE");
         Start();
-        game.Tap("Consent_TermsAgree");
-        Assert.True(game.Popups.m_popupStipulation.IsOpen);
-        game.Tap("Consent_PrivacyAgree");
-        Assert.False(game.Popups.m_popupStipulation.IsOpen || game.Popups.m_popupStipulationEU.IsOpen);
+        m_game.Tap("Consent_TermsAgree");
+        Assert.True(m_game.Popups.m_popupStipulation.IsOpen);
+        m_game.Tap("Consent_PrivacyAgree");
+        Assert.False(m_game.Popups.m_popupStipulation.IsOpen || m_game.Popups.m_popupStipulationEU.IsOpen);
 
         Start();
-        Assert.False(game.Popups.m_popupStipulation.IsOpen);
-        Assert.True(game.Popups.m_popupStipulationEU.IsOpen);
+        Assert.False(m_game.Popups.m_popupStipulation.IsOpen);
+        Assert.True(m_game.Popups.m_popupStipulationEU.IsOpen);
     }
 
     [Fact]
     public void TheAdServiceHearsTheRealAnswerAndAWithdrawalLasts()
     {
-        game.Device.Country = "FR";
+        m_game.Device.Country = "FR";
         Start();
-        Assert.False(services.Ads.HasUserConsent);
-        Assert.Throws<DrivingException>(() => game.Tap("Consent_Ok"));
-        game.Tap("Accept");
-        game.Tap("Consent_Ok");
-        Assert.True(services.Ads.HasUserConsent);
+        Assert.False(m_services.Ads.HasUserConsent);
+        Assert.Throws<DrivingException>(() => m_game.Tap("Consent_Ok"));
+        m_game.Tap("Accept");
+        m_game.Tap("Consent_Ok");
+        Assert.True(m_services.Ads.HasUserConsent);
 
         Start();
-        Assert.False(game.Popups.m_popupStipulationEU.IsOpen);
-        Assert.True(services.Ads.HasUserConsent);
-        QelAutoLoader withdrawal = game.Popups.m_popupWithdrawConsent;
+        Assert.False(m_game.Popups.m_popupStipulationEU.IsOpen);
+        Assert.True(m_services.Ads.HasUserConsent);
+        QelAutoLoader withdrawal = m_game.Popups.m_popupWithdrawConsent;
         withdrawal.Open<WithdrawConsentPopup>().SetButtons(withdrawal.Close);
-        game.Wait(0.5f);
-        game.Tap("Consent_Yes");
-        Assert.False(withdrawal.IsOpen || services.Ads.HasUserConsent);
+        m_game.Wait(0.5f);
+        m_game.Tap("Consent_Yes");
+        Assert.False(withdrawal.IsOpen || m_services.Ads.HasUserConsent);
 
         Start();
-        Assert.True(game.Popups.m_popupStipulationEU.IsOpen);
+        Assert.True(m_game.Popups.m_popupStipulationEU.IsOpen);
     }
 
     void Start()
     {
-        game.Restart();
-        services = ScriptedServices.Install();
-        game.LaunchOnMap();
+        m_game.Restart();
+        m_services = ScriptedServices.Install();
+        m_game.LaunchOnMap();
         AdsManager.Instance.Touch();
-        game.Popups.ShowConsentIfDue();
-        game.Wait(0.5f);
+        m_game.Popups.ShowConsentIfDue();
+        m_game.Wait(0.5f);
     }
 }

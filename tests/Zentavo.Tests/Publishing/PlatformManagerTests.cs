@@ -1,14 +1,12 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>Achievements, reminders and attribution.</summary>
 public sealed class PlatformManagerTests : IDisposable
 {
-    readonly HeadlessGame game = new();
-    ScriptedServices services = ScriptedServices.Install();
+    readonly HeadlessGame m_game = new();
+    ScriptedServices m_services = ScriptedServices.Install();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void AchievementsAreEarnedAtTheirThresholdsAndKeptWithTheBestLevel()
@@ -29,29 +27,29 @@ public sealed class PlatformManagerTests : IDisposable
 
         Relaunch();
         AchieveManager.Instance!.ItemChecker();
-        Assert.Equal(["item-5", "level-10", "mouse-1", "rainbow-5"], services.GameServices.Earned.Order());
-        Assert.Equal(51, services.GameServices.BestLevel);
+        Assert.Equal(["item-5", "level-10", "mouse-1", "rainbow-5"], m_services.GameServices.Earned.Order());
+        Assert.Equal(51, m_services.GameServices.BestLevel);
     }
 
     [Fact]
     public void AFailedSignInIsNotTriedAgainUntilThePlayerAsks()
     {
-        services.GameServices.SignInFails = true;
+        m_services.GameServices.SignInFails = true;
         Launch();
         AchieveManager.Instance!.OpenShopChecker();
         GameCenterManager.Instance.ShowAchieveMent();
-        game.Wait(0.5f);
-        Assert.Null(game.Runtime.CoveringScreen);
-        Assert.Empty(services.GameServices.Earned);
+        m_game.Wait(0.5f);
+        Assert.Null(m_game.Runtime.CoveringScreen);
+        Assert.Empty(m_services.GameServices.Earned);
 
         Relaunch();
-        Assert.Equal(0, services.GameServices.SignInCount);
+        Assert.Equal(0, m_services.GameServices.SignInCount);
         GameCenterManager.Instance.ShowAchieveMent();
-        game.UntilShown<Takeover>();
-        Assert.Contains("0/29", game.Texts);
+        m_game.UntilShown<Takeover>();
+        Assert.Contains("0/29", m_game.Texts);
 
         Relaunch();
-        Assert.True(services.GameServices.IsSignedIn);
+        Assert.True(m_services.GameServices.IsSignedIn);
     }
 
     [Theory]
@@ -63,7 +61,7 @@ public sealed class PlatformManagerTests : IDisposable
         Static.Instance.s_dailyBonusTime = StoredTime.FromNow(hoursToBonus * 3600);
         NotificationManager.Instance.SetNotifications();
 
-        List<Notification> pending = services.Notifications.Pending;
+        List<Notification> pending = m_services.Notifications.Pending;
         Assert.Equal(hours, pending.Select(reminder => (int)(reminder.FireTime.UtcDateTime - GameTime.UtcNow).TotalHours));
         Assert.Equal(hours.Length - 6, pending.Count(reminder => reminder.Text == Localization.Get("Push_Desc1")));
     }
@@ -72,22 +70,22 @@ public sealed class PlatformManagerTests : IDisposable
     public void AttributionStartsOnceHoweverManyScenesLoad()
     {
         Launch();
-        game.Runtime.Scenes.Load(ZentavoApp.GameScene);
-        game.Step(2);
-        Assert.Equal(1, services.Events.StartCount);
+        m_game.Runtime.Scenes.Load(ZentavoApp.GameScene);
+        m_game.Step(2);
+        Assert.Equal(1, m_services.Events.StartCount);
     }
 
     void Launch()
     {
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         GameCenterManager.Instance.Touch();
-        game.Wait(0.2f);
+        m_game.Wait(0.2f);
     }
 
     void Relaunch()
     {
-        game.Restart();
-        services = ScriptedServices.Install();
+        m_game.Restart();
+        m_services = ScriptedServices.Install();
         Launch();
     }
 }

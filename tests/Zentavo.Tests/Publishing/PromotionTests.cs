@@ -1,15 +1,13 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 public sealed class PromotionTests : IDisposable
 {
-    readonly HeadlessGame game = new();
-    readonly ScriptedServices services = ScriptedServices.Install();
+    readonly HeadlessGame m_game = new();
+    readonly ScriptedServices m_services = ScriptedServices.Install();
 
-    public PromotionTests() => game.LaunchOnMap();
+    public PromotionTests() => m_game.LaunchOnMap();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData("prev")]
@@ -22,9 +20,9 @@ public sealed class PromotionTests : IDisposable
         {
             Assert.Equal([-750, 0, 750], panels.Select(panel => panel.LocalPosition.X).Order());
             seen.Add(panels.Single(panel => panel.LocalPosition.X == 0));
-            game.Tap(arrow);
-            game.Tap(arrow);
-            game.Wait(0.4f);
+            m_game.Tap(arrow);
+            m_game.Tap(arrow);
+            m_game.Wait(0.4f);
         }
 
         Assert.Equal(3, seen.Distinct().Count());
@@ -37,17 +35,17 @@ public sealed class PromotionTests : IDisposable
         List<GameObject> panels = Show<BottomCrossController>(NativeAdObject.Build()).m_listCrossPanel;
         if (Offer() is null)
         {
-            game.Tap("next");
-            game.Wait(0.4f);
+            m_game.Tap("next");
+            m_game.Wait(0.4f);
         }
 
         ShopItem offer = Offer()!;
         int coins = Static.Instance.s_coinCount;
-        game.Tap(offer.m_buttonBuy);
-        game.Until(() => Static.Instance.s_coinCount == coins + offer.m_coinCount);
+        m_game.Tap(offer.m_buttonBuy);
+        m_game.Until(() => Static.Instance.s_coinCount == coins + offer.m_coinCount);
         Assert.Equal(
             [$"Complete_Bottom_{offer.m_productId}_Click", $"Complete_Bottom_{offer.m_productId}_Done"],
-            services.Events.Lines.Where(line => line.StartsWith("Complete_Bottom")));
+            m_services.Events.Lines.Where(line => line.StartsWith("Complete_Bottom")));
 
         ShopItem? Offer() => panels.Single(panel => panel.LocalPosition.X == 0).FindAll<ShopItem>().FirstOrDefault();
     }
@@ -59,21 +57,21 @@ public sealed class PromotionTests : IDisposable
         Show<NativeAdObject>(NativeAdObject.Build());
         for (int slide = 0; slide < 2 && !OffersVideo(); slide++)
         {
-            game.Tap("next");
-            game.Wait(0.4f);
+            m_game.Tap("next");
+            m_game.Wait(0.4f);
         }
 
-        services.Ads.Viewing = default;
-        game.Tap("Offer_Watch");
-        game.Wait(0.5f);
-        Assert.Null(game.Find<PopupGetFreeCoin>());
+        m_services.Ads.Viewing = default;
+        m_game.Tap("Offer_Watch");
+        m_game.Wait(0.5f);
+        Assert.Null(m_game.Find<PopupGetFreeCoin>());
 
-        services.Ads.Viewing = new(WasWatchedToEnd: true, WasClicked: false);
-        game.Tap("Offer_Watch");
-        Assert.Equal(100, game.UntilShown<PopupGetFreeCoin>().m_giveCoin);
+        m_services.Ads.Viewing = new(WasWatchedToEnd: true, WasClicked: false);
+        m_game.Tap("Offer_Watch");
+        Assert.Equal(100, m_game.UntilShown<PopupGetFreeCoin>().m_giveCoin);
         Assert.False(OffersVideo());
 
-        bool OffersVideo() => game.Buttons.Any(button => button.GameObject.Name == "Offer_Watch");
+        bool OffersVideo() => m_game.Buttons.Any(button => button.GameObject.Name == "Offer_Watch");
     }
 
     [Fact]
@@ -82,18 +80,18 @@ public sealed class PromotionTests : IDisposable
         var payments = new List<bool>();
         foreach (int hours in (int[])[0, 23, 1])
         {
-            game.PassTime(TimeSpan.FromHours(hours));
-            game.Popups.m_popupKelvaneGame.Open();
-            game.UntilShown<PopupKelvane>();
-            game.Tap("Promo_Name2");
-            game.Back();
-            payments.Add(game.Popups.m_popupGetFreeCoin.IsOpen);
-            game.Popups.m_popupGetFreeCoin.Close();
+            m_game.PassTime(TimeSpan.FromHours(hours));
+            m_game.Popups.m_popupKelvaneGame.Open();
+            m_game.UntilShown<PopupKelvane>();
+            m_game.Tap("Promo_Name2");
+            m_game.Back();
+            payments.Add(m_game.Popups.m_popupGetFreeCoin.IsOpen);
+            m_game.Popups.m_popupGetFreeCoin.Close();
         }
 
         Assert.Equal([true, false, true], payments);
-        Assert.EndsWith("reef", game.Device.Opened[0]);
-        Assert.Contains($"KelvaneGame_{game.Device.Opened[0]}_Click", services.Events.Lines);
+        Assert.EndsWith("reef", m_game.Device.Opened[0]);
+        Assert.Contains($"KelvaneGame_{m_game.Device.Opened[0]}_Click", m_services.Events.Lines);
     }
 
     [Fact]
@@ -101,9 +99,9 @@ public sealed class PromotionTests : IDisposable
     {
         BannerLoop loop = Show<BannerLoop>(BannerLoop.Build(76));
         Image picture = loop.GameObject.FindAll<Image>().Last();
-        game.Until(() => picture.Sprite != game.Shell.m_banners[0], seconds: 6000);
-        game.Tap(loop);
-        Assert.Equal([game.Shell.m_bannerUrlAND[Array.IndexOf(game.Shell.m_banners, picture.Sprite)]], game.Device.Opened);
+        m_game.Until(() => picture.Sprite != m_game.Shell.m_banners[0], seconds: 6000);
+        m_game.Tap(loop);
+        Assert.Equal([m_game.Shell.m_bannerUrlAND[Array.IndexOf(m_game.Shell.m_banners, picture.Sprite)]], m_game.Device.Opened);
     }
 
     [Theory]
@@ -113,15 +111,15 @@ public sealed class PromotionTests : IDisposable
     [InlineData("it", "IT", "THANK YOU", "She supports us \n<color='ORANGE'>English,French</color>")]
     public void TheSupportersPanelSpeaksTheDevicesLanguage(string language, string country, string thanks, string line)
     {
-        (game.Device.Language, game.Device.Country) = (language, country);
-        game.Popups.m_popupSupporters.Open();
-        Assert.Contains(thanks, game.Texts);
-        Assert.Contains(line, game.Texts);
+        (m_game.Device.Language, m_game.Device.Country) = (language, country);
+        m_game.Popups.m_popupSupporters.Open();
+        Assert.Contains(thanks, m_game.Texts);
+        Assert.Contains(line, m_game.Texts);
     }
 
     T Show<T>(GameObject widget) where T : Component
     {
-        game.Runtime.Scenes.Add(Ui.CanvasRoot("Test", Layers.Popups - 1, widget));
-        return game.UntilShown<T>();
+        m_game.Runtime.Scenes.Add(Ui.CanvasRoot("Test", Layers.Popups - 1, widget));
+        return m_game.UntilShown<T>();
     }
 }

@@ -1,5 +1,3 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>The local stand-ins, used as a player uses them.</summary>
@@ -7,58 +5,58 @@ public sealed class StandInTests : IDisposable
 {
     const string NoAds = "com.example.zentavo.no_ads";
 
-    readonly HeadlessGame game = new();
+    readonly HeadlessGame m_game = new();
 
     static OutsideServices Services => OutsideServices.Current;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData(4.5f, false)]
     [InlineData(5.2f, true)]
     public void TheVideoNeedsNoNetworkAndPaysOnlyAtItsEnd(float watchedSeconds, bool pays)
     {
-        game.Device.IsOnline = false;
+        m_game.Device.IsOnline = false;
         Launch();
         var answers = new List<(bool Paid, bool HadFocus)>();
-        AdsManager.Instance.ShowRewardVideo(paid => answers.Add((paid, game.Runtime.HasFocus)));
-        game.Wait(watchedSeconds);
+        AdsManager.Instance.ShowRewardVideo(paid => answers.Add((paid, m_game.Runtime.HasFocus)));
+        m_game.Wait(watchedSeconds);
         Assert.False(BgmManager.Instance.m_audioSource.IsPlaying);
 
-        game.Back();
-        game.Wait(0.2f);
+        m_game.Back();
+        m_game.Wait(0.2f);
         Assert.Equal([(pays, true)], answers);
         Assert.True(BgmManager.Instance.m_audioSource.IsPlaying);
-        Assert.False(game.Popups.m_popupExit.IsOpen);
+        Assert.False(m_game.Popups.m_popupExit.IsOpen);
     }
 
     [Fact]
     public void ComingBackFromAnyScreenLeavesTheLevelRunning()
     {
         Launch();
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
         Action[] screens =
         [
             () => AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Light),
             () => AdsManager.Instance.ShowRewardVideo(null),
-            () => game.Shell.BuyItem(new GameObject("Offer").Having(new ShopItem { m_productId = NoAds })),
+            () => m_game.Shell.BuyItem(new GameObject("Offer").Having(new ShopItem { m_productId = NoAds })),
             GameCenterManager.Instance.ShowAchieveMent,
             GameCenterManager.Instance.ShowLeaderBoard,
         ];
         foreach (Action show in screens)
         {
             show();
-            game.UntilShown<Takeover>();
-            game.PassTime(TimeSpan.FromMinutes(30));
-            game.Back();
-            game.Wait(1);
-            Assert.Null(game.Runtime.CoveringScreen);
+            m_game.UntilShown<Takeover>();
+            m_game.PassTime(TimeSpan.FromMinutes(30));
+            m_game.Back();
+            m_game.Wait(1);
+            Assert.Null(m_game.Runtime.CoveringScreen);
             Assert.Equal(1, GameTime.Scale);
-            Assert.True(game.IsAtRest);
+            Assert.True(m_game.IsAtRest);
             Assert.True(BgmManager.Instance.m_audioSource.IsPlaying);
         }
 
-        Assert.Empty(game.Runtime.MissingAssets);
+        Assert.Empty(m_game.Runtime.MissingAssets);
     }
 
     [Fact]
@@ -70,14 +68,14 @@ public sealed class StandInTests : IDisposable
             Services.Store.Purchase(product, answers.Add);
         foreach (string button in (string[])["Store_Cancel", "Store_Buy", "Store_Buy"])
         {
-            game.UntilShown<Takeover>();
+            m_game.UntilShown<Takeover>();
             Assert.False(Services.Store.Owns(NoAds));
-            game.Tap(button);
+            m_game.Tap(button);
         }
 
-        game.Step(2);
+        m_game.Step(2);
         Assert.Equal([false, false, true, true], answers);
-        game.Restart();
+        m_game.Restart();
         Assert.True(Services.Store.Owns(NoAds));
         Assert.False(Services.Store.Owns("com.example.zentavo.coins_1"));
     }
@@ -85,20 +83,20 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void AnEditedRemoteValueHoldsFromTheNextStartAndABadOneKeepsItsDefault()
     {
-        string path = Path.Combine(game.DataFolder, LocalRemoteConfig.FileName);
+        string path = Path.Combine(m_game.DataFolder, LocalRemoteConfig.FileName);
         File.WriteAllText(path, """
             { "GIFTBOX_COIN": 7, "ADS_SETTING_HOME_ENABLED_AOS": true, "TESTER_DEVICE": "mine", "GOLD_PIG_COIN2": "many", "GIFT": 1 }
             """);
         ConfigManager config = StartConfig();
-        Assert.Contains(game.Log.Lines, line => line.Contains("\"GOLD_PIG_COIN2\" is not a whole number"));
-        Assert.Contains(game.Log.Lines, line => line.Contains("\"GIFT\" is not a remote value"));
+        Assert.Contains(m_game.Log.Lines, line => line.Contains("\"GOLD_PIG_COIN2\" is not a whole number"));
+        Assert.Contains(m_game.Log.Lines, line => line.Contains("\"GIFT\" is not a remote value"));
 
         File.WriteAllText(path, "{ broken");
-        game.Wait(1);
+        m_game.Wait(1);
         Assert.Equal((7, true, "mine", 3500), (config.GIFTBOX_COIN, config.ADS_SETTING_HOME_ENABLED, config.TESTER_DEVICE, config.GOLD_PIG_COIN2));
 
         Assert.Equal(100, StartConfig().GIFTBOX_COIN);
-        Assert.Contains(game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));
+        Assert.Contains(m_game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));
     }
 
     [Fact]
@@ -106,9 +104,9 @@ public sealed class StandInTests : IDisposable
     {
         for (int i = 0; i < 30_000; i++)
             Services.Analytics.LogEvent("tick", ("number", i), ("kind", "last"));
-        game.Restart();
+        m_game.Restart();
 
-        FileInfo[] files = new DirectoryInfo(Path.Combine(game.DataFolder, "services")).GetFiles("analytics*");
+        FileInfo[] files = new DirectoryInfo(Path.Combine(m_game.DataFolder, "services")).GetFiles("analytics*");
         Assert.InRange(files.Sum(file => file.Length), 500_000, 1_200_000);
         Assert.EndsWith("""
             "name":"tick","parameters":{"number":29999,"kind":"last"}}
@@ -117,18 +115,18 @@ public sealed class StandInTests : IDisposable
 
     void Launch()
     {
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         AdsManager.Instance.Touch();
         GameCenterManager.Instance.Touch();
         BgmManager.Instance.PlayBgm(BgmManager.Instance.m_bgm1);
-        game.Wait(0.2f);
+        m_game.Wait(0.2f);
     }
 
     ConfigManager StartConfig()
     {
-        game.Restart();
+        m_game.Restart();
         Task start = ConfigManager.Instance.InitAsync();
-        game.Wait(1);
+        m_game.Wait(1);
         Assert.True(start.IsCompletedSuccessfully);
         return ConfigManager.Instance;
     }

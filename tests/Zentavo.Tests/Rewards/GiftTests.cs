@@ -9,20 +9,20 @@ public sealed class GiftTests : RewardsTest
     public void AGiftBoxNeedsItsStarsAndIsPaidOnce(int rate)
     {
         TapAndSettle(nameof(ButtonStarGiftBox));
-        Assert.Contains("<color=#FF8484>0</color>/5", game.Texts);
-        game.Back();
+        Assert.Contains("<color=#FF8484>0</color>/5", m_game.Texts);
+        m_game.Back();
 
         Static.Instance.s_getStarCount = 7;
         TapAndSettle(nameof(ButtonStarGiftBox));
-        var box = game.Find<PopupStarGiftBox>()!;
+        var box = m_game.Find<PopupStarGiftBox>()!;
         if (rate == 2)
             TapAndSettle("Prize_Double");
-        game.Tap("Prize_Claim");
-        game.Back();
-        game.Wait(2);
+        m_game.Tap("Prize_Claim");
+        m_game.Back();
+        m_game.Wait(2);
 
         Assert.Equal(Purse.Starting + Purse.Prize(box.m_randNum1, rate) + Purse.Prize(box.m_randNum2, rate), Purse.Stored);
-        Assert.Contains("2/15", game.Texts);
+        Assert.Contains("2/15", m_game.Texts);
         Assert.False(box.Exists);
     }
 
@@ -31,11 +31,11 @@ public sealed class GiftTests : RewardsTest
     [InlineData(false, 1)]
     public void OnlyAWholeVideoDoublesTheDailyBonus(bool isWatched, int rate)
     {
-        services.Ads.Viewing = new(isWatched, WasClicked: false);
+        m_services.Ads.Viewing = new(isWatched, WasClicked: false);
         var bonus = Open<PopupBonus>(Popups.m_popupBonus);
         TapAndSettle("Prize_Double");
-        Assert.Equal(!isWatched, game.Buttons.Any(button => button.GameObject.Name == "Prize_Double"));
-        game.Tap("Prize_Claim");
+        Assert.Equal(!isWatched, m_game.Buttons.Any(button => button.GameObject.Name == "Prize_Double"));
+        m_game.Tap("Prize_Claim");
         Assert.Equal(Purse.Starting + Purse.Prize(bonus.m_randNum, rate), Purse.Stored);
     }
 
@@ -47,8 +47,8 @@ public sealed class GiftTests : RewardsTest
     {
         ConfigManager config = ConfigManager.Instance;
         (config.ADVANCED_RESERVATION, config.ADVANCED_RESERVATION_ITEM, config.ADVANCED_RESERVATION_COUNT) = (true, item, 25);
-        game.Find<CanvasMapUi>()!.ShowDailyBonus();
-        game.Wait(1);
+        m_game.Find<CanvasMapUi>()!.ShowDailyBonus();
+        m_game.Wait(1);
         TapAndSettle("Prize_Claim");
         Assert.Equal(Purse.Starting + new Purse(coins, Lines: lines), Purse.Stored);
         Assert.True(GameData.Instance.IsGetReservationReward && Popups.m_popupBonus.IsOpen);
@@ -61,17 +61,17 @@ public sealed class GiftTests : RewardsTest
         TapAndSettle("Map_Membership");
         TapAndSettle("Product_membership");
         Assert.True(GameData.Instance.IsVIP);
-        game.Tap("Prize_Claim");
+        m_game.Tap("Prize_Claim");
 
         GameData.Instance.IsVIP = false;
         Restart(after: TimeSpan.FromDays(1) - TimeSpan.FromMinutes(1));
         TapAndSettle("Map_Membership");
-        Assert.Equal(["close"], game.Buttons.Select(button => button.GameObject.Name));
-        game.Wait(60);
-        game.Back();
+        Assert.Equal(["close"], m_game.Buttons.Select(button => button.GameObject.Name));
+        m_game.Wait(60);
+        m_game.Back();
         Assert.Equal(Purse.Starting + reward + reward, Purse.Stored);
 
-        File.Delete(Path.Combine(game.DataFolder, "services", "store.json"));
+        File.Delete(Path.Combine(m_game.DataFolder, "services", "store.json"));
         Restart();
         Assert.False(GameData.Instance.IsAdsFree);
     }
@@ -81,19 +81,19 @@ public sealed class GiftTests : RewardsTest
     [InlineData("Video_BoostersTitle", 3, 0, 3)]
     public void VideosPayUpToTheDaysLimitAndAgainAfterMidnight(string tile, int limit, int coins, int boosters)
     {
-        game.PassTime(TimeSpan.FromSeconds(StoredTime.NextMidnight - StoredTime.Now - 60));
+        m_game.PassTime(TimeSpan.FromSeconds(StoredTime.NextMidnight - StoredTime.Now - 60));
         Open<PopupShop>(Popups.m_popupShop).GameObject.FindAll<ScrollView>().Single().ScrollTo(float.MaxValue);
         TapAndSettle(tile);
-        var popup = game.Find<PopupDailyVideos>()!;
+        var popup = m_game.Find<PopupDailyVideos>()!;
         for (int video = 0; video <= limit; video++)
         {
-            game.Tap(popup.m_buttonGetReward);
-            game.Wait(4);
+            m_game.Tap(popup.m_buttonGetReward);
+            m_game.Wait(4);
         }
 
         Purse purse = Purse.Stored;
-        Assert.Equal((limit, 1000 + coins, 3 + boosters), (services.Ads.Shown.Count, purse.Coins, purse.Hammers + purse.Lines + purse.Stars));
-        game.Wait(40);
+        Assert.Equal((limit, 1000 + coins, 3 + boosters), (m_services.Ads.Shown.Count, purse.Coins, purse.Hammers + purse.Lines + purse.Stars));
+        m_game.Wait(40);
         TapAndSettle("Offer_Watch");
         Assert.Equal($"(1/{limit})", popup.m_textWatchedCount.Text);
     }

@@ -13,21 +13,21 @@ public sealed class GoldPigTests : RewardsTest
     public void AFreeCoinIsPaidOnceToThePlayerOrToTheBank(string fate, int bank, bool paysPlayer)
     {
         Bank = bank;
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
-        game.Shell.ShowFreeGoldPigCoin();
-        game.Wait(3);
-        int offer = game.Shell.m_goldPigCoin;
-        services.Ads.Viewing = new(WasWatchedToEnd: fate == "watched", WasClicked: false);
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Shell.ShowFreeGoldPigCoin();
+        m_game.Wait(3);
+        int offer = m_game.Shell.m_goldPigCoin;
+        m_services.Ads.Viewing = new(WasWatchedToEnd: fate == "watched", WasClicked: false);
         if (fate is "watched" or "abandoned")
-            game.Tap("GoldPigOffer");
+            m_game.Tap("GoldPigOffer");
         else if (fate == "level won")
-            game.Rules.m_missionQuantities[0].Clear();
-        game.Wait(fate == "level won" ? 1 : 20);
+            m_game.Rules.m_missionQuantities[0].Clear();
+        m_game.Wait(fate == "level won" ? 1 : 20);
 
         int banked = paysPlayer ? bank : Math.Min(bank + offer, 3500);
         Assert.Equal((paysPlayer ? 1000 + offer : 1000, banked), (Purse.Stored.Coins, Bank));
-        Assert.Equal($"{banked}/3500", game.Shell.m_textGoldPigCoinInGame!.Text);
-        Assert.DoesNotContain(game.Buttons, button => button.GameObject.Name == "GoldPigOffer");
+        Assert.Equal($"{banked}/3500", m_game.Shell.m_textGoldPigCoinInGame!.Text);
+        Assert.DoesNotContain(m_game.Buttons, button => button.GameObject.Name == "GoldPigOffer");
     }
 
     [Theory]
@@ -37,20 +37,20 @@ public sealed class GoldPigTests : RewardsTest
     [InlineData("quit", 3)]
     public void AnOfferThatIsCutShortGoesIntoTheBankOnce(string wayOut, float after)
     {
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
-        game.Shell.ShowFreeGoldPigCoin();
-        game.Wait(after);
-        int offer = game.Shell.m_goldPigCoin;
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Shell.ShowFreeGoldPigCoin();
+        m_game.Wait(after);
+        int offer = m_game.Shell.m_goldPigCoin;
 
         if (wayOut == "quit")
             Restart();
         else if (wayOut == "map")
-            game.Shell.BackToLevel(showBackAds: false);
-        game.Wait(2);
-        game.Shell.PlayLevel(7);
-        game.Wait(20);
+            m_game.Shell.BackToLevel(showBackAds: false);
+        m_game.Wait(2);
+        m_game.Shell.PlayLevel(7);
+        m_game.Wait(20);
 
-        Assert.Equal((offer, $"{offer}/3500"), (Bank, game.Shell.m_textGoldPigCoinInGame!.Text));
+        Assert.Equal((offer, $"{offer}/3500"), (Bank, m_game.Shell.m_textGoldPigCoinInGame!.Text));
     }
 
     [Theory]
@@ -61,8 +61,8 @@ public sealed class GoldPigTests : RewardsTest
     {
         Bank = bank;
         var popup = Open<PopupGoldPig>(Popups.m_popupGoldPig);
-        game.Tap(popup.m_buttonBuy);
-        game.Wait(4);
+        m_game.Tap(popup.m_buttonBuy);
+        m_game.Wait(4);
         Assert.Equal((1000 + paid, paid > 0 ? 0 : bank, false), (Purse.Stored.Coins, Bank, GameData.Instance.IsStartedGoldPigTime));
     }
 
@@ -70,18 +70,18 @@ public sealed class GoldPigTests : RewardsTest
     public void AFullBankCountsDownAndCannotBeBoughtOnceItsTimeIsUp()
     {
         Bank = 3500;
-        game.Shell.SetGoldPigData();
-        game.PassTime(TimeSpan.FromDays(3));
+        m_game.Shell.SetGoldPigData();
+        m_game.PassTime(TimeSpan.FromDays(3));
         var popup = Popups.m_popupGoldPig.Open<PopupGoldPig>();
         GameData.Instance.GoldPigResetTime = StoredTime.FromNow(2 * StoredTime.SecondsPerDay + 1);
-        game.Until(() => popup.m_textTimer.Text == "2Days 00:00:00", seconds: 2);
-        game.Until(() => popup.m_textTimer.Text == "1Day 23:59:59", seconds: 2);
-        game.Back();
+        m_game.Until(() => popup.m_textTimer.Text == "2Days 00:00:00", seconds: 2);
+        m_game.Until(() => popup.m_textTimer.Text == "1Day 23:59:59", seconds: 2);
+        m_game.Back();
 
-        game.PassTime(TimeSpan.FromDays(2) - TimeSpan.FromSeconds(10));
+        m_game.PassTime(TimeSpan.FromDays(2) - TimeSpan.FromSeconds(10));
         popup = Open<PopupGoldPig>(Popups.m_popupGoldPig);
         Assert.True(popup.m_buttonBuy.Interactable);
-        game.Wait(10);
+        m_game.Wait(10);
         Assert.Equal((0, false), (Bank, popup.m_buttonBuy.Interactable));
     }
 
@@ -91,13 +91,13 @@ public sealed class GoldPigTests : RewardsTest
         Bank = 3480;
         var complete = Popups.m_popupComplete.Open<PopupComplete>();
         complete.SetStarts(3, 3, [10, 10, 10]);
-        game.Until(() => complete.m_textGoldPigCoin.Text == "3490/3500", seconds: 5);
-        game.Wait(2);
+        m_game.Until(() => complete.m_textGoldPigCoin.Text == "3490/3500", seconds: 5);
+        m_game.Wait(2);
         Assert.Equal(("3500/3500", "GoldPigCoin3-1"), (complete.m_textGoldPigCoin.Text, complete.m_animatorGetPigCoin.Current!.Name));
 
         TapAndSettle("UI_PigMeter");
         TapAndSettle("Product_gold_pig");
-        game.Back();
+        m_game.Back();
         Assert.Equal("0/3500", complete.m_textGoldPigCoin.Text);
     }
 }

@@ -1,5 +1,3 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>A player's coins and boosters.</summary>
@@ -21,46 +19,46 @@ public readonly record struct Purse(int Coins, int Hammers = 0, int Lines = 0, i
 /// <summary>A new player on the map, with a store and videos that answer by themselves.</summary>
 public abstract class RewardsTest : IDisposable
 {
-    protected readonly TestGame game = new();
-    protected ScriptedServices services;
+    protected readonly TestGame m_game = new();
+    protected ScriptedServices m_services;
 
-    protected RewardsTest() => services = Launch();
+    protected RewardsTest() => m_services = Launch();
 
-    protected PopupController Popups => game.Popups;
+    protected PopupController Popups => m_game.Popups;
 
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        game.Dispose();
+        m_game.Dispose();
     }
 
     protected void Restart(TimeSpan after = default)
     {
-        game.Restart(after);
-        services = Launch();
+        m_game.Restart(after);
+        m_services = Launch();
     }
 
     protected T Open<T>(QelAutoLoader slot) where T : Component
     {
         T popup = slot.Open<T>();
-        game.Wait(2);
+        m_game.Wait(2);
         return popup;
     }
 
     /// <summary>Taps, and waits for the purchase or the video and for whatever flies in after it.</summary>
     protected void TapAndSettle(string button)
     {
-        game.Tap(button);
-        game.Wait(4);
+        m_game.Tap(button);
+        m_game.Wait(4);
     }
 
     ScriptedServices Launch()
     {
         var scripted = ScriptedServices.Install();
-        game.Launch();
-        game.UntilShown<PopupMain>();
+        m_game.Launch();
+        m_game.UntilShown<PopupMain>();
         Popups.m_popupMainImage.Close();
-        game.Wait(1);
+        m_game.Wait(1);
         return scripted;
     }
 }

@@ -12,8 +12,8 @@ public sealed class ShopTests : RewardsTest
     {
         ShopItem pack = Product.Handful.NewItem();
         (pack.m_coinCount, pack.m_item1Count, pack.m_item2Count, pack.m_item3Count) = (coins, hammers, lines, stars);
-        game.Shell.BuyItem(Ui.Group().Having(pack));
-        game.Wait(4);
+        m_game.Shell.BuyItem(Ui.Group().Having(pack));
+        m_game.Wait(4);
 
         Assert.Equal(Purse.Starting + new Purse(coins, hammers, lines, stars), Purse.Stored);
         Assert.False(Popups.m_popupGetFreeCoin.IsOpen || Popups.m_popupGetCoinItem.IsOpen);
@@ -22,17 +22,17 @@ public sealed class ShopTests : RewardsTest
     [Fact]
     public void APackFliesInAlsoWhenTheStoreAnswersAfterTheLevelWasPaused()
     {
-        services.Store.AnswerSeconds = 2;
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
-        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
-        game.Wait(1);
+        m_services.Store.AnswerSeconds = 2;
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        m_game.Wait(1);
 
-        game.Runtime.SetFocus(false);
-        game.Runtime.SetFocus(true);
-        game.UntilShown<PopupGetFreeCoin>();
+        m_game.Runtime.SetFocus(false);
+        m_game.Runtime.SetFocus(true);
+        m_game.UntilShown<PopupGetFreeCoin>();
 
         Assert.True(Popups.m_popupSettingInGame.IsOpen);
-        game.Until(() => !Popups.m_popupGetFreeCoin.IsOpen);
+        m_game.Until(() => !Popups.m_popupGetFreeCoin.IsOpen);
     }
 
     [Theory]
@@ -44,19 +44,19 @@ public sealed class ShopTests : RewardsTest
     public void AFlyInThatIsCutShortPaysTheRestOnce(string cause, float after)
     {
         PopupGetCoinItem.Give(155, 1, 0, 2);
-        game.Wait(after);
+        m_game.Wait(after);
         Assert.InRange(Purse.Stored.Coins, after == 0 ? 1000 : 1001, 1154);
         if (cause == "quitting")
             Restart();
         else if (cause == "a change of scene")
-            game.Runtime.Scenes.Load(ZentavoApp.EditorScene);
+            m_game.Runtime.Scenes.Load(ZentavoApp.EditorScene);
         else if (cause == "another fly-in")
             PopupGetCoinItem.Give(0, 0, 0, 0);
         else
-            game.Shell.BackToLevel(showBackAds: false);
+            m_game.Shell.BackToLevel(showBackAds: false);
 
         Assert.Equal(Purse.Starting + new Purse(155, 1, 0, 2), Purse.Stored);
-        game.Wait(4);
+        m_game.Wait(4);
         Assert.Equal(Purse.Starting + new Purse(155, 1, 0, 2), Purse.Stored);
         Assert.False(Popups.m_popupGetCoinItem.IsOpen);
     }
@@ -66,14 +66,14 @@ public sealed class ShopTests : RewardsTest
     {
         Popups.GameObject.AddChild(QelAutoLoader.Slot(out QelAutoLoader slot, () => PopupGetFreeCoin.Build(coinCount: 0)));
         slot.Open();
-        game.Wait(1.5f);
+        m_game.Wait(1.5f);
         Assert.Equal((1100, false), (Purse.Stored.Coins, slot.IsOpen));
     }
 
     [Fact]
     public void AFailedPurchaseGrantsNothingAndTakesNothing()
     {
-        services.Store.Succeeds = false;
+        m_services.Store.Succeeds = false;
         GameData data = GameData.Instance;
         data.GoldPigCoin = 3000;
         (QelAutoLoader, Product)[] sales =
@@ -85,7 +85,7 @@ public sealed class ShopTests : RewardsTest
         {
             Open<PopupCommon>(slot);
             TapAndSettle(product.Term);
-            Assert.Equal(product.Listing.Id, services.Store.Asked[^1]);
+            Assert.Equal(product.Listing.Id, m_services.Store.Asked[^1]);
             Assert.True(slot.IsOpen);
         }
 
@@ -100,7 +100,7 @@ public sealed class ShopTests : RewardsTest
 
         Open<PopupNoAds>(Popups.m_popupNoAds);
         TapAndSettle("Product_no_ads");
-        Assert.False(Popups.m_popupNoAds.IsOpen || game.Shell.m_buttonNoAds!.IsActive);
+        Assert.False(Popups.m_popupNoAds.IsOpen || m_game.Shell.m_buttonNoAds!.IsActive);
         (GameData.Instance.DailyWatchAdCountForCoin, GameData.Instance.DailyWatchAdCountForItem) = (5, 3);
         Assert.Equal(["PopupBundle"], FollowUps());
         Assert.False(Open<PopupShop>(Popups.m_popupShop).m_noadsItem.IsActive);
@@ -108,11 +108,11 @@ public sealed class ShopTests : RewardsTest
         SortedSet<string> FollowUps() => [.. Enumerable.Range(0, 30).Select(_ =>
         {
             Popups.m_popupShop.Open();
-            game.Step();
-            game.Back();
-            game.Step();
-            string name = game.Find<PopupCommon>()!.GetType().Name;
-            game.Back();
+            m_game.Step();
+            m_game.Back();
+            m_game.Step();
+            string name = m_game.Find<PopupCommon>()!.GetType().Name;
+            m_game.Back();
             return name;
         })];
     }
@@ -121,15 +121,15 @@ public sealed class ShopTests : RewardsTest
     public void ABoosterShopSendsAPoorPlayerToTheShopAndSellsToOneWithTheExactPrice()
     {
         (Static.Instance.s_coinCount, Static.Instance.s_item2Count) = (300, 0);
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
-        game.Tap("booster_line");
-        var boosterShop = game.UntilShown<PopupItemShop>(seconds: 1);
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Tap("booster_line");
+        var boosterShop = m_game.UntilShown<PopupItemShop>(seconds: 1);
         TapAndSettle("ItemShop_Buy");
         TapAndSettle("UI_Free");
-        Assert.DoesNotContain(game.Buttons, button => button.GameObject.Name == "UI_Free");
-        game.Back();
-        game.Wait(1);
-        game.Back();
+        Assert.DoesNotContain(m_game.Buttons, button => button.GameObject.Name == "UI_Free");
+        m_game.Back();
+        m_game.Wait(1);
+        m_game.Back();
 
         Assert.Equal("400", boosterShop.m_textCoin.Text);
         TapAndSettle("ItemShop_Buy");
@@ -153,12 +153,12 @@ public sealed class ShopTests : RewardsTest
     public void APopupOpenedDuringTheLastTurnEndsWithItsLevel(string button)
     {
         Static.Instance.s_item2Count = 0;
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
-        game.Tap(button);
-        var opened = game.UntilShown<PopupCommon>(seconds: 1);
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Tap(button);
+        var opened = m_game.UntilShown<PopupCommon>(seconds: 1);
 
         Open<PopupFailed>(Popups.m_popupFailed).Replay();
-        game.Wait(2);
+        m_game.Wait(2);
 
         Assert.False(opened.Exists);
     }
@@ -175,9 +175,9 @@ public sealed class ShopTests : RewardsTest
         ];
         Assert.All(slots, slot =>
         {
-            Assert.Contains(Open<PopupCommon>(slot).m_button, game.Buttons);
-            game.Back();
-            game.Until(() => !slot.IsOpen, seconds: 3);
+            Assert.Contains(Open<PopupCommon>(slot).m_button, m_game.Buttons);
+            m_game.Back();
+            m_game.Until(() => !slot.IsOpen, seconds: 3);
         });
     }
 }

@@ -2,19 +2,19 @@ namespace Zentavo.Tests;
 
 public sealed class LevelListTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame m_game = new();
 
     static ScrollView View => ScrollViewAdapterLevel.Instance!.m_scrollView;
 
-    IEnumerable<LevelCell> Cells => game.Runtime.Scenes.FindAll<LevelCell>().Where(cell => cell.m_imageWindow.IsActiveAndEnabled);
+    IEnumerable<LevelCell> Cells => m_game.Runtime.Scenes.FindAll<LevelCell>().Where(cell => cell.m_imageWindow.IsActiveAndEnabled);
 
     /// <summary>The first level of each row that exists, from the top; 0 for the banner.</summary>
-    int[] Rows => [.. game.Runtime.Scenes.FindAll<LevelRow>().Select(row => row.GameObject.FindAll<LevelCell>().First())
+    int[] Rows => [.. m_game.Runtime.Scenes.FindAll<LevelRow>().Select(row => row.GameObject.FindAll<LevelCell>().First())
         .Select(cell => cell.m_imageWindow.IsActiveAndEnabled ? cell.m_btnIndex : 0)];
 
-    bool ShowsFinder => game.Buttons.Any(button => button.GameObject.Name == nameof(CurrentLevelFinder));
+    bool ShowsFinder => m_game.Buttons.Any(button => button.GameObject.Name == nameof(CurrentLevelFinder));
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData(1, new[] { 0, 1, 5 })]
@@ -27,13 +27,13 @@ public sealed class LevelListTests : IDisposable
         Launch(bestLevel);
         int level = Math.Min(bestLevel, 1000);
         Assert.True(Rows.AsSpan().IndexOf(rows) >= 0, string.Join(' ', Rows));
-        Assert.Contains(Cell(level).m_btnLevel, game.Buttons);
-        Assert.Contains($"Level {level}", game.Texts);
+        Assert.Contains(Cell(level).m_btnLevel, m_game.Buttons);
+        Assert.Contains($"Level {level}", m_game.Texts);
         Assert.False(ShowsFinder);
 
-        game.Tap(nameof(LevelButton));
-        game.Wait(1.1f);
-        Assert.Equal((level, true, false), (Static.Instance.s_currentLevel, game.Shell.m_canvasGame!.IsActive, game.Shell.m_canvasMap!.IsActive));
+        m_game.Tap(nameof(LevelButton));
+        m_game.Wait(1.1f);
+        Assert.Equal((level, true, false), (Static.Instance.s_currentLevel, m_game.Shell.m_canvasGame!.IsActive, m_game.Shell.m_canvasMap!.IsActive));
     }
 
     [Fact]
@@ -45,11 +45,11 @@ public sealed class LevelListTests : IDisposable
         Assert.Equal(("stars_0", "stars_2"), (Cell(4).m_imageStars.Sprite!.Name, Cell(5).m_imageStars.Sprite!.Name));
         Assert.Equal(6, Assert.Single(Cells, cell => cell.m_imageCula.IsActive).m_btnIndex);
 
-        game.Tap(Cell(7));
-        game.Shell.PlayLevel(1001);
-        Assert.False(game.Shell.IsSwitching);
-        game.Tap(Cell(5));
-        Assert.Equal((true, 5, TextResources.Load("Maps/0005")), (game.Shell.IsSwitching, Static.Instance.s_currentLevel, Static.Instance.s_saveMapData));
+        m_game.Tap(Cell(7));
+        m_game.Shell.PlayLevel(1001);
+        Assert.False(m_game.Shell.IsSwitching);
+        m_game.Tap(Cell(5));
+        Assert.Equal((true, 5, TextResources.Load("Maps/0005")), (m_game.Shell.IsSwitching, Static.Instance.s_currentLevel, Static.Instance.s_saveMapData));
     }
 
     [Fact]
@@ -85,9 +85,9 @@ public sealed class LevelListTests : IDisposable
 
         PlayOnTo(41);
         Assert.Equal((offset, true), (View.Offset, ShowsFinder));
-        game.Tap(nameof(CurrentLevelFinder));
-        game.Wait(0.6f);
-        Assert.Contains(Cell(41).m_btnLevel, game.Buttons);
+        m_game.Tap(nameof(CurrentLevelFinder));
+        m_game.Wait(0.6f);
+        Assert.Contains(Cell(41).m_btnLevel, m_game.Buttons);
         Assert.False(ShowsFinder);
     }
 
@@ -107,14 +107,14 @@ public sealed class LevelListTests : IDisposable
     void Launch(int bestLevel)
     {
         ScrambledPrefs.SetInt("BestLevel", bestLevel);
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
     }
 
     void PlayOnTo(int bestLevel)
     {
-        game.Shell.m_canvasMap!.SetActive(false);
+        m_game.Shell.m_canvasMap!.SetActive(false);
         Static.Instance.s_bestLevel = bestLevel;
-        game.Shell.BackToLevel(showBackAds: false);
-        game.Wait(1.1f);
+        m_game.Shell.BackToLevel(showBackAds: false);
+        m_game.Wait(1.1f);
     }
 }

@@ -1,29 +1,28 @@
 using SkiaSharp;
-using Zentavo.Tools;
 
 namespace Zentavo.Tests;
 
 public sealed class MapActionTests : IDisposable
 {
-    readonly TestGame game = new();
-    readonly ScriptedServices services = ScriptedServices.Install();
+    readonly TestGame m_game = new();
+    readonly ScriptedServices m_services = ScriptedServices.Install();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void ASwitchSwapsUnderFullCoverAfterHalfASecondAndTakesAllTouchesForAWholeOne()
     {
-        game.LaunchOnMap();
-        long start = game.Runtime.Clock.Frame;
+        m_game.LaunchOnMap();
+        long start = m_game.Runtime.Clock.Frame;
         List<(long, float)> calls = [];
-        game.Shell.Switch(Note, Note);
-        game.Wait(0.9f);
-        Assert.Empty(game.Buttons);
+        m_game.Shell.Switch(Note, Note);
+        m_game.Wait(0.9f);
+        Assert.Empty(m_game.Buttons);
 
-        game.Until(() => !game.Shell.IsSwitching);
+        m_game.Until(() => !m_game.Shell.IsSwitching);
         Assert.Equal([(30, 1), (60, 0)], calls);
 
-        void Note() => calls.Add((game.Runtime.Clock.Frame - start, game.Shell.m_canvaSwitch!.FindAll<Solid>().Single().Alpha));
+        void Note() => calls.Add((m_game.Runtime.Clock.Frame - start, m_game.Shell.m_canvaSwitch!.FindAll<Solid>().Single().Alpha));
     }
 
     [Theory]
@@ -36,22 +35,22 @@ public sealed class MapActionTests : IDisposable
         if (stored is not null)
             Prefs.SetString("GiftBoxId", stored);
         LaunchWithGift(giftId, coins);
-        Assert.Equal(isShown, game.Shell.m_giftBox!.IsActive);
+        Assert.Equal(isShown, m_game.Shell.m_giftBox!.IsActive);
     }
 
     [Fact]
     public void TheGiftIsGivenOnceForEachId()
     {
         LaunchWithGift(5809, 250);
-        Assert.Contains("+250", game.Texts);
-        game.Tap("Map_Gift");
-        Assert.Equal(250, game.Find<PopupGetFreeCoin>()!.m_giveCoin);
+        Assert.Contains("+250", m_game.Texts);
+        m_game.Tap("Map_Gift");
+        Assert.Equal(250, m_game.Find<PopupGetFreeCoin>()!.m_giveCoin);
 
         foreach (var (giftId, isShown) in new[] { (5809, false), (5810, true) })
         {
-            game.Restart();
+            m_game.Restart();
             LaunchWithGift(giftId, 250);
-            Assert.Equal(isShown, game.Shell.m_giftBox!.IsActive);
+            Assert.Equal(isShown, m_game.Shell.m_giftBox!.IsActive);
         }
     }
 
@@ -60,14 +59,14 @@ public sealed class MapActionTests : IDisposable
     {
         foreach (var (hoursAway, pays) in new[] { (0, true), (23, false), (1, true) })
         {
-            game.Restart(TimeSpan.FromHours(hoursAway));
-            game.LaunchOnMap();
-            Assert.Equal(pays, game.Shell.m_kelvaneCoin!.IsActive);
-            game.Tap("Map_Publisher");
-            Assert.Equal((pays, false), (game.Popups.m_popupGetFreeCoin.IsOpen, game.Shell.m_kelvaneCoin.IsActive));
+            m_game.Restart(TimeSpan.FromHours(hoursAway));
+            m_game.LaunchOnMap();
+            Assert.Equal(pays, m_game.Shell.m_kelvaneCoin!.IsActive);
+            m_game.Tap("Map_Publisher");
+            Assert.Equal((pays, false), (m_game.Popups.m_popupGetFreeCoin.IsOpen, m_game.Shell.m_kelvaneCoin.IsActive));
         }
 
-        Assert.Equal(Enumerable.Repeat(Define.MoreGameUrl, 3), game.Device.Opened);
+        Assert.Equal(Enumerable.Repeat(Define.MoreGameUrl, 3), m_game.Device.Opened);
     }
 
     [Theory]
@@ -75,35 +74,35 @@ public sealed class MapActionTests : IDisposable
     [InlineData(false)]
     public void TheVideoButtonPaysOnlyForAWholeVideoAndThenWaitsForTheNextVisit(bool isWatched)
     {
-        services.Ads.Viewing = new AdViewing(isWatched, WasClicked: false);
+        m_services.Ads.Viewing = new AdViewing(isWatched, WasClicked: false);
         AdsManager.Instance.Touch();
-        game.LaunchOnMap();
-        game.Wait(2);
-        GameObject button = game.Buttons.Single(button => button.GameObject.Name == "Map_FreeCoins").GameObject;
-        game.Tap(button);
+        m_game.LaunchOnMap();
+        m_game.Wait(2);
+        GameObject button = m_game.Buttons.Single(button => button.GameObject.Name == "Map_FreeCoins").GameObject;
+        m_game.Tap(button);
 
-        Assert.Equal(isWatched, game.TryUntil(() => game.Popups.m_popupGetFreeCoin.IsOpen, seconds: 2));
+        Assert.Equal(isWatched, m_game.TryUntil(() => m_game.Popups.m_popupGetFreeCoin.IsOpen, seconds: 2));
         Assert.Equal(!isWatched, button.IsActive);
-        game.Shell.m_canvasMap!.SetActive(false);
-        game.Shell.m_canvasMap.SetActive(true);
+        m_game.Shell.m_canvasMap!.SetActive(false);
+        m_game.Shell.m_canvasMap.SetActive(true);
         Assert.True(button.IsActive);
     }
 
     [Fact]
     public void SharingHandsOverOnePictureOfTheScreenAndSurvivesAFileThatCannotBeWritten()
     {
-        game.LaunchOnMap();
-        string path = Path.Combine(game.DataFolder, "share.png");
+        m_game.LaunchOnMap();
+        string path = Path.Combine(m_game.DataFolder, "share.png");
         Directory.CreateDirectory(path);
-        game.Tap("Map_Share");
+        m_game.Tap("Map_Share");
         Directory.Delete(path);
-        Assert.Empty(game.Device.Opened);
+        Assert.Empty(m_game.Device.Opened);
 
-        game.Shell.OnShare();
-        game.Shell.OnShare();
-        game.Step();
-        Assert.Equal([path], game.Device.Opened);
-        Assert.Equal($"Down Link : {Define.DownLink}", game.Device.Clipboard);
+        m_game.Shell.OnShare();
+        m_game.Shell.OnShare();
+        m_game.Step();
+        Assert.Equal([path], m_game.Device.Opened);
+        Assert.Equal($"Down Link : {Define.DownLink}", m_game.Device.Clipboard);
         Assert.Equal(new SKSizeI(720, 1280), SKBitmap.DecodeBounds(path).Size);
     }
 
@@ -111,26 +110,26 @@ public sealed class MapActionTests : IDisposable
     public void RemindersAreScheduledOnlyWhileThePlayerIsAwayAndOnceWhenTheyQuit()
     {
         NotificationManager.Instance.Touch();
-        game.LaunchOnMap();
-        game.Runtime.SetPaused(true);
-        int reminders = services.Notifications.Pending.Count;
+        m_game.LaunchOnMap();
+        m_game.Runtime.SetPaused(true);
+        int reminders = m_services.Notifications.Pending.Count;
         Assert.NotEqual(0, reminders);
-        game.Runtime.SetPaused(false);
-        Assert.Empty(services.Notifications.Pending);
+        m_game.Runtime.SetPaused(false);
+        Assert.Empty(m_services.Notifications.Pending);
 
-        game.Back();
-        game.UntilShown<PopupExit>();
-        game.Tap("UI_ExitQuit");
-        Assert.True(game.Runtime.QuitRequested);
+        m_game.Back();
+        m_game.UntilShown<PopupExit>();
+        m_game.Tap("UI_ExitQuit");
+        Assert.True(m_game.Runtime.QuitRequested);
 
         // Closing the window pauses the game once more.
-        game.Restart();
-        Assert.Equal(reminders, services.Notifications.Pending.Count);
+        m_game.Restart();
+        Assert.Equal(reminders, m_services.Notifications.Pending.Count);
     }
 
     void LaunchWithGift(int giftId, int coins)
     {
         (ConfigManager.Instance.GIFTBOX_ID, ConfigManager.Instance.GIFTBOX_COIN) = (giftId, coins);
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
     }
 }

@@ -1,29 +1,27 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 public sealed class SettingsPopupTests : IDisposable
 {
-    readonly TestGame game = new();
-    readonly ScriptedServices services = ScriptedServices.Install();
+    readonly TestGame m_game = new();
+    readonly ScriptedServices m_services = ScriptedServices.Install();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData("Setting_Music", "IsBgmOn", "BgmOff_Click")]
     [InlineData("Setting_Sound", "IsFxOn", "FxOff_Click")]
     public void ASwitchIsStoredAndShowsAtTheNextOpening(string line, string key, string offEvent)
     {
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         OpenOnMap();
-        game.Tap(line);
+        m_game.Tap(line);
         Assert.Equal(0, Prefs.GetInt(key, 1));
-        Assert.Contains(offEvent, services.Events.Lines);
+        Assert.Contains(offEvent, m_services.Events.Lines);
 
-        game.Back();
+        m_game.Back();
         PopupSetting popup = OpenOnMap();
         Assert.Equal((key != "IsBgmOn", key != "IsFxOn"), (popup.m_imageBgm.IsActiveAndEnabled, popup.m_imageFx.IsActiveAndEnabled));
-        game.Tap(line);
+        m_game.Tap(line);
         Assert.Equal(1, Prefs.GetInt(key));
     }
 
@@ -33,10 +31,10 @@ public sealed class SettingsPopupTests : IDisposable
     public void UnmutingPlaysTheMusicOfTheScreen(bool isInGame)
     {
         Prefs.SetInt("IsBgmOn", 0);
-        game.LaunchOnMap();
-        (isInGame ? game.Popups.m_popupSettingInGame : game.Popups.m_popupSetting).Open();
-        game.UntilShown<PopupSetting>();
-        game.Tap("Setting_Music");
+        m_game.LaunchOnMap();
+        (isInGame ? m_game.Popups.m_popupSettingInGame : m_game.Popups.m_popupSetting).Open();
+        m_game.UntilShown<PopupSetting>();
+        m_game.Tap("Setting_Music");
         BgmManager music = BgmManager.Instance;
         Assert.Equal(isInGame ? music.m_bgm2 : music.m_bgm1, music.m_audioSource.Clip);
     }
@@ -44,18 +42,18 @@ public sealed class SettingsPopupTests : IDisposable
     [Fact]
     public void OnlyAEuropeanPlayerCanWithdrawConsentAndIsThenAskedAgain()
     {
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         Assert.False(OpenOnMap().m_buttonWithdrawConsent!.IsActive);
-        game.Back();
+        m_game.Back();
 
-        game.Device.Country = "DE";
+        m_game.Device.Country = "DE";
         GameData.Instance.IsAcceptedStipulationEU = true;
         OpenOnMap();
-        game.Tap("Setting_WithdrawConsent");
-        game.UntilShown<WithdrawConsentPopup>();
-        game.Tap("Consent_Yes");
+        m_game.Tap("Setting_WithdrawConsent");
+        m_game.UntilShown<WithdrawConsentPopup>();
+        m_game.Tap("Consent_Yes");
         Assert.False(GameData.Instance.IsAcceptedStipulationEU);
-        Assert.Equal(game.Popups.m_popupStipulationEU, Assert.Single(game.Runtime.Scenes.FindAll<QelAutoLoader>()));
+        Assert.Equal(m_game.Popups.m_popupStipulationEU, Assert.Single(m_game.Runtime.Scenes.FindAll<QelAutoLoader>()));
     }
 
     [Theory]
@@ -64,18 +62,18 @@ public sealed class SettingsPopupTests : IDisposable
     [InlineData("Setting_Map", false, true, 0)]
     public void APausedLevelIsResumedRestartedOrLeft(string button, bool callsBack, bool endsOnMap, int movesUsed)
     {
-        game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
-        game.Rules.m_moveCount = 1;
-        game.Runtime.SetFocus(false);
-        game.Runtime.SetFocus(true);
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Rules.m_moveCount = 1;
+        m_game.Runtime.SetFocus(false);
+        m_game.Runtime.SetFocus(true);
         bool wasCalledBack = false;
-        game.UntilShown<PopupSetting>().OnCloseCallback(() => wasCalledBack = true);
+        m_game.UntilShown<PopupSetting>().OnCloseCallback(() => wasCalledBack = true);
         Assert.Equal(0, GameTime.Scale);
 
-        game.Tap(button);
-        game.Wait(1.1f);
-        Assert.Equal((callsBack, endsOnMap, movesUsed), (wasCalledBack, game.Shell.m_canvasMap!.IsActive, game.Rules.m_moveCount));
-        Assert.Equal((1f, false), (GameTime.Scale, game.Shell.IsSwitching));
+        m_game.Tap(button);
+        m_game.Wait(1.1f);
+        Assert.Equal((callsBack, endsOnMap, movesUsed), (wasCalledBack, m_game.Shell.m_canvasMap!.IsActive, m_game.Rules.m_moveCount));
+        Assert.Equal((1f, false), (GameTime.Scale, m_game.Shell.IsSwitching));
     }
 
     [Theory]
@@ -86,19 +84,19 @@ public sealed class SettingsPopupTests : IDisposable
     public void TheReviewPromptIsSettledOrPostponed(string button, int settledId, int count, bool opensStore)
     {
         Prefs.SetInt("ReviewCount", 20);
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         int callbacks = 0;
-        game.Popups.m_popupReview.Open<PopupReview>().SetCloseCallback(() => callbacks++);
-        game.UntilShown<PopupReview>();
-        game.Tap(button);
+        m_game.Popups.m_popupReview.Open<PopupReview>().SetCloseCallback(() => callbacks++);
+        m_game.UntilShown<PopupReview>();
+        m_game.Tap(button);
 
-        Assert.Equal((settledId, count, opensStore), (Prefs.GetInt("ReviewId"), Prefs.GetInt("ReviewCount"), game.Device.Opened.Contains(Define.ReviewUrl)));
-        Assert.Equal((1, false), (callbacks, game.Popups.m_popupReview.IsOpen));
+        Assert.Equal((settledId, count, opensStore), (Prefs.GetInt("ReviewId"), Prefs.GetInt("ReviewCount"), m_game.Device.Opened.Contains(Define.ReviewUrl)));
+        Assert.Equal((1, false), (callbacks, m_game.Popups.m_popupReview.IsOpen));
     }
 
     PopupSetting OpenOnMap()
     {
-        game.Tap("gear");
-        return game.UntilShown<PopupSetting>();
+        m_game.Tap("gear");
+        return m_game.UntilShown<PopupSetting>();
     }
 }

@@ -1,32 +1,30 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>From the splash screen, through the title panel, to the popups that greet the player on the map.</summary>
 public sealed class StartUpTests : IDisposable
 {
-    readonly TestGame game = new();
-    readonly ScriptedServices services = ScriptedServices.Install();
+    readonly TestGame m_game = new();
+    readonly ScriptedServices m_services = ScriptedServices.Install();
 
-    PopupController Popups => game.Popups;
+    PopupController Popups => m_game.Popups;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData("en", 1, "Loading 10%", "Loading 100%")]
     [InlineData("ko", 0, "불러오는 중 10%", "불러오는 중 100%")]
     public void TheSplashSpeaksTheDevicesLanguageAndPlaysItsJingleUnlessMuted(string language, int isFxOn, string first, string last)
     {
-        game.Device.Language = language;
+        m_game.Device.Language = language;
         Prefs.SetInt("IsFxOn", isFxOn);
-        game.Launch();
-        game.Wait(1);
-        Assert.Equal(isFxOn == 1, game.Find<Splash>()!.GameObject.Get<AudioSource>().IsPlaying);
+        m_game.Launch();
+        m_game.Wait(1);
+        Assert.Equal(isFxOn == 1, m_game.Find<Splash>()!.GameObject.Get<AudioSource>().IsPlaying);
 
-        game.Until(() => game.Texts.Contains(first));
-        game.Until(() => game.Texts.Contains(last), seconds: 1);
-        game.UntilShown<PopupMain>();
-        Assert.Equal(["screen_view Splash=Splash", "screen_view Game=ObjectManager"], services.Events.Lines.Where(line => line.StartsWith("screen_view")));
+        m_game.Until(() => m_game.Texts.Contains(first));
+        m_game.Until(() => m_game.Texts.Contains(last), seconds: 1);
+        m_game.UntilShown<PopupMain>();
+        Assert.Equal(["screen_view Splash=Splash", "screen_view Game=ObjectManager"], m_services.Events.Lines.Where(line => line.StartsWith("screen_view")));
         Assert.Equal(language == "ko", Popups.m_popupStipulation.IsOpen);
     }
 
@@ -37,14 +35,14 @@ public sealed class StartUpTests : IDisposable
     [InlineData("never answers", 100)]
     public void TheGameStartsWhateverTheRemoteConfigurationDoes(string fate, int giftCoins)
     {
-        ScriptedRemoteConfig remote = services.RemoteConfig;
+        ScriptedRemoteConfig remote = m_services.RemoteConfig;
         remote.Values["GIFTBOX_COIN"] = 777;
         remote.Dependencies = fate == "is unavailable" ? DependencyStatus.Unavailable : DependencyStatus.Available;
         remote.Info = fate == "throws" ? null : remote.Info;
         remote.AnswerSeconds = fate == "never answers" ? float.PositiveInfinity : 0.2f;
-        game.Launch();
+        m_game.Launch();
 
-        game.UntilShown<PopupMain>(seconds: 8);
+        m_game.UntilShown<PopupMain>(seconds: 8);
         Assert.Equal(giftCoins, ConfigManager.Instance.GIFTBOX_COIN);
     }
 
@@ -52,9 +50,9 @@ public sealed class StartUpTests : IDisposable
     public void TheGameStartsWithoutAnAdServiceThatNeverGetsReady()
     {
         AdsManager.Instance.Enabled = false;
-        game.Launch();
-        game.UntilShown<PopupMain>(seconds: 8);
-        Assert.False(services.Ads.IsInitialized);
+        m_game.Launch();
+        m_game.UntilShown<PopupMain>(seconds: 8);
+        Assert.False(m_services.Ads.IsInitialized);
     }
 
     [Theory]
@@ -64,13 +62,13 @@ public sealed class StartUpTests : IDisposable
     public void AReturnIsReportedOnlyOnceAndOnlyOnANewPlayersSecondDay(int bestLevel, int[] hoursAway, int reports)
     {
         ScrambledPrefs.SetInt("BestLevel", bestLevel);
-        game.LaunchOnMap();
+        m_game.LaunchOnMap();
         int reported = 0;
         foreach (int hours in hoursAway)
         {
-            game.Restart(TimeSpan.FromHours(hours));
+            m_game.Restart(TimeSpan.FromHours(hours));
             RecordedEvents events = ScriptedServices.Install().Events;
-            game.LaunchOnMap();
+            m_game.LaunchOnMap();
             reported += events.Lines.Count(line => line == "af_day1 user=day1");
         }
 
@@ -85,9 +83,9 @@ public sealed class StartUpTests : IDisposable
     [InlineData(true, 5, false, false, "reward daily")]
     public void ThePopupsAfterPlayOpenOneAfterTheOther(bool isMember, int bestLevel, bool hasReservation, bool buys, string expected)
     {
-        services.RemoteConfig.Values["SHOW_MEMBERSHIP_START"] = true;
-        services.RemoteConfig.Values["SHOW_MEMBERSHIP_LEVEL"] = 4;
-        services.RemoteConfig.Values["ADVANCED_RESERVATION"] = hasReservation;
+        m_services.RemoteConfig.Values["SHOW_MEMBERSHIP_START"] = true;
+        m_services.RemoteConfig.Values["SHOW_MEMBERSHIP_LEVEL"] = 4;
+        m_services.RemoteConfig.Values["ADVANCED_RESERVATION"] = hasReservation;
         ScrambledPrefs.SetInt("BestLevel", bestLevel);
         Assert.Equal(expected, FollowChain(isMember, buys));
     }
@@ -106,18 +104,18 @@ public sealed class StartUpTests : IDisposable
     /// <summary>Presses play and answers each popup as it would answer its opener.</summary>
     string FollowChain(bool isMember, bool buys)
     {
-        game.Launch();
-        game.UntilShown<PopupMain>();
+        m_game.Launch();
+        m_game.UntilShown<PopupMain>();
         GameData.Instance.IsVIP = isMember;
-        game.Tap("Title_Play");
-        game.Wait(2.1f);
+        m_game.Tap("Title_Play");
+        m_game.Wait(2.1f);
         Assert.False(Popups.m_popupMainImage.IsOpen);
 
         (string Name, QelAutoLoader Slot, Action Answer)[] links =
         [
-            ("offer", Popups.m_popupMembershipStart, () => game.Find<PopupMembership>()!.m_closeCallback!(buys)),
-            ("reward", Popups.m_popupMembershipReward, () => game.Find<PopupMembershipReward>()!.m_closeCallback!()),
-            ("reservation", Popups.m_popupAdvancedReservation, () => game.Find<PopupAdvancedReservation>()!.m_callback!()),
+            ("offer", Popups.m_popupMembershipStart, () => m_game.Find<PopupMembership>()!.m_closeCallback!(buys)),
+            ("reward", Popups.m_popupMembershipReward, () => m_game.Find<PopupMembershipReward>()!.m_closeCallback!()),
+            ("reservation", Popups.m_popupAdvancedReservation, () => m_game.Find<PopupAdvancedReservation>()!.m_callback!()),
             ("daily", Popups.m_popupBonus, () => { }),
         ];
         List<string> seen = [];
@@ -126,7 +124,7 @@ public sealed class StartUpTests : IDisposable
             seen.Add(open.Name);
             open.Answer();
             open.Slot.Close();
-            game.Step();
+            m_game.Step();
         }
 
         return string.Join(' ', seen);

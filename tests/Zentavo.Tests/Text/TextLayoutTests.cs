@@ -5,8 +5,8 @@ namespace Zentavo.Tests;
 
 public class TextLayoutTests
 {
-    static readonly TextStyle Plain = new() { Size = 40 };
-    static readonly Vector2 Box = new(240, 160);
+    static readonly TextStyle s_plain = new() { Size = 40 };
+    static readonly Vector2 s_box = new(240, 160);
 
     [Theory]
     [InlineData("Match three fruit of the same kind to clear them from the board")]
@@ -15,12 +15,12 @@ public class TextLayoutTests
     [InlineData("เขาสนับสนุนเราและเธอสนับสนุนเราเสมอมาโดยตลอด")]
     public void EveryScriptShrinksToFitAndWrapsToStayLarger(string text)
     {
-        var oneLine = TextLayout.Create(text, Plain, Box);
-        var wrapped = TextLayout.Create(text, Plain with { Wrap = true }, Box);
+        var oneLine = TextLayout.Create(text, s_plain, s_box);
+        var wrapped = TextLayout.Create(text, s_plain with { Wrap = true }, s_box);
 
         Assert.False(wrapped.HasMissingGlyph);
         Assert.True(wrapped.FontSize > oneLine.FontSize * 1.5f);
-        Assert.All([oneLine, wrapped], layout => Assert.True(layout.Size.X <= Box.X + 0.01f && layout.Size.Y <= Box.Y + 0.01f));
+        Assert.All([oneLine, wrapped], layout => Assert.True(layout.Size.X <= s_box.X + 0.01f && layout.Size.Y <= s_box.Y + 0.01f));
     }
 
     [Theory]
@@ -28,7 +28,7 @@ public class TextLayoutTests
     [InlineData("No Such Family")]
     public void DigitsAndCapitalsSitInTheMiddle(string? font)
     {
-        var layout = TextLayout.Create("HE 108", Plain with { Font = font }, Box);
+        var layout = TextLayout.Create("HE 108", s_plain with { Font = font }, s_box);
 
         Assert.Equal(40, layout.FontSize);
         Assert.InRange(layout.Bounds.MidY, -1.5f, 1.5f);
@@ -37,8 +37,8 @@ public class TextLayoutTests
     [Fact]
     public void BoundsHoldAllInkAndTagsColourTheirOwnPart()
     {
-        var style = Plain with { OutlineWidth = 0.17f, ShadowDrop = 0.1f, Arc = 20 };
-        var layout = TextLayout.Create("<color=#FF0000>12</color>/벨 <color='BLACK'>g</color>", style, Box);
+        var style = s_plain with { OutlineWidth = 0.17f, ShadowDrop = 0.1f, Arc = 20 };
+        var layout = TextLayout.Create("<color=#FF0000>12</color>/벨 <color='BLACK'>g</color>", style, s_box);
         using var picture = new SKBitmap(300, 200);
         using var canvas = new SKCanvas(picture);
         canvas.Clear();
@@ -55,12 +55,12 @@ public class TextLayoutTests
     [Fact]
     public void CaretsMatchIndicesAndSkipTheInsideOfACharacter()
     {
-        var layout = TextLayout.Create("fi 한e\u0301", Plain, Box);
+        var layout = TextLayout.Create("fi 한e\u0301", s_plain, s_box);
 
         Assert.All([0, 1, 2, 3, 4, 6], index => Assert.Equal(index, layout.IndexAt(layout.CaretX(index) + 1)));
         Assert.Equal(layout.CaretX(4), layout.CaretX(5));
-        Assert.Equal(-120, TextLayout.Create("", Plain with { Align = TextAlign.Left }, Box).CaretX(0));
-        Assert.True(TextLayout.Create("\U0010FFF0", Plain, Box).HasMissingGlyph);
+        Assert.Equal(-120, TextLayout.Create("", s_plain with { Align = TextAlign.Left }, s_box).CaretX(0));
+        Assert.True(TextLayout.Create("\U0010FFF0", s_plain, s_box).HasMissingGlyph);
     }
 
     [Fact]
@@ -71,6 +71,6 @@ public class TextLayoutTests
         Assert.Empty(defined.CountBy(term => term).Where(count => count.Value > 1).Select(count => count.Key));
 
         Assert.All(TermTable.Terms, term => Assert.All(["English", "Korean"], language =>
-            Assert.False(TextLayout.Create(TermTable.Find(term, language)!, Plain, Box).HasMissingGlyph)));
+            Assert.False(TextLayout.Create(TermTable.Find(term, language)!, s_plain, s_box).HasMissingGlyph)));
     }
 }

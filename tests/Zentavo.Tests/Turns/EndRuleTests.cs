@@ -1,5 +1,3 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>What follows a turn that neither wins the level nor uses up its moves.</summary>
@@ -11,7 +9,7 @@ public sealed class EndRuleTests
     static readonly Cell s_firstMove = new(2, 1);
 
     [Fact]
-    public void The_hint_bobs_the_remaining_move_after_five_idle_seconds_and_a_swap_puts_it_back()
+    public void TheHintBobsTheRemainingMoveAfterFiveIdleSecondsAndASwapPutsItBack()
     {
         using var game = TestGame.Level(TwoMoves, gravity: GravityType.Nothing, refills: false);
         game.Swipe(s_firstMove, Cell.Down).UntilRest();
@@ -28,7 +26,7 @@ public sealed class EndRuleTests
     [InlineData(7, false)]
     [InlineData(6, true)]
     [InlineData(5, false)]
-    public void The_notice_comes_with_exactly_five_moves_left(int moves, bool isShown)
+    public void TheNoticeComesWithExactlyFiveMovesLeft(int moves, bool isShown)
     {
         using var game = TestGame.Level(TwoMoves, moves: moves, gravity: GravityType.Nothing, refills: false);
 
@@ -38,7 +36,7 @@ public sealed class EndRuleTests
     }
 
     [Fact]
-    public void The_listed_moves_are_those_of_the_map_piece_that_play_moves_on_to()
+    public void TheListedMovesAreThoseOfTheMapPieceThatPlayMovesOnTo()
     {
         MapText first = BoardDrawing.Read(TwoMoves, [(0, 3)], GravityType.Nothing, refills: false);
         MapText second = BoardDrawing.Read("@ @", [TestGame.EndlessGoal], GravityType.Nothing, refills: false);
@@ -50,7 +48,7 @@ public sealed class EndRuleTests
     }
 
     [Fact]
-    public void The_sixth_reshuffle_in_a_row_loses_the_level()
+    public void TheSixthReshuffleInARowLosesTheLevel()
     {
         using var game = TestGame.Level("_ _ R\nR R G", gravity: GravityType.Nothing, refills: false);
         game.Swipe(s_firstMove, Cell.Down).UntilSettled();

@@ -19,7 +19,7 @@ public sealed class FallTests
     [InlineData(GravityType.Down, "B _ R+portalexit3\nY+portalentrance3 _ R", "_ _ B\n_ _ Y")]
     [InlineData(GravityType.Down, "B _ R+portalexit3\nY+portalentrance4 _ R", "B _ _\nY _ _")]
     [InlineData(GravityType.Down, "B\ncupcake\nR+exit", "_\n_\nB")]
-    public void Pieces_fill_the_cells_of_the_red_ones(GravityType gravity, string before, string after)
+    public void PiecesFillTheCellsOfTheRedOnes(GravityType gravity, string before, string after)
     {
         using TestGame game = RemoveReds(TestGame.Level(before + SpareMove, gravity: gravity, refills: false));
 
@@ -31,7 +31,7 @@ public sealed class FallTests
     [InlineData("B+right+plain Y+down+plain\nR+up+plain G+left+plain")]
     [InlineData("R+portalexit0\nB\nY+portalentrance0")]
     [InlineData("B+down+plain _\n_+right _+up\n_ _")]
-    public void Gravity_that_runs_in_a_circle_comes_to_rest_with_every_piece(string drawing)
+    public void GravityThatRunsInACircleComesToRestWithEveryPiece(string drawing)
     {
         using var game = TestGame.Level(drawing + SpareMove, refills: false);
         int others = Pieces(game).Count(block => block.m_blockIndex != 0);
@@ -42,7 +42,7 @@ public sealed class FallTests
     [Theory]
     [InlineData("doughnut+plain\n_\nR\nB")]
     [InlineData("B _ R+portalexit0\ndoughnut+portalentrance0 _ B")]
-    public void A_goal_piece_is_the_same_after_a_hole_or_a_portal(string drawing)
+    public void AGoalPieceIsTheSameAfterAHoleOrAPortal(string drawing)
     {
         using TestGame game = RemoveReds(TestGame.Level(drawing + SpareMove, refills: false));
 
@@ -55,7 +55,7 @@ public sealed class FallTests
     [InlineData("R+still", 0, 0)]
     [InlineData("R+raspberrychute R+raspberrychute R+raspberrychute\nR R R\nR R R\nR R R\nR R R\nR R R\nR R R", 400, 2)]
     [InlineData("R+cupcakechute R+cupcakechute\nR R\nR R", 101, 1)]
-    public void Spawn_cells_fill_their_lines_with_no_more_goal_pieces_than_allowed(string drawing, int goal, int expected)
+    public void SpawnCellsFillTheirLinesWithNoMoreGoalPiecesThanAllowed(string drawing, int goal, int expected)
     {
         int most = 0;
         for (int seed = 0; seed < 8; seed++)
@@ -69,7 +69,7 @@ public sealed class FallTests
     }
 
     [Fact]
-    public void A_board_without_a_move_is_reshuffled_with_its_fixed_pieces_in_place()
+    public void ABoardWithoutAMoveIsReshuffledWithItsFixedPiecesInPlace()
     {
         using var game = TestGame.Level("cracker3 . . .\n. . R .\nR R G .", refills: false);
         game.Swipe(new Cell(2, 1), Cell.Down).UntilSettled();
@@ -91,7 +91,7 @@ public sealed class FallTests
     [InlineData("@ marshmallow", false)]
     [InlineData("@ cupcake", false)]
     [InlineData("R- cupcake+cage", false)]
-    public void Only_swaps_that_would_stand_are_listed_as_moves(string drawing, bool hasMove)
+    public void OnlySwapsThatWouldStandAreListedAsMoves(string drawing, bool hasMove)
     {
         using var game = TestGame.Level(drawing + SpareMove, refills: false);
         int length = drawing.Split(' ').Length;

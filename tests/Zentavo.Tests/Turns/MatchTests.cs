@@ -14,7 +14,7 @@ public sealed class MatchTests
     [InlineData(". R . .\nR G R R+cage2", 1, 1, 'v', ". G . .\n_ R| _ R", 50)]
     // Every side hit of one match counts as one.
     [InlineData("cracker2 cracker R\nR R G", 2, 1, 'v', "! _ G\n_ _ _", 30)]
-    public void A_match_leaves_its_special_on_the_swapped_piece(string before, int x, int y, char direction, string after, int score)
+    public void AMatchLeavesItsSpecialOnTheSwappedPiece(string before, int x, int y, char direction, string after, int score)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
 
@@ -27,7 +27,7 @@ public sealed class MatchTests
     [Theory]
     [InlineData("Y Y B B .\nR G R R B", "G Y _ _ .", 30 + 3 * 15)]
     [InlineData("Y Y B B . .\nR G R R B B", "G Y _ _ B| .", 30 + 50)]
-    public void A_cascade_scores_more_and_makes_a_line_of_the_third_piece(string before, string bottomRow, int score)
+    public void ACascadeScoresMoreAndMakesALineOfTheThirdPiece(string before, string bottomRow, int score)
     {
         using var game = TestGame.Level(before, refills: false);
 
@@ -47,7 +47,7 @@ public sealed class MatchTests
     [InlineData(". . R . .\n. . R . .\nR R R R R", ". . R . .\n. . R . .\n_ _ @ _ _", 200)]
     [InlineData("R R R\nR R R", "_ _ _\nR% _ _", 70)]
     [InlineData("R R+ice R R", "R R R R", 0)]
-    public void The_scan_order_decides_what_overlapping_shapes_make(string before, string after, int score)
+    public void TheScanOrderDecidesWhatOverlappingShapesMake(string before, string after, int score)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
 
@@ -58,7 +58,7 @@ public sealed class MatchTests
     }
 
     [Fact]
-    public void Pieces_of_a_goal_colour_count_whether_they_break_or_merge()
+    public void PiecesOfAGoalColourCountWhetherTheyBreakOrMerge()
     {
         using var game = TestGame.Level(". R . .\nR G R R", goals: [(0, 10)], gravity: GravityType.Nothing, refills: false);
 

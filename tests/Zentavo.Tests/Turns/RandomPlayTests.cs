@@ -1,5 +1,3 @@
-using Zentavo.Tools;
-
 namespace Zentavo.Tests;
 
 /// <summary>Random play on boards that no designer would draw.</summary>
@@ -29,7 +27,7 @@ public sealed class RandomPlayTests
     static int Boards => int.TryParse(Environment.GetEnvironmentVariable("ZENTAVO_RANDOM_BOARDS"), out int count) ? count : 300;
 
     [Fact]
-    public void Every_turn_ends_on_a_tidy_board_with_a_move_that_the_swap_accepts()
+    public void EveryTurnEndsOnATidyBoardWithAMoveThatTheSwapAccepts()
     {
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.For(0, Boards, new ParallelOptions { MaxDegreeOfParallelism = 3 }, seed =>

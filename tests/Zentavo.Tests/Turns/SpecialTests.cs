@@ -16,7 +16,7 @@ public sealed class SpecialTests
 
     [Theory]
     [MemberData(nameof(Combinations), DisableDiscoveryEnumeration = true)]
-    public void Two_specials_clear_their_shape_around_the_cell_dragged_to(string dragged, string other, Func<int, int, bool> isCleared, int lines, int bombs)
+    public void TwoSpecialsClearTheirShapeAroundTheCellDraggedTo(string dragged, string other, Func<int, int, bool> isCleared, int lines, int bombs)
     {
         using TestGame game = FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other)], (50, 9), (51, 9));
 
@@ -35,7 +35,7 @@ public sealed class SpecialTests
     [InlineData(". . R . .\nR-+cage R G . .", ". . G . .\nR- _ _ . .", 20)]
     [InlineData(". . R . .\nR- R G . B|", ". . G . _\n_ _ _ _ _", 30 + 20 + 10 + 20)]
     [InlineData(". . . .\n. . . .\n. . R .\nR* R G .", ". . . .\n_ . . .\n_ _ G .\n_ _ _ .", 30 + 20 + 30 + 40)]
-    public void A_matched_special_fires_as_far_as_the_obstacles_let_it(string before, string after, int score)
+    public void AMatchedSpecialFiresAsFarAsTheObstaclesLetIt(string before, string after, int score)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
 
@@ -48,7 +48,7 @@ public sealed class SpecialTests
     [Theory]
     [InlineData("@ R . R G R+cage2\n. . . . . .", "_ _ . _ G R\n. . . . . .")]
     [InlineData("@ R* . . . . . R\n. . . . . . . .", "_ _ _ . . _ _ _\n_ _ . . . . _ _")]
-    public void A_star_takes_every_piece_of_its_partners_colour(string before, string after)
+    public void AStarTakesEveryPieceOfItsPartnersColour(string before, string after)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
 
@@ -60,7 +60,7 @@ public sealed class SpecialTests
     [Theory]
     [InlineData("R-", 3, 1 + 3)]
     [InlineData("R%", 0, 1 + 3 + 3)]
-    public void A_star_makes_its_partners_special_of_each_piece_of_the_colour_and_fires_it(string partner, int lines, int leastCleared)
+    public void AStarMakesItsPartnersSpecialOfEachPieceOfTheColourAndFiresIt(string partner, int lines, int leastCleared)
     {
         using TestGame game = FullBoard([(s_middle + Cell.Left, "@"), (s_middle, partner), (new(0, 0), "R"), (new(8, 8), "R")], (50, 9), (0, 9));
 
@@ -71,7 +71,7 @@ public sealed class SpecialTests
     }
 
     [Fact]
-    public void A_star_passes_over_a_piece_under_an_unbreakable_cover()
+    public void AStarPassesOverAPieceUnderAnUnbreakableCover()
     {
         using var game = TestGame.Level("@ R . R+cage", gravity: GravityType.Nothing, refills: false);
         game.BlockAt(3, 0)!.m_obstacle.m_isBreakable = false;
@@ -85,7 +85,7 @@ public sealed class SpecialTests
     [InlineData("R%", "G%", 3, 2 + 3)]
     [InlineData("R%", "G*", 1, 2 + 6)]
     [InlineData("R|", "G%", 1, 2 + 9)]
-    public void Flies_go_for_the_goals_and_bring_what_they_were_swapped_with(string dragged, string other, int goalsHit, int cellsCleared)
+    public void FliesGoForTheGoalsAndBringWhatTheyWereSwappedWith(string dragged, string other, int goalsHit, int cellsCleared)
     {
         Cell[] corners = [new(0, 0), new(8, 0), new(0, 8), new(8, 8)];
         using TestGame game = FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other), .. corners.Select(corner => (corner, "B"))], (4, 9));
@@ -101,7 +101,7 @@ public sealed class SpecialTests
     [InlineData("R% G% stone", "_ _ !")]
     [InlineData("R% G% @+cage", "_ _ @")]
     [InlineData("R% G* cake4 cake4\nstone stone cake4 cake4", "_ _ ! !\n! ! ! !")]
-    public void A_fly_with_few_or_odd_targets_still_ends_its_turn(string before, string after)
+    public void AFlyWithFewOrOddTargetsStillEndsItsTurn(string before, string after)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
 
@@ -111,7 +111,7 @@ public sealed class SpecialTests
     }
 
     [Fact]
-    public void A_line_goal_met_by_the_end_of_a_chain_on_the_last_move_wins()
+    public void ALineGoalMetByTheEndOfAChainOnTheLastMoveWins()
     {
         using var game = TestGame.Level(". . R . . . . . .\nR- R G _ _ _ _ _ B|", goals: [(50, 2)], moves: 1, gravity: GravityType.Nothing, refills: false);
 

@@ -4,23 +4,23 @@ namespace Zentavo.Tests;
 
 public sealed class InputFieldTests : IDisposable
 {
-    static readonly Vector2 LeftEnd = new(-149, 0);
-    static readonly Vector2 RightEnd = new(149, 0);
-    static readonly Vector2 Elsewhere = new(0, 300);
+    static readonly Vector2 s_leftEnd = new(-149, 0);
+    static readonly Vector2 s_rightEnd = new(149, 0);
+    static readonly Vector2 s_elsewhere = new(0, 300);
 
-    readonly Runtime runtime = new(new Host { DataFolder = "" });
-    readonly InputField field = new(new TextStyle { Size = 40, Align = TextAlign.Left }) { Text = "pear" };
-    readonly List<string> changes = [];
-    readonly List<string> endings = [];
+    readonly Runtime m_runtime = new(new Host { DataFolder = "" });
+    readonly InputField m_field = new(new TextStyle { Size = 40, Align = TextAlign.Left }) { Text = "pear" };
+    readonly List<string> m_changes = [];
+    readonly List<string> m_endings = [];
 
     public InputFieldTests()
     {
-        (field.Changed, field.EndEdit) = (changes.Add, endings.Add);
-        runtime.Scenes.Add(Ui.CanvasRoot("Form", 0, Ui.Group().Sized(300, 60).Having(field)));
-        Click(LeftEnd);
+        (m_field.Changed, m_field.EndEdit) = (m_changes.Add, m_endings.Add);
+        m_runtime.Scenes.Add(Ui.CanvasRoot("Form", 0, Ui.Group().Sized(300, 60).Having(m_field)));
+        Click(s_leftEnd);
     }
 
-    public void Dispose() => runtime.Dispose();
+    public void Dispose() => m_runtime.Dispose();
 
     [Theory]
     [InlineData("", "X")]
@@ -35,60 +35,60 @@ public sealed class InputFieldTests : IDisposable
     public void KeysEditTheLine(string keys, string expected)
     {
         foreach (string key in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            runtime.Input.KeyDown(Enum.Parse<Key>(key.TrimStart('+')), key[0] == '+' ? KeyModifiers.Shift : KeyModifiers.None);
+            m_runtime.Input.KeyDown(Enum.Parse<Key>(key.TrimStart('+')), key[0] == '+' ? KeyModifiers.Shift : KeyModifiers.None);
         Type("X");
 
-        Assert.Equal(expected, field.Text);
-        Assert.Equal(expected, changes[^1]);
+        Assert.Equal(expected, m_field.Text);
+        Assert.Equal(expected, m_changes[^1]);
     }
 
     [Fact]
     public void TheMousePlacesTheCaretAndSelects()
     {
-        Click(RightEnd);
+        Click(s_rightEnd);
         Type("s");
-        Assert.Equal("pears", field.Text);
+        Assert.Equal("pears", m_field.Text);
 
-        Click(LeftEnd, KeyModifiers.Shift);
+        Click(s_leftEnd, KeyModifiers.Shift);
         Type("fig");
-        Assert.Equal("fig", field.Text);
+        Assert.Equal("fig", m_field.Text);
 
-        runtime.Input.PointerDown(RightEnd);
-        runtime.Input.PointerUp(LeftEnd);
-        runtime.Step();
+        m_runtime.Input.PointerDown(s_rightEnd);
+        m_runtime.Input.PointerUp(s_leftEnd);
+        m_runtime.Step();
         Type("plum");
-        Assert.Equal("plum", field.Text);
+        Assert.Equal("plum", m_field.Text);
     }
 
     [Fact]
     public void FilterAndLimitHoldForPastedTextAndCharactersStayWhole()
     {
-        field.CharacterLimit = 3;
+        m_field.CharacterLimit = 3;
         Type("\t");
-        Assert.Empty(changes);
+        Assert.Empty(m_changes);
 
-        runtime.Host.Device.Clipboard = "1\n2345";
+        m_runtime.Host.Device.Clipboard = "1\n2345";
         Press(Key.Paste);
-        Assert.Equal("123", field.Text);
+        Assert.Equal("123", m_field.Text);
 
         Press(Key.SelectAll);
         Type("a🍐🍎🍋");
         Press(Key.Backspace);
-        Assert.Equal("a🍐", field.Text);
+        Assert.Equal("a🍐", m_field.Text);
     }
 
     [Fact]
     public void KoreanIsComposedAndItsLastSyllableSurvivesLeaving()
     {
-        runtime.Input.Compose("ㅅ");
-        runtime.Input.Compose("삭");
+        m_runtime.Input.Compose("ㅅ");
+        m_runtime.Input.Compose("삭");
         Type("사");
-        runtime.Input.Compose("과");
+        m_runtime.Input.Compose("과");
         Press(Key.Backspace);
-        Assert.Equal("사", field.Text);
+        Assert.Equal("사", m_field.Text);
 
-        Click(Elsewhere);
-        Assert.Equal(["사과"], endings);
+        Click(s_elsewhere);
+        Assert.Equal(["사과"], m_endings);
     }
 
     [Theory]
@@ -97,29 +97,29 @@ public sealed class InputFieldTests : IDisposable
     public void LeavingEndsTheEditOnceAndIsNotTheBackKey(Key key)
     {
         Press(key);
-        Assert.False(runtime.Input.BackKeyReleased);
+        Assert.False(m_runtime.Input.BackKeyReleased);
 
         Type("ignored");
-        Click(Elsewhere);
-        Assert.Equal(["pear"], endings);
-        Assert.Empty(changes);
+        Click(s_elsewhere);
+        Assert.Equal(["pear"], m_endings);
+        Assert.Empty(m_changes);
     }
 
     [Fact]
     public void AFieldThatIsHiddenGivesTheKeyboardBackQuietly()
     {
-        field.GameObject.SetActive(false);
+        m_field.GameObject.SetActive(false);
         Press(Key.Escape);
 
-        Assert.True(runtime.Input.BackKeyReleased);
-        Assert.Empty(endings);
+        Assert.True(m_runtime.Input.BackKeyReleased);
+        Assert.Empty(m_endings);
     }
 
     [Fact]
     public void ALongTextScrollsToItsCaretAndStaysInsideTheField()
     {
         Type(new string(' ', 100) + "WWWWWWWWWWWWWWWWWWWW");
-        using var picture = SKBitmap.FromImage(runtime.Renderer.Capture());
+        using var picture = SKBitmap.FromImage(m_runtime.Renderer.Capture());
 
         var ink = Enumerable.Range(0, picture.Width).Where(x => picture.GetPixel(x, 640).Red > 128).Select(x => x - 360).ToList();
         Assert.InRange(ink.Min(), -150, -120);
@@ -128,21 +128,21 @@ public sealed class InputFieldTests : IDisposable
 
     void Click(Vector2 point, KeyModifiers modifiers = KeyModifiers.None)
     {
-        runtime.Input.PointerDown(point, modifiers);
-        runtime.Input.PointerUp(point);
-        runtime.Step();
+        m_runtime.Input.PointerDown(point, modifiers);
+        m_runtime.Input.PointerUp(point);
+        m_runtime.Step();
     }
 
     void Press(Key key)
     {
-        runtime.Input.KeyDown(key);
-        runtime.Input.KeyUp(key);
-        runtime.Step();
+        m_runtime.Input.KeyDown(key);
+        m_runtime.Input.KeyUp(key);
+        m_runtime.Step();
     }
 
     void Type(string text)
     {
-        runtime.Input.Type(text);
-        runtime.Step();
+        m_runtime.Input.Type(text);
+        m_runtime.Step();
     }
 }
