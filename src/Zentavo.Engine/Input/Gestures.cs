@@ -121,7 +121,8 @@ public sealed class Gestures(Runtime runtime)
     {
         if (!node.IsActiveInScene)
             return;
-        if (node.Find<Collider>() is { Enabled: true } collider && (best is null || collider.Priority >= best.Priority) && collider.Contains(worldPoint))
+        if (node.Find<Collider>() is { Enabled: true } collider && (best is null || collider.Priority >= best.Priority)
+            && collider.Contains(worldPoint))
             best = collider;
         foreach (GameObject child in node.m_children)
             Search(child, worldPoint, ref best);

@@ -8,7 +8,8 @@ public sealed class InputSystem(Runtime runtime)
 {
     enum Kind { Down, Move, Up, Wheel, KeyDown, KeyUp, Text, Composition }
 
-    readonly record struct Report(Kind Kind, Vector2 Point = default, Key Key = default, KeyModifiers Modifiers = default, string Text = "", float Notches = 0);
+    readonly record struct Report(
+        Kind Kind, Vector2 Point = default, Key Key = default, KeyModifiers Modifiers = default, string Text = "", float Notches = 0);
 
     readonly Queue<Report> m_reports = new();
     readonly List<Canvas> m_canvases = [];
@@ -44,7 +45,8 @@ public sealed class InputSystem(Runtime runtime)
         }
     }
 
-    public void PointerDown(Vector2 point, KeyModifiers modifiers = KeyModifiers.None) => m_reports.Enqueue(new(Kind.Down, point, Modifiers: modifiers));
+    public void PointerDown(Vector2 point, KeyModifiers modifiers = KeyModifiers.None) =>
+        m_reports.Enqueue(new(Kind.Down, point, Modifiers: modifiers));
 
     public void PointerMove(Vector2 point) => m_reports.Enqueue(new(Kind.Move, point));
 
@@ -52,7 +54,8 @@ public sealed class InputSystem(Runtime runtime)
 
     public void Wheel(Vector2 point, float notches) => m_reports.Enqueue(new(Kind.Wheel, point, Notches: notches));
 
-    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) => m_reports.Enqueue(new(Kind.KeyDown, Key: key, Modifiers: modifiers));
+    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        m_reports.Enqueue(new(Kind.KeyDown, Key: key, Modifiers: modifiers));
 
     public void KeyUp(Key key) => m_reports.Enqueue(new(Kind.KeyUp, Key: key));
 

@@ -14,7 +14,9 @@ public sealed partial class GameObject(string name = "") : SceneItem
     internal bool m_isSceneRoot;
     bool m_isBeingDestroyed;
 
-    /// <summary>Its activity has changed and its components have yet to hear of it, even if a parent's hook switches it off first.</summary>
+    /// <summary>
+    /// Its activity has changed and its components have yet to hear of it, even if a parent's hook switches it off first.
+    /// </summary>
     bool m_owesHooks;
 
     public Runtime Runtime { get; } = Runtime.Current;
@@ -67,7 +69,8 @@ public sealed partial class GameObject(string name = "") : SceneItem
     public T? FindInParents<T>() where T : class => Find<T>() ?? Parent?.FindInParents<T>();
 
     /// <summary>The components of the type on this object and below it, active or not, in drawing order.</summary>
-    public IEnumerable<T> FindAll<T>() where T : class => m_components.OfType<T>().Concat(m_children.SelectMany(child => child.FindAll<T>()));
+    public IEnumerable<T> FindAll<T>() where T : class =>
+        m_components.OfType<T>().Concat(m_children.SelectMany(child => child.FindAll<T>()));
 
     public bool IsUnder(GameObject ancestor) => this == ancestor || Parent?.IsUnder(ancestor) == true;
 

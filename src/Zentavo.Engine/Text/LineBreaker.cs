@@ -53,7 +53,8 @@ static class LineBreaker
     }
 
     // Korean is left out: it has spaces, and reads best with its words whole.
-    static bool IsIdeographic(char c) => c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF60');
+    static bool IsIdeographic(char c) =>
+        c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF60');
 
     // Thai has no spaces between words. Short of a dictionary, these vowels are sure to open or to close a syllable.
     static bool IsThaiSyllableEdge(char before, char after) =>

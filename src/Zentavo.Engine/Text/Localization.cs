@@ -26,5 +26,6 @@ public static class Localization
         return term;
     }
 
-    public static string Format(string term, params ReadOnlySpan<object?> values) => string.Format(CultureInfo.InvariantCulture, Get(term), values);
+    public static string Format(string term, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, Get(term), values);
 }

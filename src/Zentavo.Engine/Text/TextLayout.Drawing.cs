@@ -4,7 +4,9 @@ namespace Zentavo.Engine;
 
 public sealed partial class TextLayout
 {
-    /// <summary>Paints shadow, outline and letters as shapes: sharp at any scale, and slow enough to be worth keeping as an image.</summary>
+    /// <summary>
+    /// Paints shadow, outline and letters as shapes: sharp at any scale, and slow enough to be worth keeping as an image.
+    /// </summary>
     public void Draw(SKCanvas canvas)
     {
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };

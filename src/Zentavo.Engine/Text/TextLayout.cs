@@ -109,7 +109,8 @@ public sealed partial class TextLayout
         // Lines are centred on their capitals, because a font's own ascent and descent are often lopsided.
         float top = Aligned((int)m_style.VerticalAlign, m_box.Y, Size.Y);
         float baseline = top + (row * LinePitch + (1 + m_capHeight) / 2) * FontSize;
-        float x = Aligned((int)m_style.Align, m_box.X, (line.Width + m_style.OutlineWidth) * FontSize) + m_style.OutlineWidth * FontSize / 2;
+        float left = Aligned((int)m_style.Align, m_box.X, (line.Width + m_style.OutlineWidth) * FontSize);
+        float x = left + m_style.OutlineWidth * FontSize / 2;
 
         foreach (var glyph in line.Glyphs)
         {

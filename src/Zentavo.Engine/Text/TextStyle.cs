@@ -41,4 +41,8 @@ public sealed record TextStyle
 
     /// <summary>The preferred font family; null for the default.</summary>
     public string? Font { get; init; }
+
+    public TextStyle Left() => this with { Align = TextAlign.Left };
+
+    public TextStyle Right() => this with { Align = TextAlign.Right };
 }

@@ -16,7 +16,8 @@ sealed class SplinePath
         for (int i = 1; i < m_samples.Length; i++)
         {
             int segment = i / Subdivisions;
-            m_samples[i] = Interpolate(Point(segment - 1), Point(segment), Point(segment + 1), Point(segment + 2), i % Subdivisions / (float)Subdivisions);
+            float t = i % Subdivisions / (float)Subdivisions;
+            m_samples[i] = Interpolate(Point(segment - 1), Point(segment), Point(segment + 1), Point(segment + 2), t);
             m_distances[i] = m_distances[i - 1] + Vector2.Distance(m_samples[i - 1], m_samples[i]);
         }
 
@@ -30,7 +31,8 @@ sealed class SplinePath
         if (next >= 0)
             return m_samples[next];
         next = ~next;
-        return Vector2.Lerp(m_samples[next - 1], m_samples[next], (distance - m_distances[next - 1]) / (m_distances[next] - m_distances[next - 1]));
+        float between = (distance - m_distances[next - 1]) / (m_distances[next] - m_distances[next - 1]);
+        return Vector2.Lerp(m_samples[next - 1], m_samples[next], between);
     }
 
     static Vector2 Interpolate(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float t) =>

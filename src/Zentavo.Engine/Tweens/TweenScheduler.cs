@@ -87,6 +87,7 @@ sealed class TweenScheduler(Clock clock)
     /// <summary>Times that differ only by rounding, like 0.1 + 0.2 and 0.3, count as equal.</summary>
     readonly record struct Due(double Time, long Order) : IComparable<Due>
     {
-        public int CompareTo(Due other) => Math.Abs(Time - other.Time) < Clock.Tolerance ? Order.CompareTo(other.Order) : Time.CompareTo(other.Time);
+        public int CompareTo(Due other) =>
+            Math.Abs(Time - other.Time) < Clock.Tolerance ? Order.CompareTo(other.Order) : Time.CompareTo(other.Time);
     }
 }

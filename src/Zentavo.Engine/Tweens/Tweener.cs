@@ -4,7 +4,8 @@ namespace Zentavo.Engine;
 sealed record TweenedValue(Func<SceneItem, Vector4> Get, Action<SceneItem, Vector4> Set);
 
 /// <summary>Changes one value, from whatever it is when the tween's delay is over.</summary>
-sealed class Tweener(SceneItem target, TweenedValue value, Vector4 goal, float duration, bool isRelative = false) : Tween(target, Ease.OutQuad)
+sealed class Tweener(SceneItem target, TweenedValue value, Vector4 goal, float duration, bool isRelative = false)
+    : Tween(target, Ease.OutQuad)
 {
     Vector4? m_start;
 

@@ -15,7 +15,8 @@ public static class Tweens
     static readonly TweenedValue s_zoom = new(t => new(((Camera)t).OrthographicSize), (t, v) => ((Camera)t).OrthographicSize = v.X);
 
     /// <summary>A call after some seconds that is dropped when its target is destroyed or has its tweens killed.</summary>
-    public static Tween Delay(this SceneItem? target, float seconds, Action action) => new DelayedCall(target).SetDelay(seconds).OnComplete(action);
+    public static Tween Delay(this SceneItem? target, float seconds, Action action) =>
+        new DelayedCall(target).SetDelay(seconds).OnComplete(action);
 
     /// <summary>A call after some seconds that belongs to nobody.</summary>
     public static Tween Delay(float seconds, Action action) => Delay(null, seconds, action);
@@ -32,16 +33,19 @@ public static class Tweens
     /// <summary>Calls back with the eased share of the way, from 0 to 1.</summary>
     public static Tween Animate(this SceneItem target, float seconds, Action<float> show) => target.To(static () => 0, show, 1, seconds);
 
-    public static Tween MoveTo(this GameObject target, Vector2 localPosition, float seconds) => new Tweener(target, s_position, Wide(localPosition), seconds);
+    public static Tween MoveTo(this GameObject target, Vector2 localPosition, float seconds) =>
+        new Tweener(target, s_position, Wide(localPosition), seconds);
 
-    public static Tween MoveBy(this GameObject target, Vector2 offset, float seconds) => new Tweener(target, s_position, Wide(offset), seconds, true);
+    public static Tween MoveBy(this GameObject target, Vector2 offset, float seconds) =>
+        new Tweener(target, s_position, Wide(offset), seconds, true);
 
     public static Tween MoveXTo(this GameObject target, float x, float seconds) => new Tweener(target, s_x, new(x), seconds);
 
     public static Tween MoveYTo(this GameObject target, float y, float seconds) => new Tweener(target, s_y, new(y), seconds);
 
     /// <summary>To where something else is seen (its <see cref="GameObject.StagePosition"/>), whatever the two objects' parents.</summary>
-    public static Tween MoveOnStageTo(this GameObject target, Vector2 point, float seconds) => new Tweener(target, s_stagePosition, Wide(point), seconds);
+    public static Tween MoveOnStageTo(this GameObject target, Vector2 point, float seconds) =>
+        new Tweener(target, s_stagePosition, Wide(point), seconds);
 
     /// <summary>From the present local position through the points, on a spline and at an even pace.</summary>
     public static Tween MoveAlong(this GameObject target, IReadOnlyList<Vector2> points, float seconds)
@@ -54,14 +58,18 @@ public static class Tweens
 
     public static Tween ScaleTo(this GameObject target, float scale, float seconds) => target.ScaleTo(new Vector2(scale), seconds);
 
-    public static Tween ScaleBy(this GameObject target, Vector2 growth, float seconds) => new Tweener(target, s_scale, Wide(growth), seconds, true);
+    public static Tween ScaleBy(this GameObject target, Vector2 growth, float seconds) =>
+        new Tweener(target, s_scale, Wide(growth), seconds, true);
 
-    public static Tween RotateTo(this GameObject target, float degrees, float seconds) => new Tweener(target, s_rotation, new(degrees), seconds);
+    public static Tween RotateTo(this GameObject target, float degrees, float seconds) =>
+        new Tweener(target, s_rotation, new(degrees), seconds);
 
-    public static Tween RotateBy(this GameObject target, float degrees, float seconds) => new Tweener(target, s_rotation, new(degrees), seconds, true);
+    public static Tween RotateBy(this GameObject target, float degrees, float seconds) =>
+        new Tweener(target, s_rotation, new(degrees), seconds, true);
 
     /// <summary>Fades the object with everything under it.</summary>
-    public static Tween FadeTo(this GameObject target, float alpha, float seconds) => new Tweener(target, s_groupAlpha, new(alpha), seconds);
+    public static Tween FadeTo(this GameObject target, float alpha, float seconds) =>
+        new Tweener(target, s_groupAlpha, new(alpha), seconds);
 
     public static Tween FadeTo(this Graphic target, float alpha, float seconds) => new Tweener(target, s_alpha, new(alpha), seconds);
 

@@ -45,7 +45,8 @@ public sealed partial class InputField
         if (line.Length > 0)
             DrawText(painter, line, m_lineStyle, Vector2.Zero, new Vector2(start, middle), Color);
         else if (Placeholder.Length > 0)
-            DrawText(painter, Placeholder, style, new Vector2(InnerWidth, 0), GameObject.LocalCenter, Color.WithAlpha(Alpha * PlaceholderAlpha));
+            DrawText(painter, Placeholder, style, new Vector2(InnerWidth, 0), GameObject.LocalCenter,
+                Color.WithAlpha(Alpha * PlaceholderAlpha));
         painter.EndClip();
     }
 

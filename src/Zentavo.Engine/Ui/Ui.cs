@@ -28,7 +28,8 @@ public static class Ui
         new GameObject(sprite) { Fills = ScreenFill.Window }.Having(new Image(Sprites.Get(sprite)) { Fit = ImageFit.Cover });
 
     /// <summary>A drawing repeated across the whole window's width.</summary>
-    public static GameObject Frieze(string sprite) => Picture(sprite).Filling(ScreenFill.WindowWidth).Set<Image>(image => image.Fit = ImageFit.Repeat);
+    public static GameObject Frieze(string sprite) =>
+        Picture(sprite).Filling(ScreenFill.WindowWidth).Set<Image>(image => image.Fit = ImageFit.Repeat);
 
     /// <summary>A colour over the whole window that takes all touches.</summary>
     public static GameObject Veil(Color color) => Swatch(color).Filling(ScreenFill.Window).Blocking().Named("Veil");
@@ -43,14 +44,16 @@ public static class Ui
     public static GameObject Term(string term, TextStyle style, float width, float? height = null) =>
         Text(Localization.Get(term), style, width, height).Named(term);
 
-    public static GameObject Particles(params Emitter[] emitters) => new GameObject("Particles").Having(new ParticleSystem(emitters) { UsesRealTime = true });
+    public static GameObject Particles(params Emitter[] emitters) =>
+        new GameObject("Particles").Having(new ParticleSystem(emitters) { UsesRealTime = true });
 
     /// <summary>Keeps its active children side by side, centred, also as they come and go.</summary>
     public static GameObject Row(float spacing, params GameObject[] children) => Table(int.MaxValue, new Vector2(spacing, 0), children);
 
     public static GameObject Column(float spacing, params GameObject[] children) => Table(1, new Vector2(0, spacing), children);
 
-    public static GameObject Table(int columns, Vector2 spacing, params GameObject[] children) => Group(children).Having(new LayoutGroup(columns, spacing));
+    public static GameObject Table(int columns, Vector2 spacing, params GameObject[] children) =>
+        Group(children).Having(new LayoutGroup(columns, spacing));
 
     public static GameObject With(this GameObject node, params IEnumerable<GameObject> children)
     {
@@ -63,14 +66,16 @@ public static class Ui
 
     public static GameObject At(this GameObject node, float x, float y) => node.Do(() => node.LocalPosition = new Vector2(x, y));
 
-    public static GameObject Sized(this GameObject node, float width, float height) => node.Do(() => node.SizeDelta = new Vector2(width, height));
+    public static GameObject Sized(this GameObject node, float width, float height) =>
+        node.Do(() => node.SizeDelta = new Vector2(width, height));
 
     /// <summary>Follows the parent's rectangle, this far inside it.</summary>
     public static GameObject Stretched(this GameObject node, float insetX = 0, float insetY = 0) =>
         node.Do(() => (node.AnchorMin, node.AnchorMax, node.SizeDelta) = (Vector2.Zero, Vector2.One, -2 * new Vector2(insetX, insetY)));
 
     /// <summary>Counts the position from a point of the parent's rectangle, (0, 0) its lower left and (1, 1) its upper right.</summary>
-    public static GameObject Anchored(this GameObject node, float x, float y) => node.Do(() => node.AnchorMin = node.AnchorMax = new Vector2(x, y));
+    public static GameObject Anchored(this GameObject node, float x, float y) =>
+        node.Do(() => node.AnchorMin = node.AnchorMax = new Vector2(x, y));
 
     public static GameObject Pivoted(this GameObject node, float x, float y) => node.Do(() => node.Pivot = new Vector2(x, y));
 
@@ -105,9 +110,11 @@ public static class Ui
     public static GameObject Bobbing(this GameObject node, float rise, float period = 2, float phase = 0) =>
         node.Having(new IdleMotion { Bob = new Vector2(0, rise), Period = period, Phase = phase });
 
-    public static GameObject Swinging(this GameObject node, float degrees, float period = 2) => node.Having(new IdleMotion { Swing = degrees, Period = period });
+    public static GameObject Swinging(this GameObject node, float degrees, float period = 2) =>
+        node.Having(new IdleMotion { Swing = degrees, Period = period });
 
-    public static GameObject Spinning(this GameObject node, float degreesPerSecond) => node.Having(new IdleMotion { Spin = degreesPerSecond });
+    public static GameObject Spinning(this GameObject node, float degreesPerSecond) =>
+        node.Having(new IdleMotion { Spin = degreesPerSecond });
 
     /// <summary>Hands out the object.</summary>
     public static GameObject As(this GameObject node, out GameObject self) => self = node;

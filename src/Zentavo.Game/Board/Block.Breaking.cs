@@ -23,7 +23,8 @@ public sealed partial class Block
     /// <param name="checkMission">Gets the goal that the break counts towards.</param>
     /// <param name="forNoBreak">Runs instead for a piece that survives.</param>
     public void DeleteBlock(
-        float delay, bool checkStar, GameObject particleParent, Action done, Action<int> checkMission, ItemTween? itemTween, Action? forNoBreak)
+        float delay, bool checkStar, GameObject particleParent, Action done, Action<int> checkMission,
+        ItemTween? itemTween, Action? forNoBreak)
     {
         if (m_isBreaking)
             return;
@@ -32,7 +33,7 @@ public sealed partial class Block
         {
             Release();
             if (forNoBreak is not null)
-                PuzzleManager.Current.Delay(delay, forNoBreak);
+                Board.Delay(delay, forNoBreak);
             return;
         }
 
@@ -65,7 +66,7 @@ public sealed partial class Block
             return;
         }
 
-        FxManager.Instance.PlayFx(FxManager.Instance.m_breakBlock);
+        Fx.PlayFx(Fx.m_breakBlock);
         _ = ShowBreakEffect(m_blockIndex) ?? ShowBreakEffect(0);
         if (itemTween is not { m_blockAnimation: not "" })
         {
@@ -104,7 +105,7 @@ public sealed partial class Block
         else if (PopupController.Instance?.m_popupGoldPigTutorial.Open<PopupCommon>() is { } tutorial)
         {
             GameData.Instance.IsFirstGoldPigCoin = false;
-            tutorial.m_callback = PuzzleManager.Current.ForThisLevel(shell.ShowFreeGoldPigCoin);
+            tutorial.m_callback = Board.ForThisLevel(shell.ShowFreeGoldPigCoin);
         }
     }
 
@@ -112,7 +113,7 @@ public sealed partial class Block
 
     protected override void OnDestroy()
     {
-        if (m_isIncludeCoin && !m_isFadeOutAndDestroy && !m_doNotCheckGoldPig && !Static.IsNull() && !Static.Instance.s_missionSetting.IsGameComplete())
+        if (m_isIncludeCoin && !m_isFadeOutAndDestroy && !m_doNotCheckGoldPig && !Static.IsNull() && !Rules.IsGameComplete())
             ShowFreeGoldPigCoin();
     }
 

@@ -106,7 +106,7 @@ public sealed partial class Block
         GameObject.Get<PieceJolt>().Play(bounce, squash, seconds, curve);
         m_animator.Enabled = true;
         EndFall();
-        FxManager.Instance.PlayFx(FxManager.Instance.m_endMoveBlock, LandingVolume);
+        Fx.PlayFx(Fx.m_endMoveBlock, LandingVolume);
     }
 
     void EndFall()

@@ -61,7 +61,7 @@ public sealed partial class Block
             return;
         if (blockPos is { Count: > 0 })
         {
-            ShowOverlay(blockObjc, m_obstacle.FreshSprite)?.LocalPosition = PuzzleManager.Current.CentreOf(blockPos) - GameObject.LocalPosition;
+            ShowOverlay(blockObjc, m_obstacle.FreshSprite)?.LocalPosition = Board.CentreOf(blockPos) - GameObject.LocalPosition;
             return;
         }
 
@@ -154,8 +154,10 @@ public sealed partial class Block
 
     void ShowDamage()
     {
-        if (m_obstacle.m_isBigBlock || m_obstacle.m_isOverImage)
-            m_obstacleObjc?.Get<SpriteRenderer>().Sprite = m_obstacle.m_isBigBlock ? m_obstacle.CurrentSprite : m_obstacle.CurrentOverSprite;
+        if (m_obstacle.m_isBigBlock)
+            m_obstacleObjc?.Get<SpriteRenderer>().Sprite = m_obstacle.CurrentSprite;
+        else if (m_obstacle.m_isOverImage)
+            m_obstacleObjc?.Get<SpriteRenderer>().Sprite = m_obstacle.CurrentOverSprite;
         else
             WearLook(m_obstacle.CurrentSprite);
     }

@@ -31,7 +31,7 @@ public sealed partial class Block
 
         bool isStar = m_blockType == BlockType.Star;
         if (isSound)
-            FxManager.Instance.PlayFx(isStar ? FxManager.Instance.m_changeStar : FxManager.Instance.m_changeItem);
+            Fx.PlayFx(isStar ? Fx.m_changeStar : Fx.m_changeItem);
         if (isStar)
             m_blockIndex = StarColour;
         ShowSpecial();
@@ -41,7 +41,8 @@ public sealed partial class Block
     }
 
     /// <summary>Becomes <see cref="BlockObject.m_willBlockType"/>, and is held until shortly after the delay.</summary>
-    public void ChangeToItem(float delay, Action? done, bool isSound, bool changeImmediate, bool doRotate, float rotateDuration, ItemTween? itemTween)
+    public void ChangeToItem(
+        float delay, Action? done, bool isSound, bool changeImmediate, bool doRotate, float rotateDuration, ItemTween? itemTween)
     {
         if (!Exists)
             return;
@@ -52,7 +53,7 @@ public sealed partial class Block
         if (changeImmediate)
             ShowChange();
 
-        PuzzleManager board = PuzzleManager.Current;
+        PuzzleManager board = Board;
         m_seqIds.Add(board.Delay(delay, () =>
         {
             if (!changeImmediate)

@@ -116,7 +116,10 @@ public sealed record CellText
         if (BlockCode == BlockObject.StarColour)
             return (BlockCode, BlockType.Star);
         if (BlockCode > LastSpecialCode)
-            return (BlockCode, ObstacleCatalogue.Shipped.Blocks.ById(BlockCode) is { m_isEscapeBlock: true } ? BlockType.Escape : BlockType.None);
+        {
+            bool escapes = ObstacleCatalogue.Shipped.Blocks.ById(BlockCode) is { m_isEscapeBlock: true };
+            return (BlockCode, escapes ? BlockType.Escape : BlockType.None);
+        }
         int tens = Math.Clamp(BlockCode / 10, 0, s_codedTypes.Length - 1);
         return (BlockCode - 10 * tens, s_codedTypes[tens]);
     }

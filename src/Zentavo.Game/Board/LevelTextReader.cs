@@ -5,7 +5,6 @@ namespace Zentavo.Game;
 /// <summary>Parses and checks a level text. What is merely absent gets its default; what is wrong throws a FormatException.</summary>
 static class LevelTextReader
 {
-    const int MostColours = 9;
     const int StarCount = 3;
     const int DefaultMoves = 100;
 
@@ -24,10 +23,10 @@ static class LevelTextReader
         int mapCount = RootNumber(root, "mapCount", 1, PuzzleManager.MapPieceCount) ?? 1;
         return new LevelText(
             mapCount,
-            RootNumber(root, "blockCount", 0, MostColours) ?? 0,
+            RootNumber(root, "blockCount", 0, MissionSetting.MostColours) ?? 0,
             RootNumber(root, "moveCount", 1, Largest) ?? DefaultMoves,
             Numbers(RootList(root, "scores", StarCount), "scores", 0),
-            Numbers(RootList(root, "blockRatio", MostColours), "blockRatio", 0),
+            Numbers(RootList(root, "blockRatio", MissionSetting.MostColours), "blockRatio", 0),
             [.. RootList(root, "mapData", mapCount).Select((map, index) => ReadMap(map, $"mapData[{index}]"))]);
     }
 
@@ -63,7 +62,8 @@ static class LevelTextReader
             throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
         return [.. ids.Select((id, goal) => new GoalText(id, quantities[goal], allowances[goal]))];
 
-        int[]? Column(string key, int min) => MapList(map, key, field, int.MaxValue) is { } list ? Numbers(list, $"{field}.{key}", min) : null;
+        int[]? Column(string key, int min) =>
+            MapList(map, key, field, int.MaxValue) is { } list ? Numbers(list, $"{field}.{key}", min) : null;
     }
 
     static Grid<CellText?> ReadCells(JsonElement[] rows, string field)
@@ -104,18 +104,21 @@ static class LevelTextReader
 
     static IReadOnlyList<Cell> BaseShape(ObstacleKey key) => Catalogue.BaseTiles[key.IndexIn(Catalogue.BaseTiles)].m_findPos;
 
-    static IReadOnlyList<Cell> BigShape(ObstacleKey key) => key.IndexIn(Catalogue.Blocks) is >= 0 and var entry ? Catalogue.Blocks[entry].m_blockPos : [];
+    static IReadOnlyList<Cell> BigShape(ObstacleKey key) =>
+        key.IndexIn(Catalogue.Blocks) is >= 0 and var entry ? Catalogue.Blocks[entry].m_blockPos : [];
 
     /// <summary>An obstacle of several cells is placed from the first of them; it must find the others on the board and free.</summary>
     static void CheckGroups(
-        Grid<CellText?> cells, string field, Func<CellText, ObstacleKey> layer, Func<ObstacleKey, IReadOnlyList<Cell>> shapeOf, bool piecesClash)
+        Grid<CellText?> cells, string field, Func<CellText, ObstacleKey> layer,
+        Func<ObstacleKey, IReadOnlyList<Cell>> shapeOf, bool piecesClash)
     {
         HashSet<Cell> covered = [];
         foreach (Cell anchor in cells.Cells)
         {
             if (cells[anchor] is not { } text || layer(text) is not { IsSet: true } key || covered.Contains(anchor))
                 continue;
-            if (!shapeOf(key).All(offset => cells.Contains(anchor + offset) && covered.Add(anchor + offset) && Admits(cells[anchor + offset], key)))
+            if (!shapeOf(key).All(offset =>
+                cells.Contains(anchor + offset) && covered.Add(anchor + offset) && Admits(cells[anchor + offset], key)))
                 throw Refuse($"{field}[{anchor.Y}][{anchor.X}]", $"has no room for obstacle {key.Id}");
         }
 
@@ -143,20 +146,25 @@ static class LevelTextReader
         Member(root, key) is { } value ? AsList(value, key, mostEntries) ?? [] : [];
 
     static JsonElement[]? MapList(JsonElement map, string key, string field, int mostEntries) =>
-        Member(map, key) is { } value ? AsList(value, $"{field}.{key}", mostEntries) ?? throw Refuse($"{field}.{key}", "is not a list") : null;
+        Member(map, key) is { } value
+            ? AsList(value, $"{field}.{key}", mostEntries) ?? throw Refuse($"{field}.{key}", "is not a list")
+            : null;
 
     static JsonElement[]? AsList(JsonElement value, string field, int mostEntries)
     {
         if (value.ValueKind != JsonValueKind.Array)
             return null;
-        return value.GetArrayLength() <= mostEntries ? [.. value.EnumerateArray()] : throw Refuse(field, $"has more than {mostEntries} entries");
+        return value.GetArrayLength() <= mostEntries
+            ? [.. value.EnumerateArray()]
+            : throw Refuse(field, $"has more than {mostEntries} entries");
     }
 
     static int[] Numbers(JsonElement[] list, string field, int min) =>
         [.. list.Select((value, index) => Number(value, min, Largest) ?? throw OutOfRange($"{field}[{index}]", min, Largest))];
 
     static int? Number(JsonElement value, int min, int max) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number) && MathF.Truncate(number) is var whole && whole >= min && whole <= max
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float number)
+            && MathF.Truncate(number) is var whole && whole >= min && whole <= max
             ? (int)whole
             : null;
 

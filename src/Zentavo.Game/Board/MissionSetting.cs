@@ -3,6 +3,8 @@ namespace Zentavo.Game;
 /// <summary>The rules of the level being played or edited: moves, colours, star scores and each map piece's goals.</summary>
 public sealed class MissionSetting
 {
+    public const int MostColours = 9;
+
     const int DefaultWeight = 100;
     const int BonusColours = 6;
 
@@ -35,6 +37,14 @@ public sealed class MissionSetting
 
     public int MovesLeft => m_limitMoveCount - m_moveCount;
 
+    /// <summary>Leaves an empty list for each of so many map pieces.</summary>
+    public static void Renew<T>(List<List<T>> perPiece, int mapCount)
+    {
+        perPiece.Clear();
+        for (int piece = 0; piece < mapCount; piece++)
+            perPiece.Add([]);
+    }
+
     /// <summary>Back to even weights and the default scores, with no goals on any of so many map pieces.</summary>
     public void InitMissionData(int mapCount)
     {
@@ -42,17 +52,10 @@ public sealed class MissionSetting
             SetBlockRatio(colour, DefaultWeight);
         for (int star = 0; star < m_scores.Count; star++)
             m_scores[star] = m_originScores[star];
-        Renew(m_missionIds);
-        Renew(m_missionQuantities);
-        Renew(m_missionMakeCounts);
-        Renew(m_missionSprites);
-
-        void Renew<T>(List<List<T>> perPiece)
-        {
-            perPiece.Clear();
-            for (int piece = 0; piece < mapCount; piece++)
-                perPiece.Add([]);
-        }
+        Renew(m_missionIds, mapCount);
+        Renew(m_missionQuantities, mapCount);
+        Renew(m_missionMakeCounts, mapCount);
+        Renew(m_missionSprites, mapCount);
     }
 
     public void SetBlockTypeCount(int blockTypeCount)

@@ -42,7 +42,7 @@ public abstract class Obstacle
 
     public void TakeHit()
     {
-        FxManager.Instance.PlayFx(m_audioClip);
+        Fx.PlayFx(m_audioClip);
         m_obstacleHp = Math.Max(m_obstacleHp - 1, 0);
     }
 
@@ -180,7 +180,9 @@ public sealed class BlockObstacle : Obstacle
 
     public Sprite? CurrentOverSprite => Look(m_overSprites, m_obstacleHp);
 
-    /// <summary>Leaves <see cref="m_isRandomMoving"/>, <see cref="m_isEscapeAnyWhere"/> and <see cref="m_isOpenBreakable"/> alone.</summary>
+    /// <summary>
+    /// Leaves <see cref="m_isRandomMoving"/>, <see cref="m_isEscapeAnyWhere"/> and <see cref="m_isOpenBreakable"/> alone.
+    /// </summary>
     public void Copy(BlockObstacle source)
     {
         CopyShared(source);

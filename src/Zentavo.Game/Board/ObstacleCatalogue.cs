@@ -16,7 +16,8 @@ public sealed record ObstacleCatalogue(
     public Obstacle? Find(int id) => Blocks.ById(id) ?? Tiles.ById(id) ?? BaseTiles.ById(id) ?? (Obstacle?)MidTiles.ById(id);
 
     public Obstacle? Find(int id, int hitPoints) =>
-        Blocks.Concat<Obstacle>(Tiles).Concat(BaseTiles).Concat(MidTiles).FirstOrDefault(entry => (entry.m_obstacleId, entry.m_obstacleHp) == (id, hitPoints));
+        Blocks.Concat<Obstacle>(Tiles).Concat(BaseTiles).Concat(MidTiles)
+            .FirstOrDefault(entry => (entry.m_obstacleId, entry.m_obstacleHp) == (id, hitPoints));
 
     static ObstacleCatalogue Read(string json) => JsonSerializer.Deserialize<ObstacleCatalogue>(json, new JsonSerializerOptions
     {
@@ -33,7 +34,8 @@ public sealed record ObstacleCatalogue(
 
     sealed class Reader<T>(Func<JsonElement, T> read) : JsonConverter<T>
     {
-        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => read(JsonElement.ParseValue(ref reader));
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            read(JsonElement.ParseValue(ref reader));
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => throw new NotSupportedException();
     }

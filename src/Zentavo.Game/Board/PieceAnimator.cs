@@ -58,7 +58,10 @@ public sealed class PieceAnimator : Graphic, IMotion
     }
 }
 
-/// <summary>The bounce of a landing, the nudge of a blast or the bob of a hint. It moves only the picture, so the piece never leaves its cell.</summary>
+/// <summary>
+/// The bounce of a landing, the nudge of a blast or the bob of a hint. It moves only the picture, so the piece never leaves its
+/// cell.
+/// </summary>
 public sealed class PieceJolt : Component, IMotion
 {
     /// <summary>The squash is over sooner than the bounce: this share of it.</summary>

@@ -3,7 +3,7 @@ namespace Zentavo.Game;
 // A tap on a piece while a booster is selected.
 public sealed partial class PuzzleManager
 {
-    static void LogBoosterTap(string action, string label) => ObjectManager.Instance!.AnalyticsLogEvent("Game", action, label, 0);
+    static void LogBoosterTap(string action, string label) => Shell.AnalyticsLogEvent("Game", action, label, 0);
 
     void UseBooster(Block block)
     {
@@ -31,7 +31,7 @@ public sealed partial class PuzzleManager
         LogBoosterTap("Game_ItemHammer_Click", "Item Hammer");
         if (block.m_blockType == BlockType.Escape && !block.IsOverImage())
             return false;
-        Static.Instance.s_item1Count--;
+        State.s_item1Count--;
         return true;
     }
 
@@ -45,7 +45,7 @@ public sealed partial class PuzzleManager
             BlockType.Bomb => BlockType.LineH3,
             var other => other,
         });
-        Static.Instance.s_item2Count--;
+        State.s_item2Count--;
         return true;
     }
 
@@ -74,7 +74,7 @@ public sealed partial class PuzzleManager
             (block.m_starBlockType, block.m_starIndex, block.m_blockType) = (block.m_blockType, block.m_blockIndex, BlockType.Star);
         block.m_blockIndex = BlockObject.StarColour;
         block.m_isSwap = block.m_useItemOnce = true;
-        Static.Instance.s_item3Count--;
+        State.s_item3Count--;
         return true;
     }
 
@@ -103,7 +103,7 @@ public sealed partial class PuzzleManager
         block.m_willBreak = m_isUsingItem = m_isDraging = true;
         EndHint();
         ShowHammer(block, booster);
-        Static.Instance.SaveUserData();
+        State.SaveUserData();
         this.Delay(BoosterBlow.WindUp, () =>
         {
             ShakeScreen(0, null);

@@ -22,7 +22,8 @@ public sealed partial class PuzzleManager
 
     public Vector2 GetTilePos(Cell pos) => m_tiles[pos].GameObject.LocalPosition;
 
-    public Vector2 CentreOf(List<BaseTile> group) => group.Aggregate(Vector2.Zero, (sum, part) => sum + ExchangePos(part.m_pos)) / group.Count;
+    public Vector2 CentreOf(List<BaseTile> group) =>
+        group.Aggregate(Vector2.Zero, (sum, part) => sum + ExchangePos(part.m_pos)) / group.Count;
 
     /// <summary>From the current map piece's position to the middle of its playable cells, clear of the banner.</summary>
     public Vector2 GetMapPos()
@@ -49,7 +50,7 @@ public sealed partial class PuzzleManager
     /// <summary>Puts a map piece to use, with bare cells, unless it is in use already.</summary>
     public void SetTiles(int index)
     {
-        if (index < 0 || Static.Instance.s_selectedMapIds.Contains(index))
+        if (index < 0 || State.s_selectedMapIds.Contains(index))
             return;
         Grid<Tile> tiles = m_mapTiles[index];
         foreach (Cell cell in tiles.Cells)
@@ -61,7 +62,7 @@ public sealed partial class PuzzleManager
             RefreshArrow(tile);
         }
 
-        Static.Instance.s_selectedMapIds.Add(index);
+        State.s_selectedMapIds.Add(index);
     }
 
     /// <summary>Takes every map piece out of use, with all that stands on it.</summary>
@@ -71,7 +72,8 @@ public sealed partial class PuzzleManager
         for (int index = 0; index < m_mapObjects.Length; index++)
         {
             MapObject piece = m_mapObjects[index];
-            foreach (GameObject parent in (ReadOnlySpan<GameObject>)[piece.m_tileParent, piece.m_blockParent, piece.m_particleParent, piece.m_missionParent])
+            ReadOnlySpan<GameObject> parents = [piece.m_tileParent, piece.m_blockParent, piece.m_particleParent, piece.m_missionParent];
+            foreach (GameObject parent in parents)
                 parent.DestroyChildren();
             m_mapTiles[index].Clear();
             m_mapBlocks[index].Clear();
@@ -81,7 +83,7 @@ public sealed partial class PuzzleManager
             m_missionObstacles[index].Clear();
         }
 
-        Static.Instance.s_selectedMapIds.Clear();
+        State.s_selectedMapIds.Clear();
     }
 
     /// <summary>Lists the cells of the current map piece's base tiles and big pieces.</summary>
@@ -104,11 +106,17 @@ public sealed partial class PuzzleManager
         foreach (List<Tile> side in m_portals.Take(Rules.m_mapCount).SelectMany(sides => sides))
         {
             foreach (Tile portal in side.Where(portal => portal.m_midObstacle.m_portalNum < 0))
-                portal.m_midObstacle.m_portalNum = Enumerable.Range(0, side.Count).Except(side.Select(other => other.m_midObstacle.m_portalNum)).First();
+                portal.m_midObstacle.m_portalNum = LowestFreeNumber(side);
         }
+
+        static int LowestFreeNumber(List<Tile> side) =>
+            Enumerable.Range(0, side.Count).Except(side.Select(portal => portal.m_midObstacle.m_portalNum)).First();
     }
 
-    /// <summary>Makes a piece for the cell <paramref name="pos"/>, shown on the cell <paramref name="transformPos"/>. The caller puts it in the grid.</summary>
+    /// <summary>
+    /// Makes a piece for the cell <paramref name="pos"/>, shown on the cell <paramref name="transformPos"/>. The caller puts it in
+    /// the grid.
+    /// </summary>
     /// <param name="isNew">It stays hidden until its first move.</param>
     public Block MakeNewBlock(Cell transformPos, Cell pos, int blockIndex, float addDelay = 0, bool isNew = false)
     {

@@ -50,7 +50,7 @@ public sealed partial class PuzzleManager
     public void SetBlocks()
     {
         List<Block> added = [];
-        foreach (int index in Static.Instance.s_selectedMapIds)
+        foreach (int index in State.s_selectedMapIds)
         {
             UseMapPiece(index);
             foreach (Cell cell in m_tiles.Cells)
@@ -62,7 +62,7 @@ public sealed partial class PuzzleManager
             SetBlockCollider(true);
         }
 
-        UseMapPiece(Static.Instance.s_selectedMapIndex);
+        UseMapPiece(MapIndex);
         OfferCoin(added);
     }
 
@@ -82,30 +82,28 @@ public sealed partial class PuzzleManager
 
     static void AnnounceLevel()
     {
-        ObjectManager shell = ObjectManager.Instance!;
-        shell.ShowButtonRandomItem(true);
+        Shell.ShowButtonRandomItem(true);
         GameData.Instance.adPlayCount++;
         GameData.Instance.giveCoin = false;
-        shell.InitFreeGoldPigCoin();
-        int level = Static.Instance.s_currentLevel;
-        shell.AnalyticsLogEvent("Level", $"{level}_Start", $"{level}", 0);
+        Shell.InitFreeGoldPigCoin();
+        int level = State.s_currentLevel;
+        Shell.AnalyticsLogEvent("Level", $"{level}_Start", $"{level}", 0);
     }
 
     static void ClearEditorSelection()
     {
-        Static shared = Static.Instance;
-        (shared.s_selectedObstacleId, shared.s_selectedObstacleHp, shared.s_selectedTileType) = (-1, 0, TileType.Nothing);
-        (shared.s_selectedBlockIndex, shared.s_selectedBlockType) = (BlockObject.NoColour, BlockType.None);
+        (State.s_selectedObstacleId, State.s_selectedObstacleHp, State.s_selectedTileType) = (-1, 0, TileType.Nothing);
+        (State.s_selectedBlockIndex, State.s_selectedBlockType) = (BlockObject.NoColour, BlockType.None);
     }
 
     void PrepareForPlay()
     {
-        Static.Instance.s_selectedMapIndex = 0;
+        State.s_selectedMapIndex = 0;
         ShowMapSelectors(false);
         PlaceMapPieces(PlaySpacing);
         ClearEditorSelection();
         SetBlocks();
-        foreach (int index in Static.Instance.s_selectedMapIds)
+        foreach (int index in State.s_selectedMapIds)
             PrepareMapPiece(index);
 
         // Dealing has left the last map piece's moves in the hint list.
@@ -155,7 +153,7 @@ public sealed partial class PuzzleManager
     Sequence TourMapPieces()
     {
         Sequence tour = this.Sequence();
-        List<int> pieces = Static.Instance.s_selectedMapIds;
+        List<int> pieces = State.s_selectedMapIds;
         if (pieces.Count > 1)
             tour.AppendInterval(IntroPause);
         for (int k = pieces.Count - 2; k >= 0; k--)

@@ -19,7 +19,7 @@ public sealed partial class PuzzleManager
         if (IsEditorMode && !IsTestPlaying)
             m_canvasEditor!.SetVaildMission();
         PortalTileCheck();
-        Static.Instance.s_saveMapData = (m_paintedLevel ?? Describe()).ToJson();
+        State.s_saveMapData = (m_paintedLevel ?? Describe()).ToJson();
     }
 
     /// <summary>The board as it stands.</summary>
@@ -58,7 +58,7 @@ public sealed partial class PuzzleManager
     static bool TryReadLevel(out LevelText? level)
     {
         level = null;
-        string text = Static.Instance.s_saveMapData;
+        string text = State.s_saveMapData;
         return text == "" || LevelText.TryParse(text, out level);
     }
 
@@ -85,17 +85,16 @@ public sealed partial class PuzzleManager
             LoadMap(level.Maps[index], index, plainBlocks);
         OfferCoin(plainBlocks);
 
-        Static.Instance.s_selectedMapIndex = 0;
+        State.s_selectedMapIndex = 0;
         SetCanvasEditor(false);
         SetMapData(0);
-        Static.Instance.s_loadMapName = Static.Instance.s_loadMapNameTemp;
+        State.s_loadMapName = State.s_loadMapNameTemp;
     }
 
     void LoadRules(LevelText level)
     {
-        MissionSetting rules = Rules;
-        (rules.m_mapCount, rules.m_limitMoveCount) = (level.MapCount, level.MoveCount);
-        rules.SetBlockTypeCount(level.BlockCount);
+        (Rules.m_mapCount, Rules.m_limitMoveCount) = (level.MapCount, level.MoveCount);
+        Rules.SetBlockTypeCount(level.BlockCount);
         if (IsEditorMode)
         {
             m_canvasEditor!.InitMissionDatas(m_mapObjects.Length);
@@ -103,9 +102,9 @@ public sealed partial class PuzzleManager
         }
 
         for (int colour = 0; colour < level.BlockRatio.Count; colour++)
-            rules.SetBlockRatio(colour, level.BlockRatio[colour]);
+            Rules.SetBlockRatio(colour, level.BlockRatio[colour]);
         for (int star = 0; star < level.Scores.Count; star++)
-            rules.m_scores[star] = level.Scores[star];
+            Rules.m_scores[star] = level.Scores[star];
     }
 
     void LoadMap(MapText map, int index, List<Block> plainBlocks)
@@ -163,7 +162,8 @@ public sealed partial class PuzzleManager
             SetBaseTileWithDelete(text.BaseObstacle.IndexIn(m_baseTileObstacles), tile, mapIndex);
         if (text.MidObstacle.IsSet)
         {
-            tile.SetMidObstacle(m_midTileObstacles[text.MidObstacle.IndexIn(m_midTileObstacles)], m_midTileObsObjc, m_portals[mapIndex], null, null);
+            MidTileObstacle marker = m_midTileObstacles[text.MidObstacle.IndexIn(m_midTileObstacles)];
+            tile.SetMidObstacle(marker, m_midTileObsObjc, m_portals[mapIndex], null, null);
             tile.m_midObstacle.m_portalNum = text.PortalNum;
         }
 

@@ -21,21 +21,21 @@ public sealed partial class PuzzleManager
         m_paintedLevel = null;
         ActiveCanvas?.ResetStarBar();
         ActiveCanvas?.InitScoreParent();
-        Static.Instance.s_missionSetting = new MissionSetting(m_mapObjects.Length);
+        State.s_missionSetting = new MissionSetting(m_mapObjects.Length);
         PlaceMapPieces(spacing: 1);
         RemoveAllMap();
-        Static.Instance.s_selectedMapIndex = 0;
+        State.s_selectedMapIndex = 0;
         SetTiles(0);
         SetCanvasEditor(true);
         SetMapData(0);
-        Static.Instance.s_loadMapName = "";
+        State.s_loadMapName = "";
     }
 
     public void SetEditor()
     {
         if (!IsEditorMode)
             return;
-        Static.Instance.s_missionSetting = new MissionSetting(m_mapObjects.Length);
+        State.s_missionSetting = new MissionSetting(m_mapObjects.Length);
         m_canvasEditor!.Init(m_baseTileObstacles, m_tileObstacles, m_midTileObstacles, m_blockObstacles);
         ActiveMapObjects(true);
         Reset();
@@ -123,11 +123,13 @@ public sealed partial class PuzzleManager
     static void AdvertiseOnReturn()
     {
         AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Light);
-        PopupController popups = Popups;
         QelAutoLoader[] busy =
-            [popups.m_popupShop, popups.m_popupMissionGoal, popups.m_popupComplete, popups.m_popupContinue, popups.m_popupFailed, popups.m_popupExit];
+        [
+            Popups.m_popupShop, Popups.m_popupMissionGoal, Popups.m_popupComplete,
+            Popups.m_popupContinue, Popups.m_popupFailed, Popups.m_popupExit,
+        ];
         if (!GameData.Instance.IsAdsFree && !busy.Any(slot => slot.IsOpen))
-            popups.m_popupNoAds.Open();
+            Popups.m_popupNoAds.Open();
     }
 
     void InitData()

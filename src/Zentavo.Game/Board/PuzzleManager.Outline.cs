@@ -14,8 +14,10 @@ public sealed partial class PuzzleManager
     const float CornerStep = 0.05f;
 
     static readonly string[] m_spriteOutline = ["outline_up", "outline_down", "outline_right", "outline_left"];
-    static readonly string[] m_spriteOutEdge = ["outline_outer_up_right", "outline_outer_up_left", "outline_outer_down_right", "outline_outer_down_left"];
-    static readonly string[] m_spriteInEdge = ["outline_inner_up_right", "outline_inner_up_left", "outline_inner_down_right", "outline_inner_down_left"];
+    static readonly string[] m_spriteOutEdge =
+        ["outline_outer_up_right", "outline_outer_up_left", "outline_outer_down_right", "outline_outer_down_left"];
+    static readonly string[] m_spriteInEdge =
+        ["outline_inner_up_right", "outline_inner_up_left", "outline_inner_down_right", "outline_inner_down_left"];
 
     /// <summary>The two direction numbers that meet in each corner.</summary>
     static readonly (int Vertical, int Horizontal)[] s_cornerSides = [(0, 2), (0, 3), (1, 2), (1, 3)];

@@ -100,9 +100,9 @@ public sealed partial class PuzzleManager
     void SelectMapPiece(int index)
     {
         // The selectors stay while the camera closes in, and a second choice would find it on its way to the first.
-        if (!Static.Instance.s_selectedMapIds.Contains(index) || ActiveCanvas is { isZooming: true })
+        if (!State.s_selectedMapIds.Contains(index) || ActiveCanvas is { isZooming: true })
             return;
-        Static.Instance.s_selectedMapIndex = index;
+        State.s_selectedMapIndex = index;
         SetMapData(index);
         if (!IsEditorMode)
             return;
@@ -171,7 +171,7 @@ public sealed partial class PuzzleManager
     void SlideToEachOther(Block first, Block second, Action arrived)
     {
         Hold(true);
-        FxManager.Instance.PlayFx(FxManager.Instance.m_swapBlock);
+        Fx.PlayFx(Fx.m_swapBlock);
         first.GameObject.MoveTo(ExchangePos(second.m_curPos), SwapSeconds).SetEase(Ease.Linear);
         second.GameObject.MoveTo(ExchangePos(first.m_curPos), SwapSeconds).SetEase(Ease.Linear);
         this.Delay(SwapSeconds, () =>

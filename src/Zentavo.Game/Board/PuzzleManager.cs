@@ -31,8 +31,8 @@ public sealed partial class PuzzleManager : Component
     public readonly int m_boardSizeV = BoardSize;
     public readonly int m_boardSizeH = BoardSize;
     public readonly float m_viewSize = CellSize;
-    public Color m_tileColor1 = Color.Hex(0x37698A);
-    public Color m_tileColor2 = Color.Hex(0x27506E);
+    public Color m_tileColor1 = Palette.LightFloor;
+    public Color m_tileColor2 = Palette.DarkFloor;
     public ItemTween m_itemTween = new();
 
     // A fall and its landing.
@@ -170,11 +170,8 @@ public sealed partial class PuzzleManager : Component
     /// <summary>Null while no scene with a board is loaded.</summary>
     public static PuzzleManager? Instance => _instance.Value.OrNull();
 
-    /// <summary>For what exists only on a board.</summary>
-    public static PuzzleManager Current => Instance ?? throw new InvalidOperationException("The scene has no board.");
-
     /// <summary>The editor's switch that leaves out particles and break animations.</summary>
-    public static bool s_isNoParticle { get => Static.Instance.s_isNoParticle; set => Static.Instance.s_isNoParticle = value; }
+    public static bool s_isNoParticle { get => State.s_isNoParticle; set => State.s_isNoParticle = value; }
 
     public bool IsEditorMode => m_canvasEditor is { m_isActive: true };
 
@@ -182,8 +179,4 @@ public sealed partial class PuzzleManager : Component
 
     /// <summary>The editor's canvas or, failing that, the game's; null when neither is showing.</summary>
     public GameUi? ActiveCanvas => IsEditorMode ? m_canvasEditor : IsGameMode ? m_canvasGame : null;
-
-    static PopupController Popups => PopupController.Instance!;
-
-    static MissionSetting Rules => Static.Instance.s_missionSetting;
 }

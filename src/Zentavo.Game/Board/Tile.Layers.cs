@@ -75,7 +75,7 @@ public sealed partial class Tile
             m_obstacleObjc = Place(tileObjc, obstacle.FreshSprite);
         add?.Invoke(obstacle.m_obstacleId);
         if (isSound && obstacle.m_isReverse)
-            FxManager.Instance.PlayFx(obstacle.m_audioClip);
+            Fx.PlayFx(obstacle.m_audioClip);
     }
 
     /// <param name="portals">The map piece's portal entrances and exits, which this keeps up to date.</param>
@@ -106,7 +106,8 @@ public sealed partial class Tile
 
     /// <param name="baseTiles">The group's cells, for the main one, which shows the picture of them all.</param>
     public void SetBaseObstacle(
-        TileObstacle? obstacle, Template tileObjc, bool isMainTile, List<BaseTile>? baseTiles = null, Action<int>? add = null, Action<int>? remove = null)
+        TileObstacle? obstacle, Template tileObjc, bool isMainTile,
+        List<BaseTile>? baseTiles = null, Action<int>? add = null, Action<int>? remove = null)
     {
         if (obstacle is null)
             return;
@@ -122,11 +123,11 @@ public sealed partial class Tile
         m_baseObstacle.Copy(obstacle);
         if (isMainTile)
         {
-            Vector2 toCentre = PuzzleManager.Current.CentreOf(baseTiles!) - GameObject.LocalPosition;
+            Vector2 toCentre = Board.CentreOf(baseTiles!) - GameObject.LocalPosition;
             m_baseObstacleObjc = Place(tileObjc, obstacle.FreshSprite);
             m_baseObstacleObjc.LocalPosition = toCentre;
             m_baseObstacleObjc.LocalRotation = Math.Abs(toCentre.X) > Math.Abs(toCentre.Y) ? 90 : 0;
-            RevealBaseTile(PuzzleManager.Current.IsEditorMode);
+            RevealBaseTile(Board.IsEditorMode);
         }
 
         add?.Invoke(obstacle.m_obstacleId);
@@ -136,7 +137,8 @@ public sealed partial class Tile
     public void RevealBaseTile(bool isRevealed)
     {
         if (m_baseObstacleObjc?.Get<SpriteRenderer>() is { } picture)
-            (picture.Order, picture.Color) = isRevealed ? (DrawOrder.RevealedBase, Color.White.WithAlpha(0.62f)) : (DrawOrder.BaseLayer, Color.White);
+            (picture.Order, picture.Color) =
+                isRevealed ? (DrawOrder.RevealedBase, Color.White.WithAlpha(0.62f)) : (DrawOrder.BaseLayer, Color.White);
     }
 
     public void ChangeBeltTile(Sprite sprite) => m_obstacleObjc?.Get<SpriteRenderer>().Sprite = sprite;

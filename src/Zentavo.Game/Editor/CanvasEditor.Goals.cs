@@ -25,15 +25,9 @@ public sealed partial class CanvasEditor
     /// <summary>Starts so many map pieces with nothing on offer.</summary>
     public void InitMissionDatas(int mapCount)
     {
-        Renew(m_obstacleIds);
-        Renew(m_obstacleCounts);
-        Renew(m_obstacleSprites);
-
-        void Renew<T>(List<List<T>> perPiece)
-        {
-            perPiece.Clear();
-            perPiece.AddRange(Enumerable.Range(0, mapCount).Select(_ => new List<T>()));
-        }
+        MissionSetting.Renew(m_obstacleIds, mapCount);
+        MissionSetting.Renew(m_obstacleCounts, mapCount);
+        MissionSetting.Renew(m_obstacleSprites, mapCount);
     }
 
     /// <summary>Empties the panel. The goals stay.</summary>
@@ -135,7 +129,7 @@ public sealed partial class CanvasEditor
         {
             foreach (var (id, quantity) in Rules.m_missionIds[index].Zip(Rules.m_missionQuantities[index]).ToArray())
             {
-                if (quantity <= 0 || id < MostColours && id >= Rules.m_blockTypeCount)
+                if (quantity <= 0 || id < MissionSetting.MostColours && id >= Rules.m_blockTypeCount)
                     Rules.RemoveMission(index, id);
             }
         }
@@ -171,7 +165,8 @@ public sealed partial class CanvasEditor
     void TakeGoal(ObstacleToggle toggle, int index)
     {
         toggle.m_inputField = AddRow(m_obstacleQuantityParent, toggle.m_obstacleId, toggle.m_obstacleImage.Sprite);
-        Bind(toggle.m_inputField, toggle.m_missionCount, 1, int.MaxValue, count => SetObstacleCount(toggle.m_obstacleId, count, index, true));
+        Bind(toggle.m_inputField, toggle.m_missionCount, 1, int.MaxValue,
+            count => SetObstacleCount(toggle.m_obstacleId, count, index, true));
         SetMissionSetting(index);
     }
 

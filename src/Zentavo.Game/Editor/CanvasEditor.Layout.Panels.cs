@@ -8,9 +8,6 @@ public sealed partial class CanvasEditor
     const int SlotsInARow = 8;
     const float RulesHeight = 1010, RulesY = 92;
 
-    /// <summary>Icons stand on the board's own colour, so that they look as they will when painted.</summary>
-    public static readonly Color FloorColour = Color.Hex(0x37698A);
-
     static readonly Color s_pickedRim = Color.Hex(0xF7246B);
     static readonly Color s_refusedTint = Color.Hex(0xFFB0A8);
 
@@ -37,21 +34,22 @@ public sealed partial class CanvasEditor
         icon.Turned(obstacle is TileObstacle { m_findPos: [_, { X: > 0 }, ..] } ? 90 : 0).Scaled(growth).At(0, rise * growth * icon.Size.Y);
     }
 
-    static GameObject Heading(string term) => Term(term, Styles.Caption(28) with { Color = Palette.Ink, Align = TextAlign.Left }, InnerWidth - 12, 40);
+    static GameObject Heading(string term) => Term(term, Styles.Plain(28).Left(), InnerWidth - 12, 40);
 
     static GameObject Shelf(int rows) => Group().Sized(InnerWidth, rows * (SlotSize + SlotGap)).Having(new ToolPalette());
 
-    static GameObject FilledShelf(int rows) => Shelf(rows).Having(new LayoutGroup(SlotsInARow, new Vector2(SlotGap + 1.5f, SlotGap)) { AlignsLeft = true });
+    static GameObject FilledShelf(int rows) =>
+        Shelf(rows).Having(new LayoutGroup(SlotsInARow, new Vector2(SlotGap + 1.5f, SlotGap)) { AlignsLeft = true });
 
     /// <summary>A table that grows with what is put into it.</summary>
     static GameObject Growing(int columns, float gap) =>
         Group().Sized(InnerWidth, 0).Having(new LayoutGroup(columns, new Vector2(gap)) { FitsHeight = true, AlignsLeft = true });
 
-    /// <summary>An icon on a patch of floor, which lights up while it is picked.</summary>
+    /// <summary>An icon on a patch of floor, as it will look when painted. It lights up while it is picked.</summary>
     static GameObject PickSlot(float width, out Toggle toggle, out Image icon)
     {
         GameObject slot = Group(
-            Picture("rounded").Stretched().Tinted(FloorColour).Set<Image>(face => face.BorderScale = 0.7f),
+            Picture("rounded").Stretched().Tinted(Palette.LightFloor).Set<Image>(face => face.BorderScale = 0.7f),
             Picture("rounded").Stretched(-3, -3).Tinted(Palette.Cream).Pulsing(0.05f).As(out GameObject picked)
                 .With(Picture("outline").Stretched(-1, -1).Tinted(s_pickedRim)),
             Picture((Sprite?)null).Stretched(-2, -2).As(out icon));
@@ -88,9 +86,10 @@ public sealed partial class CanvasEditor
     }
 
     static GameObject NumberField(float width, int digits, out InputField field) =>
-        Picture("field", width, 52).Having(field = new InputField(Styles.Caption(28) with { Color = Palette.Ink }) { CharacterLimit = digits });
+        Picture("field", width, 52).Having(field = new InputField(Styles.Plain(28)) { CharacterLimit = digits });
 
-    static void MarkRefused(InputField field, bool isRefused) => field.GameObject.Get<Image>().Color = isRefused ? s_refusedTint : Color.White;
+    static void MarkRefused(InputField field, bool isRefused) =>
+        field.GameObject.Get<Image>().Color = isRefused ? s_refusedTint : Color.White;
 
     static GameObject RuleField(string term, int digits, out InputField field) =>
         Group(Term(term, Styles.Caption(), 180, 32).At(0, 27), NumberField(176, digits, out field).At(0, -16)).Sized(184, 88);
@@ -99,23 +98,28 @@ public sealed partial class CanvasEditor
     {
         var row = new InputList();
         return Well(InnerWidth, 56).Having(row).With(
-            Picture((Sprite?)null).Sized(58, 58).At(-246, 0).As(out row.m_icon),
-            Text("", Styles.Caption() with { Color = Palette.Ink, Align = TextAlign.Left }, 300, 30).At(-56, 11).As(out row.m_name),
-            Text("", Styles.Caption(19) with { Align = TextAlign.Left }, 300, 24).At(-56, -14).As(out row.m_title),
+            Blank(58).At(-246, 0).As(out row.m_icon),
+            Text("", Styles.Plain(24).Left(), 300, 30).At(-56, 11).As(out row.m_name),
+            Text("", Styles.Caption(19).Left(), 300, 24).At(-56, -14).As(out row.m_title),
             NumberField(176, 8, out row.m_inputField).At(193, 0));
     }
 
     GameObject Tool(string tool, Action<bool> onChanged)
     {
         GameObject slot = PickSlot(104, out Toggle toggle, out Image icon).Named($"Editor_Tool{tool}");
-        (icon.Sprite, toggle.OnChanged, toggle.Group) = (Sprites.Get(ToolIcon(tool)), onChanged, m_tileSettingParent.Get<ToolPalette>().Group);
+        icon.Sprite = Sprites.Get(ToolIcon(tool));
+        (toggle.OnChanged, toggle.Group) = (onChanged, m_tileSettingParent.Get<ToolPalette>().Group);
         return Group(slot.At(0, 17), Term($"Editor_Tool{tool}", Styles.Caption(), 112, 32).At(0, -36)).Sized(112, 104);
     }
 
     GameObject PalettePanel() => Panel(PanelWidth, PanelHeight).With(Column(0,
         Heading("Editor_Cells"),
         Row(2).Sized(InnerWidth, 108).Having(new ToolPalette()).As(out m_tileSettingParent).With(
-            Tool("Start", StartTile), Tool("End", EndTile), Tool("None", NoneTile), Tool("Nothing", NothingTile), Tool("Gravity", SetGravity)),
+            Tool("Start", StartTile),
+            Tool("End", EndTile),
+            Tool("None", NoneTile),
+            Tool("Nothing", NothingTile),
+            Tool("Gravity", SetGravity)),
         Heading("Editor_Pieces"),
         Shelf(s_colouredTypes.Length).As(out m_normalBlockParents),
         Heading("Editor_Obstacles"),
@@ -142,10 +146,10 @@ public sealed partial class CanvasEditor
             Growing(1, SlotGap).As(out m_obstacleQuantityParent).As(out m_missionBoard),
             Heading("Editor_Weights"),
             Growing(1, SlotGap).As(out m_blockRatioParents));
-        ScrollBar.AddTo(view, Picture("rounded").Tinted(Palette.Caption.WithAlpha(0.5f)));
+        ScrollBar.AddTo(view, ScrollThumb());
         return Panel(PanelWidth, PanelHeight).With(
             scroller.At(0, RulesY),
-            Term("Editor_NoParticles", Styles.Caption(26) with { Align = TextAlign.Left }, 420).At(-68, -458),
+            Term("Editor_NoParticles", Styles.Caption(26).Left(), 420).At(-68, -458),
             NoParticleSwitch().At(228, -458),
             Row(16,
                 Buttons.Pill("Editor_SaveNamed", WithClick(() => m_popupSave.Open()), Tone.Teal, 274, 72),
@@ -155,7 +159,11 @@ public sealed partial class CanvasEditor
     GameObject NoParticleSwitch()
     {
         GameObject node = Picture("switch_off", 100, 54).Named("Editor_NoParticles").As(out Image face);
-        var toggle = new Toggle { OnChanged = SetNoParticle, ShowState = isOn => face.Sprite = Sprites.Get(isOn ? "switch_on" : "switch_off") };
+        var toggle = new Toggle
+        {
+            OnChanged = SetNoParticle,
+            ShowState = isOn => face.Sprite = Sprites.Get(isOn ? "switch_on" : "switch_off"),
+        };
         toggle.SetSilently(PuzzleManager.s_isNoParticle);
         return node.Having(toggle);
     }

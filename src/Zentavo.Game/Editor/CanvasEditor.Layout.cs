@@ -39,7 +39,7 @@ public sealed partial class CanvasEditor
     /// <summary>The tray under the board lets holes and the board's extent be seen.</summary>
     static GameObject Scenery() => CanvasRoot("Editor scenery", Layers.Backdrop + 1,
         Backdrop("backdrop_level"),
-        Group(Frieze("awning").Anchored(0.5f, 1).Pivoted(0.5f, 1)).Filling(ScreenFill.Window),
+        TopAwning(),
         Picture("panel_thin", MiddleWidth, MiddleWidth)).Hidden();
 
     static GameObject PieceNumber(int index) =>
@@ -65,8 +65,9 @@ public sealed partial class CanvasEditor
         Group(
             Picture("panel_thin", MiddleWidth, 140).At(0, -458).Blocking().With(
                 Picture("fx_glow", 220).Tinted(Palette.Gold).Pulsing(0.12f, 0.8f).At(-300, 0).Hidden().As(out m_bombGlow),
-                Picture("booster_plate", 100).At(-300, 0).With(Picture("booster_bomb", 94).At(0, 3)).Named("booster_bomb").OnClick(WithClick(SelectItemBomb)),
-                Term("Editor_TestHint", Styles.Body(26) with { Align = TextAlign.Left }, 570, 100).At(58, 0)),
+                Picture("booster_plate", 100).At(-300, 0).With(Picture("booster_bomb", 94).At(0, 3))
+                    .Named("booster_bomb").OnClick(WithClick(SelectItemBomb)),
+                Term("Editor_TestHint", Styles.Body(26).Left(), 570, 100).At(58, 0)),
             Buttons.Primary("Editor_BackToEditing", WithClick(Back), 380, 84, Tone.Orange).At(-172, -583))
         .Hidden().As(out m_testingBar),
         Buttons.Pill("Editor_SaveStage", null, Tone.Blue, 320, 84).At(216, -583).As(out m_btnSave),

@@ -62,7 +62,7 @@ public sealed partial class CanvasEditor
 
     public void SetGravity(bool isOn)
     {
-        Static.Instance.s_isSelectedGravity = isOn;
+        State.s_isSelectedGravity = isOn;
         SetTileTool(TileType.None, isOn);
     }
 
@@ -70,8 +70,7 @@ public sealed partial class CanvasEditor
     {
         if (isOn)
             NoneBlock();
-        Static selection = Static.Instance;
-        (selection.s_selectedObstacleId, selection.s_selectedObstacleHp, selection.s_selectedTileType) = (-1, 0, isOn ? type : TileType.None);
+        (State.s_selectedObstacleId, State.s_selectedObstacleHp, State.s_selectedTileType) = (-1, 0, isOn ? type : TileType.None);
     }
 
     void FillPalette(GameObject palette, Template template, IEnumerable<Obstacle> obstacles)

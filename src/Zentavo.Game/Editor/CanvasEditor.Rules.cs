@@ -5,15 +5,11 @@ namespace Zentavo.Game;
 // The fields for the level's rules. What is typed goes straight into the rules.
 public sealed partial class CanvasEditor
 {
-    const int MostColours = 9;
-
     public InputField m_inputMoveCount = null!, m_inputBlockCount = null!, m_inputMapCount = null!;
     public InputField m_inputScore1 = null!, m_inputScore2 = null!, m_inputScore3 = null!;
     public GameObject m_blockRatioParents = null!;
 
     readonly Template m_inputList = InputRow;
-
-    static MissionSetting Rules => Static.Instance.s_missionSetting;
 
     /// <summary>Fills the fields from the rules.</summary>
     /// <param name="mapCount">Rebuilds the board when the number of map pieces is changed.</param>
@@ -24,7 +20,7 @@ public sealed partial class CanvasEditor
             Rules.m_limitMoveCount = moves;
             SetMoveCount();
         });
-        Bind(m_inputBlockCount, Rules.m_blockTypeCount, 1, MostColours, ChangeColourCount);
+        Bind(m_inputBlockCount, Rules.m_blockTypeCount, 1, MissionSetting.MostColours, ChangeColourCount);
         Bind(m_inputMapCount, Rules.m_mapCount, 1, PuzzleManager.MapPieceCount, count =>
         {
             if (count == Rules.m_mapCount)
@@ -56,7 +52,9 @@ public sealed partial class CanvasEditor
         }
     }
 
-    /// <summary>Shows a number and hands on the one that is typed in its place. One out of range stays in the field, marked as refused.</summary>
+    /// <summary>
+    /// Shows a number and hands on the one that is typed in its place. One out of range stays in the field, marked as refused.
+    /// </summary>
     static void Bind(InputField field, int shown, int least, int most, Action<int> accept)
     {
         field.Text = $"{shown}";

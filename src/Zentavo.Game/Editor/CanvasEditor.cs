@@ -17,8 +17,6 @@ public sealed partial class CanvasEditor : GameUi
 
     Action m_leave = null!;
 
-    static PuzzleManager Board => PuzzleManager.Current;
-
     /// <summary>Fills the obstacle palettes, the first time only.</summary>
     public void Init(
         IReadOnlyList<TileObstacle> baseTileObstacles, IReadOnlyList<TileObstacle> tileObstacles,
@@ -49,7 +47,7 @@ public sealed partial class CanvasEditor : GameUi
         AdsManager.Instance.HideBanner();
 
         // In its own scene the editor can be entered before any stage was chosen; such a board is saved under a name.
-        int stage = Static.Instance.s_selectedLevel;
+        int stage = State.s_selectedLevel;
         SetLevel(stage);
         m_btnSave.Interactable = stage > 0;
         if (stage <= 0)
@@ -68,7 +66,7 @@ public sealed partial class CanvasEditor : GameUi
     protected override void Update()
     {
         bool isTesting = Board.IsTestPlaying;
-        int selected = Static.Instance.s_selectedMapIndex;
+        int selected = MapIndex;
         m_editingBar.SetActive(!isTesting);
         m_testingBar.SetActive(isTesting);
         m_panelLock.SetActive(isTesting);
@@ -87,12 +85,6 @@ public sealed partial class CanvasEditor : GameUi
         }
     }
 
-    static Action WithClick(Action action) => () =>
-    {
-        FxManager.Instance.PlayClick();
-        action();
-    };
-
     /// <summary>Out of a test play first, and out of the editor only after that.</summary>
     void Back()
     {
@@ -105,13 +97,13 @@ public sealed partial class CanvasEditor : GameUi
     void SaveStage()
     {
         Board.SaveData();
-        var (stage, level) = (Static.Instance.s_selectedLevel, Static.Instance.s_saveMapData);
+        var (stage, level) = (State.s_selectedLevel, State.s_saveMapData);
         LevelServer.SaveStage(stage, level, () =>
         {
             m_savedNote.OrNull()?.Show();
 
             // Without the stage grid there are records of the released levels only.
-            if (Static.Instance.s_mapDatas.ElementAtOrDefault(stage - 1) is { } record)
+            if (State.s_mapDatas.ElementAtOrDefault(stage - 1) is { } record)
                 (record.m_isSaved, record.m_obsId) = (1, LevelProtocol.FirstGoal(LevelProtocol.ParseObject(level)) ?? record.m_obsId);
         });
     }

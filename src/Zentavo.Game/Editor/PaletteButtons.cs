@@ -12,7 +12,7 @@ public abstract class PaletteButton : Component
             palette.Get<ToolPalette>().Group.SwitchAllOff();
     }
 
-    protected abstract void Select(Static selection, bool isOn);
+    protected abstract void Select(bool isOn);
 
     /// <param name="otherToggleGroup">The palettes whose picks cannot stand beside this one.</param>
     protected void Join(GameObject[] otherToggleGroup)
@@ -22,7 +22,7 @@ public abstract class PaletteButton : Component
         {
             if (isOn)
                 SwitchOff(otherToggleGroup);
-            Select(Static.Instance, isOn);
+            Select(isOn);
         };
     }
 }
@@ -47,10 +47,10 @@ public sealed class ObstacleButton : PaletteButton
         Join(otherToggleGroup);
     }
 
-    protected override void Select(Static selection, bool isOn)
+    protected override void Select(bool isOn)
     {
-        (selection.s_selectedObstacleId, selection.s_selectedObstacleHp) = isOn ? (m_obstacleId, m_obstacleHp) : (-1, 0);
-        selection.s_selectedTileType = TileType.None;
+        (State.s_selectedObstacleId, State.s_selectedObstacleHp) = isOn ? (m_obstacleId, m_obstacleHp) : (-1, 0);
+        State.s_selectedTileType = TileType.None;
     }
 }
 
@@ -70,6 +70,7 @@ public sealed class BlockButton : PaletteButton
         Join(otherToggleGroup);
     }
 
-    protected override void Select(Static selection, bool isOn) =>
-        (selection.s_selectedBlockIndex, selection.s_selectedBlockType) = isOn ? (m_blockIndex, m_blockType) : (BlockObject.NoColour, BlockType.None);
+    protected override void Select(bool isOn) =>
+        (State.s_selectedBlockIndex, State.s_selectedBlockType) =
+            isOn ? (m_blockIndex, m_blockType) : (BlockObject.NoColour, BlockType.None);
 }

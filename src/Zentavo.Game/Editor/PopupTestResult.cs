@@ -5,14 +5,12 @@ public sealed class PopupTestResult : PopupCommon
 {
     public static GameObject Won() => Build("Editor_TestWon", Tone.Gold, "baker", Board.m_resultMoveCount).With(Confetti());
 
-    public static GameObject Lost() => Build("Editor_TestLost", Tone.Purple, "baker_sad", Static.Instance.s_missionSetting.m_moveCount);
-
-    static PuzzleManager Board => PuzzleManager.Current;
+    public static GameObject Lost() => Build("Editor_TestLost", Tone.Purple, "baker_sad", Rules.m_moveCount);
 
     static GameObject Build(string title, Tone tone, string baker, int movesUsed) => Popup<PopupTestResult>(popup =>
     {
         popup.m_callback = Board.StopTestGame;
-        string figures = Localization.Format("Editor_TestFigures", movesUsed, Static.Instance.s_missionSetting.m_limitMoveCount, Board.m_getScore);
+        string figures = Localization.Format("Editor_TestFigures", movesUsed, Rules.m_limitMoveCount, Board.m_getScore);
         return
         [
             Panel(title, 640, 800, tone).With(

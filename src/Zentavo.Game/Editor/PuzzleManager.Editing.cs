@@ -23,7 +23,7 @@ public sealed partial class PuzzleManager
             return false;
         }
 
-        Static.Instance.s_saveMapData = text;
+        State.s_saveMapData = text;
         return true;
     }
 
@@ -91,7 +91,7 @@ public sealed partial class PuzzleManager
         RemoveAllMap();
         for (int index = 0; index < mapCount; index++)
             SetTiles(index);
-        Static.Instance.s_selectedMapIndex = 0;
+        State.s_selectedMapIndex = 0;
         SetMapData(0);
         ShowFirstMapPiece(m_canvasEditor!);
     }

@@ -6,7 +6,9 @@ public sealed partial class PuzzleManager
     /// <summary>For each map piece, the ids on offer as goals, in the order they came.</summary>
     public readonly List<List<int>> m_missionObstacleIds = [];
 
-    /// <summary>For each map piece, what backs the offers: the copies that cells and pieces hold, or a goal piece's catalogue entry.</summary>
+    /// <summary>
+    /// For each map piece, what backs the offers: the copies that cells and pieces hold, or a goal piece's catalogue entry.
+    /// </summary>
     public readonly List<List<Obstacle>> m_missionObstacles = [];
 
     /// <summary>Registers those of a cell's layers that can be goals and are not registered yet.</summary>
@@ -15,7 +17,8 @@ public sealed partial class PuzzleManager
         Tile tile = m_tiles[pos];
 
         // The anchor, which has the picture, stands for its whole group.
-        if (tile is { m_baseObstacleObjc: not null, m_baseObstacle: { m_isBreakable: true } or { m_isFind: true } or { m_isReverse: true } })
+        if (tile.m_baseObstacleObjc is not null
+            && tile.m_baseObstacle is { m_isBreakable: true } or { m_isFind: true } or { m_isReverse: true })
             RegisterCandidate(tile.m_baseObstacle, mapIndex);
         if (tile.m_midObstacle is { m_isInit: true } and ({ m_isBreakable: true } or { IsSpawnMarker: true }))
             RegisterCandidate(tile.m_midObstacle, mapIndex);
@@ -44,7 +47,7 @@ public sealed partial class PuzzleManager
     /// <summary>Withdraws a copy that is no longer set from the map piece being edited.</summary>
     public void RemoveObstacle(Obstacle obstacle, int obstacleId)
     {
-        int mapIndex = Static.Instance.s_selectedMapIndex;
+        int mapIndex = MapIndex;
         if (!obstacle.m_isInit)
             m_missionObstacles[mapIndex].Remove(obstacle);
         if (obstacle is not MidTileObstacle { IsSpawnMarker: true } marker)
@@ -62,8 +65,8 @@ public sealed partial class PuzzleManager
     {
         if (m_blockObstacles.ById(obstacleId) is not { } kind)
             return;
-        m_missionObstacles[Static.Instance.s_selectedMapIndex].Remove(kind);
-        ReviewOffer(obstacleId, Static.Instance.s_selectedMapIndex);
+        m_missionObstacles[MapIndex].Remove(kind);
+        ReviewOffer(obstacleId, MapIndex);
     }
 
     /// <summary>Takes the piece on a cell off the board being edited, with the goal candidates that it backs.</summary>

@@ -12,16 +12,19 @@ public sealed partial class PuzzleManager
     /// <summary>The number of the next big piece.</summary>
     public int m_bigBlockNum;
 
-    public void SetBaseTile(int findBaseIndex, Tile tile) => PreviewShape(ShapeAt(m_baseTileObstacles[findBaseIndex].m_findPos, tile.m_tilePos), IsBaseTile);
+    public void SetBaseTile(int findBaseIndex, Tile tile) =>
+        PreviewShape(ShapeAt(m_baseTileObstacles[findBaseIndex].m_findPos, tile.m_tilePos), IsBaseTile);
 
-    public void SetBigBlock(int bigBlockIndex, Cell pos) => PreviewShape(ShapeAt(m_blockObstacles[bigBlockIndex].m_blockPos, pos), cell => m_blocks[cell] is not null);
+    public void SetBigBlock(int bigBlockIndex, Cell pos) =>
+        PreviewShape(ShapeAt(m_blockObstacles[bigBlockIndex].m_blockPos, pos), cell => m_blocks[cell] is not null);
 
     /// <summary>Places the base obstacle with its anchor on the cell or, where it would overlap others, deletes those instead.</summary>
     public void SetBaseTileWithDelete(int findBaseIndex, Tile tile, int mapIndex)
     {
         TileObstacle entry = m_baseTileObstacles[findBaseIndex];
         List<Cell> shape = ShapeAt(entry.m_findPos, tile.m_tilePos);
-        if (!FitsBoard(shape) || DeleteOverlapped(shape, m_baseTileChecker, ref m_findTileNum, EraseBase, (cell, number) => m_tiles[cell].m_findNum = number))
+        if (!FitsBoard(shape)
+            || DeleteOverlapped(shape, m_baseTileChecker, ref m_findTileNum, EraseBase, (cell, number) => m_tiles[cell].m_findNum = number))
             return;
 
         List<BaseTile> group = AddGroup(shape, m_baseTileChecker, ref m_findTileNum);
@@ -41,13 +44,15 @@ public sealed partial class PuzzleManager
         }
     }
 
-    /// <summary>Places the big piece with its anchor on the cell or, where it would overlap other big pieces, deletes those instead.</summary>
+    /// <summary>
+    /// Places the big piece with its anchor on the cell or, where it would overlap other big pieces, deletes those instead.
+    /// </summary>
     public void SetBigBlockWithDelete(int bigBlockIndex, Cell pos, int mapIndex)
     {
         BlockObstacle entry = m_blockObstacles[bigBlockIndex];
         List<Cell> shape = ShapeAt(entry.m_blockPos, pos);
         if (FitsBoard(shape) && !DeleteBigBlocks(shape))
-            PlaceBigBlock(entry, pos, Static.Instance.s_selectedBlockIndex, mapIndex);
+            PlaceBigBlock(entry, pos, State.s_selectedBlockIndex, mapIndex);
     }
 
     /// <summary>Deletes, whole, every big piece that stands on one of the cells.</summary>

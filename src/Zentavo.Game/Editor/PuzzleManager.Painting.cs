@@ -6,13 +6,11 @@ public sealed partial class PuzzleManager
     /// <summary>The cell that the present touch painted last. Most paints toggle, so it is not painted twice running.</summary>
     public GameObject? m_prevTileObjc;
 
-    static Static Brush => Static.Instance;
+    static bool IsBlockSelected => State.s_selectedBlockIndex != BlockObject.NoColour;
 
-    static bool IsBlockSelected => Brush.s_selectedBlockIndex != BlockObject.NoColour;
+    static bool IsHoleToolSelected => !IsBlockSelected && State is { s_selectedObstacleId: -1, s_selectedTileType: TileType.Nothing };
 
-    static bool IsHoleToolSelected => !IsBlockSelected && Brush is { s_selectedObstacleId: -1, s_selectedTileType: TileType.Nothing };
-
-    static bool IsTileTypeSelected => !IsBlockSelected && Brush is { s_selectedObstacleId: -1, s_selectedTileType: not TileType.Nothing };
+    static bool IsTileTypeSelected => !IsBlockSelected && State is { s_selectedObstacleId: -1, s_selectedTileType: not TileType.Nothing };
 
     int SelectedBaseTile => SelectedIn(m_baseTileObstacles);
 
@@ -25,20 +23,22 @@ public sealed partial class PuzzleManager
             tile.SetOriginColor();
     }
 
-    /// <summary>Paints one cell with a piece, an obstacle of one cell or the hole tool. Each of them takes away what it finds in its layer.</summary>
+    /// <summary>
+    /// Paints one cell with a piece, an obstacle of one cell or the hole tool. Each of them takes away what it finds in its layer.
+    /// </summary>
     /// <param name="findIndex">The selection's entry in <see cref="m_blockObstacles"/>; -1 for none.</param>
     public void SetBlockObstacle(int findIndex, Tile tile)
     {
         if (findIndex >= 0 || IsBlockSelected)
             PaintBlock(findIndex, tile.m_tilePos);
         else if (SelectedIn(m_midTileObstacles) is >= 0 and var marker)
-            tile.SetMidObstacle(m_midTileObstacles[marker], m_midTileObsObjc, m_portals[Brush.s_selectedMapIndex], Register, Withdraw(tile.m_midObstacle));
+            tile.SetMidObstacle(m_midTileObstacles[marker], m_midTileObsObjc, m_portals[MapIndex], Register, Withdraw(tile.m_midObstacle));
         else if (SelectedIn(m_tileObstacles) is >= 0 and var cover)
             tile.SetObstacle(m_tileObstacles[cover], m_tileObsObjc, RegisterAndBend, Withdraw(tile.m_obstacle), isSound: true);
         else if (IsHoleToolSelected)
             tile.SetObstacle(null, m_tileObsObjc, null, null, isSound: true);
 
-        void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, Brush.s_selectedMapIndex);
+        void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, MapIndex);
 
         void RegisterAndBend(int id)
         {
@@ -49,7 +49,7 @@ public sealed partial class PuzzleManager
         Action<int> Withdraw(Obstacle layer) => id => RemoveObstacle(layer, id);
     }
 
-    static int SelectedIn(IReadOnlyList<Obstacle> catalogue) => catalogue.IndexOf(Brush.s_selectedObstacleId, Brush.s_selectedObstacleHp);
+    static int SelectedIn(IReadOnlyList<Obstacle> catalogue) => catalogue.IndexOf(State.s_selectedObstacleId, State.s_selectedObstacleHp);
 
     void TileTouchStart(Gesture gesture)
     {
@@ -62,7 +62,7 @@ public sealed partial class PuzzleManager
     {
         if (TileOf(gesture) is not { } tile || TryPreview(tile))
             return;
-        if (IsTileTypeSelected && Brush.s_isSelectedGravity)
+        if (IsTileTypeSelected && State.s_isSelectedGravity)
             PaintGravity(tile, gesture.Swipe);
         else if (MoveBrushTo(tile))
             Paint(tile);
@@ -80,16 +80,16 @@ public sealed partial class PuzzleManager
         if (TileOf(gesture) is not { } tile)
             return;
         if (SelectedBaseTile >= 0)
-            SetBaseTileWithDelete(SelectedBaseTile, tile, Brush.s_selectedMapIndex);
+            SetBaseTileWithDelete(SelectedBaseTile, tile, MapIndex);
         else if (SelectedBigBlock >= 0)
-            SetBigBlockWithDelete(SelectedBigBlock, tile.m_tilePos, Brush.s_selectedMapIndex);
+            SetBigBlockWithDelete(SelectedBigBlock, tile.m_tilePos, MapIndex);
         else if (MoveBrushTo(tile))
             Paint(tile);
     }
 
     /// <summary>Only the map piece being edited takes paint, and on the way to the overview there is none.</summary>
     Tile? TileOf(Gesture gesture) =>
-        Brush.s_selectedMapIndex >= 0 && gesture.Current?.Find<Tile>() is { } tile && m_tiles[tile.m_tilePos] == tile ? tile : null;
+        MapIndex >= 0 && gesture.Current?.Find<Tile>() is { } tile && m_tiles[tile.m_tilePos] == tile ? tile : null;
 
     /// <returns>False when the touch is on that cell already.</returns>
     bool MoveBrushTo(Tile tile)
@@ -120,7 +120,7 @@ public sealed partial class PuzzleManager
             return;
         }
 
-        tile.m_tileType = tile.m_tileType == Brush.s_selectedTileType ? TileType.None : Brush.s_selectedTileType;
+        tile.m_tileType = tile.m_tileType == State.s_selectedTileType ? TileType.None : State.s_selectedTileType;
         RefreshArrow(tile);
     }
 
@@ -149,9 +149,9 @@ public sealed partial class PuzzleManager
         }
 
         BlockObstacle? obstacle = findIndex < 0 ? null : m_blockObstacles[findIndex];
-        int colour = IsBlockSelected ? Brush.s_selectedBlockIndex : Rng.Game.Range(0, Rules.m_blockTypeCount);
-        BlockType type = IsBlockSelected && obstacle is null or { m_isOverImage: true } ? Brush.s_selectedBlockType : BlockType.None;
+        int colour = IsBlockSelected ? State.s_selectedBlockIndex : Rng.Game.Range(0, Rules.m_blockTypeCount);
+        BlockType type = IsBlockSelected && obstacle is null or { m_isOverImage: true } ? State.s_selectedBlockType : BlockType.None;
         PlaceBlock(colour, type, pos).SetObstacle(obstacle, m_blockObsObjc);
-        SetObstacleBlockToggle(pos, Brush.s_selectedMapIndex);
+        SetObstacleBlockToggle(pos, MapIndex);
     }
 }

@@ -11,34 +11,33 @@ public sealed class SelectionCard : Component
     {
         var card = new SelectionCard();
         float textWidth = width - 180;
+        TextStyle hintStyle = Styles.Caption().Left() with { Wrap = true, LineSpacing = 0.85f, VerticalAlign = TextVerticalAlign.Top };
         return Picture("panel_thin", width, height).Blocking().Having(card).With(
-            Picture("rounded", 88, 88).Tinted(CanvasEditor.FloorColour).Anchored(0, 0.5f).At(72, 0).With(
-                Picture((Sprite?)null).Sized(96, 96).As(out card.m_icon),
-                Picture((Sprite?)null).Sized(96, 96).As(out card.m_overlay)),
-            Text("", Styles.Caption(34) with { Color = Palette.Ink, Align = TextAlign.Left }, textWidth, 44).At(48, 32).As(out card.m_name),
-            Text("", Styles.Caption() with { Align = TextAlign.Left, Wrap = true, LineSpacing = 0.85f, VerticalAlign = TextVerticalAlign.Top }, textWidth, 66)
-                .At(48, -22).As(out card.m_hint));
+            Picture("rounded", 88, 88).Tinted(Palette.LightFloor).Anchored(0, 0.5f).At(72, 0).With(
+                Blank(96).As(out card.m_icon),
+                Blank(96).As(out card.m_overlay)),
+            Text("", Styles.Plain(34).Left(), textWidth, 44).At(48, 32).As(out card.m_name),
+            Text("", hintStyle, textWidth, 66).At(48, -22).As(out card.m_hint));
     }
 
     protected override void Update()
     {
-        Static now = Static.Instance;
-        var selection = (now.s_selectedObstacleId, now.s_selectedObstacleHp, now.s_selectedBlockIndex, now.s_selectedBlockType,
-            now.s_selectedTileType, now.s_isSelectedGravity);
+        var selection = (State.s_selectedObstacleId, State.s_selectedObstacleHp, State.s_selectedBlockIndex, State.s_selectedBlockType,
+            State.s_selectedTileType, State.s_isSelectedGravity);
         if (selection == m_shown)
             return;
         m_shown = selection;
-        bool hasPiece = now.s_selectedBlockIndex != BlockObject.NoColour;
-        m_icon.Sprite = hasPiece ? BlockButton.IconOf(now.s_selectedBlockIndex, now.s_selectedBlockType) : null;
+        bool hasPiece = State.s_selectedBlockIndex != BlockObject.NoColour;
+        m_icon.Sprite = hasPiece ? BlockButton.IconOf(State.s_selectedBlockIndex, State.s_selectedBlockType) : null;
         m_overlay.Sprite = null;
-        if (ObstacleCatalogue.Shipped.Find(now.s_selectedObstacleId, now.s_selectedObstacleHp) is { } obstacle)
+        if (ObstacleCatalogue.Shipped.Find(State.s_selectedObstacleId, State.s_selectedObstacleHp) is { } obstacle)
             ShowObstacle(obstacle);
-        else if (now.s_selectedBlockType == BlockType.Escape)
-            Describe($"Editor_Obstacle{now.s_selectedBlockIndex}");
+        else if (State.s_selectedBlockType == BlockType.Escape)
+            Describe($"Editor_Obstacle{State.s_selectedBlockIndex}");
         else if (hasPiece)
-            Describe($"Editor_Piece{now.s_selectedBlockType}", "Editor_PieceHint");
+            Describe($"Editor_Piece{State.s_selectedBlockType}", "Editor_PieceHint");
         else
-            ShowTool(now.s_isSelectedGravity ? "Gravity" : $"{now.s_selectedTileType}");
+            ShowTool(State.s_isSelectedGravity ? "Gravity" : $"{State.s_selectedTileType}");
     }
 
     void ShowObstacle(Obstacle obstacle)
@@ -56,5 +55,6 @@ public sealed class SelectionCard : Component
         Describe($"Editor_Tool{tool}");
     }
 
-    void Describe(string term, string? hintTerm = null) => (m_name.Text, m_hint.Text) = (Localization.Get(term), Localization.Get(hintTerm ?? $"{term}Hint"));
+    void Describe(string term, string? hintTerm = null) =>
+        (m_name.Text, m_hint.Text) = (Localization.Get(term), Localization.Get(hintTerm ?? $"{term}Hint"));
 }

@@ -3,6 +3,8 @@ namespace Zentavo.Game;
 /// <summary>Plays the music of the map and of the levels, with short fades.</summary>
 public sealed class BgmManager : QelSingleton<BgmManager>
 {
+    public const string SwitchKey = "IsBgmOn";
+
     const float MusicVolume = 0.3f;
     const float FadeSeconds = 0.3f;
 
@@ -14,9 +16,11 @@ public sealed class BgmManager : QelSingleton<BgmManager>
     /// <summary>The levels' music.</summary>
     public readonly AudioClip? m_bgm2 = Sounds.Named("music_level");
 
+    public static bool IsOn => Prefs.GetInt(SwitchKey, 1) == 1;
+
     public void PlayBgm(AudioClip? clip)
     {
-        if (clip is null || Prefs.GetInt("IsBgmOn", 1) != 1)
+        if (clip is null || !IsOn)
             return;
         m_audioSource.Clip = clip;
         m_audioSource.Play();

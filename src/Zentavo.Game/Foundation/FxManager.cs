@@ -3,6 +3,8 @@ namespace Zentavo.Game;
 /// <summary>Plays each sound effect on a voice of its own, and keeps a cascade from piling them up.</summary>
 public sealed class FxManager : QelSingleton<FxManager>
 {
+    public const string SwitchKey = "IsFxOn";
+
     const float RepeatGuardSeconds = 0.1f;
     const float CoinRepeatGuardSeconds = 0.05f;
     const float FadeSeconds = 0.3f;
@@ -37,10 +39,12 @@ public sealed class FxManager : QelSingleton<FxManager>
     /// <summary>The other clips that were started since the list was last cleared.</summary>
     public readonly List<AudioClip> m_sameTimeClip = [];
 
+    public static bool IsOn => Prefs.GetInt(SwitchKey, 1) == 1;
+
     /// <param name="delay">When positive, the seconds after which the sound fades out.</param>
     public void PlayFx(AudioClip? clip, float volume = 1, float delay = 0)
     {
-        if (clip is null || Prefs.GetInt("IsFxOn", 1) != 1 || !Admit(clip))
+        if (clip is null || !IsOn || !Admit(clip))
             return;
 
         FxSound voice = GameObject.Instantiate(m_fxSoundObjc).Get<FxSound>();

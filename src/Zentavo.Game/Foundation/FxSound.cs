@@ -16,7 +16,7 @@ public sealed class FxSound : Component
     {
         m_audioSource.Clip = clip;
         m_audioSource.Play();
-        StartRoutine(PlayFx(clip), "PlayFx");
+        StartRoutine(PlayFx(clip), nameof(PlayFx));
     }
 
     IEnumerable<WaitFor> PlayFx(AudioClip clip)
@@ -24,7 +24,7 @@ public sealed class FxSound : Component
         while (m_audioSource.IsPlaying)
             yield return WaitFor.NextFrame;
 
-        FxManager.Instance.m_playingClip.Remove(clip);
+        Fx.m_playingClip.Remove(clip);
         GameObject.DestroyImmediate();
     }
 }

@@ -11,13 +11,11 @@ public class PopupCommon : BackManager
     /// <summary>Run when the popup closes.</summary>
     public Action? m_callback;
 
-    protected static ObjectManager Shell => ObjectManager.Instance!;
-    protected static PopupController Popups => PopupController.Instance!;
     protected static Static Player => Static.Instance;
 
     public void SetCallback(Action? callback) => m_callback = callback;
 
-    public void PlayPop() => FxManager.Instance.PlayFx(m_audioClip, 1, 0);
+    public void PlayPop() => Fx.PlayFx(m_audioClip, 1, 0);
 
     public void Close() => Close(isSound: true);
 
@@ -26,7 +24,7 @@ public class PopupCommon : BackManager
         // The popup may have been opened with the game's time stopped.
         GameTime.Scale = 1;
         if (isSound)
-            FxManager.Instance.PlayClick();
+            Fx.PlayClick();
         m_callback?.Invoke();
         GameObject.Parent?.SetActive(false);
     }

@@ -26,7 +26,7 @@ public sealed partial class PopupController : Component
     /// <returns>Whether the current level has one.</returns>
     public bool ShowTutorial()
     {
-        if (m_tutorials.ElementAtOrDefault(Array.IndexOf(m_tutorialStage, Static.Instance.s_currentLevel)) is not { } tutorial)
+        if (m_tutorials.ElementAtOrDefault(Array.IndexOf(m_tutorialStage, State.s_currentLevel)) is not { } tutorial)
             return false;
         m_popupTutorial.Open<PopupTutorial>().SetTutorial(tutorial());
         return true;
@@ -36,7 +36,8 @@ public sealed partial class PopupController : Component
 
     protected override void Update()
     {
-        if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance is { IsSwitching: true } || PuzzleManager.Instance is { m_isLastPang: true })
+        if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance is { IsSwitching: true }
+            || PuzzleManager.Instance is { m_isLastPang: true })
             return;
         if (!PressBackButton())
             m_popupExit.Open();

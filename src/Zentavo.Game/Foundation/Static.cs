@@ -52,6 +52,13 @@ public sealed class Static : QelSingleton<Static>
     public string s_loadMapName = "";
     public string s_loadMapNameTemp = "";
 
+    public bool IsGiftBoxReady => s_getStarCount >= s_rewardStarCount;
+
+    /// <summary>How full the next gift box's bar is.</summary>
+    public float GiftStarShare => (float)s_getStarCount / s_rewardStarCount;
+
+    public string GiftStarText => $"{s_getStarCount}/{s_rewardStarCount}";
+
     /// <summary>Whole seconds since 2015-01-01 00:00 UTC.</summary>
     public static long NowTime() => StoredTime.Now;
 

@@ -8,7 +8,7 @@ public sealed partial class CanvasGame
         GameObject counter = hud.Counter(shell);
         shell.m_moveBottom.Add(counter);
         return CanvasRoot(nameof(CanvasGame), Layers.Screen,
-            Group(Frieze("awning").Anchored(0.5f, 1).Pivoted(0.5f, 1)).Filling(ScreenFill.Window),
+            TopAwning(),
             hud.TopWidgets().As(out hud.m_topWidgets),
             counter,
             Group().As(out hud.m_textScoreParent),
@@ -25,11 +25,7 @@ public sealed partial class CanvasGame
             Picture(icon, 96).At(0, 3),
             CountBadge(out count).At(34, -38),
             Picture("round_green", 44).With(Picture("glyph_plus", 30).At(0, 2)).At(34, -38).Hidden().As(out buyMark))
-        .Sized(102, 102).Named(icon).OnClick(() =>
-        {
-            FxManager.Instance.PlayClick();
-            onClick();
-        });
+        .Sized(102, 102).Named(icon).OnClick(WithClick(onClick));
 
     static GameObject VideoOffer(ObjectManager shell)
     {

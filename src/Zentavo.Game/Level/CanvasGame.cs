@@ -26,7 +26,7 @@ public sealed partial class CanvasGame : GameUi
 
     public void SetMission(int id, Sprite? sprite, int count)
     {
-        SetLevel(Static.Instance.s_currentLevel);
+        SetLevel(State.s_currentLevel);
         m_missionObjects.Add(MissionObject.AddTo(m_missionParent, m_missionObjc, id, sprite, count));
     }
 
@@ -68,7 +68,7 @@ public sealed partial class CanvasGame : GameUi
     protected override void Awake()
     {
         m_popupComplete = PopupController.Instance?.m_popupComplete;
-        (PuzzleManager.Current.m_spriteItem, PuzzleManager.Current.m_imageGet3Move) = (m_flyingSpecial, m_flyingMoves);
+        (Board.m_spriteItem, Board.m_imageGet3Move) = (m_flyingSpecial, m_flyingMoves);
     }
 
     protected override void OnEnable()
@@ -76,18 +76,16 @@ public sealed partial class CanvasGame : GameUi
         base.OnEnable();
 
         // The goals come only after the camera's tour, and the last level's number should not stand until then.
-        SetLevel(Static.Instance.s_currentLevel);
+        SetLevel(State.s_currentLevel);
     }
 
     protected override void Update()
     {
-        Static player = Static.Instance;
-        m_buyItem1.SetActive(player.s_item1Count <= 0);
-        m_buyItem2.SetActive(player.s_item2Count <= 0);
-        m_buyItem3.SetActive(player.s_item3Count <= 0);
+        m_buyItem1.SetActive(State.s_item1Count <= 0);
+        m_buyItem2.SetActive(State.s_item2Count <= 0);
+        m_buyItem3.SetActive(State.s_item3Count <= 0);
 
-        PopupController popups = PopupController.Instance!;
-        bool isOver = popups.m_popupComplete.IsOpen || popups.m_popupContinue.IsOpen || popups.m_popupFailed.IsOpen;
+        bool isOver = Popups.m_popupComplete.IsOpen || Popups.m_popupContinue.IsOpen || Popups.m_popupFailed.IsOpen;
         m_topWidgets.Alpha = m_bottomWidgets.Alpha = Math.Clamp(m_topWidgets.Alpha + (isOver ? -FadeStep : FadeStep), 0, 1);
     }
 }

@@ -93,10 +93,10 @@ public class GameUi : BackManager
     public void ResetMapZoom(Action? done)
     {
         MapZoom(s_overviewPos, OverviewSize, done);
-        Static.Instance.s_selectedMapIndex = -1;
+        State.s_selectedMapIndex = -1;
     }
 
-    public void SetMoveCount() => m_textMoveCount?.Text = $"{Static.Instance.s_missionSetting.MovesLeft}";
+    public void SetMoveCount() => m_textMoveCount?.Text = $"{Rules.MovesLeft}";
 
     /// <summary>The hook for points that float up from the board. Neither canvas shows any.</summary>
     public void SetScore(Vector2 pos, int score, Color color) { }

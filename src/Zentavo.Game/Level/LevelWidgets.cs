@@ -1,15 +1,8 @@
-global using static Zentavo.Game.LevelWidgets;
-
 namespace Zentavo.Game;
 
 /// <summary>The parts that a level's HUD and its popups share.</summary>
 public static class LevelWidgets
 {
-    static readonly AnimationClip s_stamp = new("Stamp", 0.3f, (mark, clip) => clip.Append(mark.Scaled(2).ScaleTo(1, 0.3f).SetEase(Ease.OutBack)));
-
-    /// <summary>Drops into place whenever it appears.</summary>
-    public static GameObject Stamping(this GameObject node) => node.Playing(s_stamp);
-
     /// <summary>The score and its bar with three stars, wired to the HUD. It is 66 high.</summary>
     public static GameObject ScoreBar(GameUi hud, float width)
     {
@@ -42,11 +35,6 @@ public static class LevelWidgets
         Picture("baker", 300).At(0, 170).Swinging(4, 0.8f),
         Ribbon(Localization.Get(term), Tone.Purple, 700),
         Sparkles(640, 320, 12).At(0, 60)).Overflowing();
-
-    /// <summary>A pill that starts a rewarded video.</summary>
-    public static GameObject VideoButton(string term, Action onClick, Tone tone, float width, float height) =>
-        Buttons.Pill(onClick, tone, width, height, Row(2, Picture("video", height * 0.85f), Term(term, Styles.Bold(height * 0.48f, tone), width * 0.52f)))
-            .Named(term);
 
     static GameObject StarMark(ScoreStar star) =>
         Group(Picture("star_empty", 58), Picture("star", 62).Stamping().Hidden().As(out star.m_starOn)).Anchored(0, 0.5f).Having(star);

@@ -13,8 +13,8 @@ public sealed class MissionObject : Component
     {
         var goal = new MissionObject();
         return Well(106, 84).Having(goal).With(
-            Picture(null as Sprite).Sized(86, 86).At(-12, 2).As(out goal.m_imageMission),
-            Text("", Styles.Bold(40) with { Align = TextAlign.Right }, 92, 52).At(7, -17).As(out goal.m_textMissionCount),
+            Blank(86).At(-12, 2).As(out goal.m_imageMission),
+            Text("", Styles.Bold(40).Right(), 92, 52).At(7, -17).As(out goal.m_textMissionCount),
             Picture("tick", 60).At(27, -17).Stamping().Hidden().As(out goal.m_missionChecker));
     }
 
@@ -23,7 +23,7 @@ public sealed class MissionObject : Component
     {
         var goal = new MissionObject();
         return Well(116, 150).Having(goal).With(
-            Picture(null as Sprite).Sized(116, 116).At(0, 20).As(out goal.m_imageMission),
+            Blank(116).At(0, 20).As(out goal.m_imageMission),
             Text("", Styles.Bold(44), 106, 56).At(0, -44).As(out goal.m_textMissionCount),
             Picture("tick", 70).At(0, -42).Stamping().Hidden().As(out goal.m_missionChecker));
     }

@@ -21,7 +21,7 @@ public sealed partial class ObjectManager
     public void OnGetRandomItem()
     {
         // The level is as good as over, so the video would be watched for nothing.
-        if (Static.Instance.s_missionSetting.IsGameComplete())
+        if (Rules.IsGameComplete())
             return;
         PuzzleManager.Instance?.SelectItem(ItemType.None);
         AnalyticsLogEvent("ShowVideoAds_InGame", "Click");

@@ -41,7 +41,7 @@ public sealed partial class PuzzleManager
         // The sum of the two sides that the corner joins; belts that run straight on or head-on join none.
         Cell sides = stepOut - stepIn;
         if (sides.X != 0 && sides.Y != 0)
-            tile.ChangeBeltTile(ObjectManager.Instance!.m_cornerBelts[(sides.X > 0 ? 1 : 0) + (sides.Y > 0 ? 0 : 2)]);
+            tile.ChangeBeltTile(Shell.m_cornerBelts[(sides.X > 0 ? 1 : 0) + (sides.Y > 0 ? 0 : 2)]);
     }
 
     Cell NextOnBelt(Cell cell) => cell + m_tiles[cell].GetNextBeltPos();

@@ -19,11 +19,12 @@ public sealed partial class PuzzleManager
                 JoinWave(wave, block);
         }
 
-        List<Block> converted = Rules.MovesLeft > 0 ? [.. Static.Instance.ShuffleList(PlainBlocks()).Take(Rules.MovesLeft)] : [];
+        List<Block> converted = Rules.MovesLeft > 0 ? [.. State.ShuffleList(PlainBlocks()).Take(Rules.MovesLeft)] : [];
         foreach (var (turn, block) in converted.Index())
         {
             block.m_willBlockType = Rng.Game.Range(0, 100) > 50 ? BlockType.LineH : BlockType.LineV;
-            block.ChangeToItem(turn * BonusChangeStagger, () => SpendMoveOn(block), isSound: true, changeImmediate: false, doRotate: false, 0, m_itemTween);
+            block.ChangeToItem(turn * BonusChangeStagger, () => SpendMoveOn(block), isSound: true,
+                changeImmediate: false, doRotate: false, 0, m_itemTween);
             JoinWave(wave, block);
         }
 
@@ -40,7 +41,8 @@ public sealed partial class PuzzleManager
     static void JoinWave(List<Block> wave, Block block)
     {
         if (block.m_blockType == BlockType.Star)
-            (block.m_isSwap, block.m_starIndex, block.m_starBlockType) = (true, Rules.GetRandomBlockNum(Rules.IsGameComplete()), BlockType.None);
+            (block.m_isSwap, block.m_starIndex, block.m_starBlockType) =
+                (true, Rules.GetRandomBlockNum(Rules.IsGameComplete()), BlockType.None);
         (block.m_isLastPang, block.m_score, block.m_deleteDelay) = (true, BonusPieceScore, wave.Count * BonusFireStagger);
         wave.Add(block);
     }
@@ -54,7 +56,7 @@ public sealed partial class PuzzleManager
             return;
         m_getScore += BonusMoveScore;
         if (!block.m_obstacle.m_isInit)
-            SetScore(block.GameObject.LocalPosition, BonusMoveScore, ObjectManager.Instance!.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
+            SetScore(block.GameObject.LocalPosition, BonusMoveScore, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
         if (Rules.MovesLeft <= 0)
             return;
         Rules.IncreaseMoveCount();

@@ -33,9 +33,9 @@ public sealed partial class PuzzleManager
     /// <returns>Null for the boosters that cost nothing and show nothing.</returns>
     static (int Count, QelAutoLoader Overlay, QelAutoLoader Shop)? StockOf(ItemType type) => type switch
     {
-        ItemType.Hammer => (Static.Instance.s_item1Count, Popups.m_popupItemHammer, Popups.m_popupShopHammer),
-        ItemType.Line => (Static.Instance.s_item2Count, Popups.m_popupItemLine, Popups.m_popupShopLine),
-        ItemType.Star => (Static.Instance.s_item3Count, Popups.m_popupItemStar, Popups.m_popupShopStar),
+        ItemType.Hammer => (State.s_item1Count, Popups.m_popupItemHammer, Popups.m_popupShopHammer),
+        ItemType.Line => (State.s_item2Count, Popups.m_popupItemLine, Popups.m_popupShopLine),
+        ItemType.Star => (State.s_item3Count, Popups.m_popupItemStar, Popups.m_popupShopStar),
         _ => null,
     };
 

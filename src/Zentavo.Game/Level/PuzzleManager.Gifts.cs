@@ -45,7 +45,8 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>A turn under way is played out first, since it could take the target away in mid-flight.</summary>
-    public void PlaceSpecialAtRest(Sprite? sprite, BlockType type) => StartRoutine(WhenAtRest(() => SetRandomItemBlock(sprite, type, null)));
+    public void PlaceSpecialAtRest(Sprite? sprite, BlockType type) =>
+        StartRoutine(WhenAtRest(() => SetRandomItemBlock(sprite, type, null)));
 
     /// <summary>A "+3" flies to the moves left, which grow when it lands.</summary>
     public void Set3MoreMoveCount()
@@ -60,7 +61,7 @@ public sealed partial class PuzzleManager
             .Join(badge.MoveOnStageTo(m_canvasGame!.m_textMoveCount!.GameObject.StagePosition, 0.5f).SetEase(Ease.OutBack))
             .OnComplete(() =>
             {
-                FxManager.Instance.PlayFx(FxManager.Instance.m_changeItem);
+                Fx.PlayFx(Fx.m_changeItem);
                 badge.SetActive(false);
                 SetBlockCollider(true);
                 Rules.m_limitMoveCount += GiftMoves;

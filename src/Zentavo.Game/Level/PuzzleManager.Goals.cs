@@ -35,7 +35,7 @@ public sealed partial class PuzzleManager
     /// <summary>An obstacle has spread, which opens its goal again if that was met.</summary>
     public void IncreaseMissionCount(int obsId)
     {
-        int piece = Static.Instance.s_selectedMapIndex;
+        int piece = MapIndex;
         int onPiece = Rules.IncreaseMissionCount(obsId, piece);
         ShowMissionCount(obsId, IsEditorMode ? onPiece : Rules.GetMissionAllCount(obsId), piece, ++m_lastTicket);
     }
@@ -43,7 +43,7 @@ public sealed partial class PuzzleManager
     /// <summary>Flies an icon from the cell to the goal's counter on the <paramref name="board"/>, which then shows the count.</summary>
     public void MoveMissionItem(int obsId, Cell pos, GameObject board, int count, float delay, Sprite? sprite)
     {
-        int piece = Static.Instance.s_selectedMapIndex;
+        int piece = MapIndex;
         if (sprite is null && !Rules.IsMissionItem(obsId, piece))
             return;
         sprite ??= Rules.m_missionSprites[piece][Rules.m_missionIds[piece].IndexOf(obsId)];
@@ -64,7 +64,7 @@ public sealed partial class PuzzleManager
         {
             ShowMissionCount(obsId, Math.Max(count, 0), piece, ticket);
             CountAchievement(obsId);
-            FxManager.Instance.PlayFx(FxManager.Instance.m_missionGet);
+            Fx.PlayFx(Fx.m_missionGet);
             icon.PunchScale(new Vector2(0.3f), 0.2f).SetEase(Ease.OutBounce).OnComplete(icon.DestroyImmediate);
         });
 
@@ -76,21 +76,23 @@ public sealed partial class PuzzleManager
     {
         float across = checker.X - pos.X;
         var pull = new Vector2(Math.Abs(across) >= IconSwing ? 0 : across < 0 ? -IconSwing : IconSwing, -IconSwing);
-        return [.. Enumerable.Range(1, IconPathPoints).Select(i => Bezier3(pos, pos + pull, checker + pull, checker, (float)i / IconPathPoints))];
+        return [.. Enumerable.Range(1, IconPathPoints)
+            .Select(i => Bezier3(pos, pos + pull, checker + pull, checker, (float)i / IconPathPoints))];
     }
 
     /// <summary>The icon of a colour, special, score or obstacle goal; null for an id that is none of these.</summary>
     public static Sprite? FindMissionSprite(int obsId) => obsId switch
     {
-        ObjectManager.m_obsScoreId => ObjectManager.Instance!.m_spriteObsScore,
-        ObjectManager.m_obsLineId => ObjectManager.Instance!.m_spriteObsLine,
-        ObjectManager.m_obsBombId => ObjectManager.Instance!.m_spriteObsBomb,
+        ObjectManager.m_obsScoreId => Shell.m_spriteObsScore,
+        ObjectManager.m_obsLineId => Shell.m_spriteObsLine,
+        ObjectManager.m_obsBombId => Shell.m_spriteObsBomb,
         < BlockObject.StarColour => PieceSprites.Of(obsId),
         _ => ObstacleCatalogue.Shipped.Find(obsId)?.m_missionSprite,
     };
 
     static GameObject CounterOf(int obsId, GameObject board) =>
-        board.Children.Select(child => child.Find<MissionObject>()).LastOrDefault(goal => goal?.m_missionId == obsId)?.m_imageMission.GameObject ?? board;
+        board.Children.Select(child => child.Find<MissionObject>())
+            .LastOrDefault(goal => goal?.m_missionId == obsId)?.m_imageMission.GameObject ?? board;
 
     static void CountAchievement(int obsId)
     {
@@ -114,7 +116,7 @@ public sealed partial class PuzzleManager
     {
         if (Rules.GetMissionAllCount(obsId) <= 0)
             return;
-        int piece = Static.Instance.s_selectedMapIndex;
+        int piece = MapIndex;
         int count = IsEditorMode ? Rules.CheckMission(obsId, piece, decrease) : Rules.CheckMissionAllCount(obsId, piece, decrease);
         if (pos.X == NoCell.X || pos.Y == NoCell.Y)
             ShowMissionCount(obsId, count, piece, ++m_lastTicket);

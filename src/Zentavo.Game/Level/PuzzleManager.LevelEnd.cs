@@ -13,7 +13,7 @@ public sealed partial class PuzzleManager
     /// <summary>Shows points that the caller has already added to <see cref="m_getScore"/>.</summary>
     public void SetScore(Vector2 pos, int score, Color color)
     {
-        ActiveCanvas?.SetScore(pos - m_mapMovePos[Static.Instance.s_selectedMapIndex], score, color);
+        ActiveCanvas?.SetScore(pos - m_mapMovePos[MapIndex], score, color);
         ActiveCanvas?.SetStarBar(m_getScore);
     }
 
@@ -22,15 +22,14 @@ public sealed partial class PuzzleManager
     /// <summary>Takes the camera to the map piece that has just been made current.</summary>
     public void MoveNextMap()
     {
-        int piece = Static.Instance.s_selectedMapIndex;
         if (IsEditorMode)
-            m_canvasEditor!.LoadObstacleToggles(piece);
-        ActiveCanvas?.MoveCameraNextMap(m_mapPos[piece], NextMapSeconds);
+            m_canvasEditor!.LoadObstacleToggles(MapIndex);
+        ActiveCanvas?.MoveCameraNextMap(m_mapPos[MapIndex], NextMapSeconds);
     }
 
     public void ShowPopupComplete()
     {
-        int level = Static.Instance.s_currentLevel;
+        int level = State.s_currentLevel;
         StopPlay();
         m_isLastPang = false;
         ObjectManager.Instance?.SendResult(level, m_getScore, m_resultMoveCount, m_resultRemainMoveCount, "SUCCESS");
@@ -42,12 +41,12 @@ public sealed partial class PuzzleManager
             m_canvasEditor!.m_popupComplete?.Open();
         else if (IsGameMode && m_canvasGame!.m_popupComplete is { } slot)
             PayStars(slot.Open<PopupComplete>(), level, m_canvasGame.GetStarCount());
-        Static.Instance.SaveUserData();
+        State.SaveUserData();
     }
 
     public void ShowPopupFailed(bool isShowContinue)
     {
-        int level = Static.Instance.s_currentLevel;
+        int level = State.s_currentLevel;
         StopPlay();
         ObjectManager.Instance?.AnalyticsLogEvent("Level", $"{level}_Fail", $"{level}");
         if (IsEditorMode)
@@ -64,7 +63,7 @@ public sealed partial class PuzzleManager
         SetBlockCollider(true);
 
         // The loss cut the end rules short: the map piece may be finished, or have no move.
-        if (Rules.IsGameCompleteMap(Static.Instance.s_selectedMapIndex))
+        if (Rules.IsGameCompleteMap(MapIndex))
             ResumeTurn();
         else
             ReshuffleIfStuck();
@@ -72,7 +71,7 @@ public sealed partial class PuzzleManager
 
     static void ReportEngagement(int level)
     {
-        if (level != EngagedLevel || Static.Instance.s_bestLevel != level || Prefs.GetInt("CheckedEngaged") != 0)
+        if (level != EngagedLevel || State.s_bestLevel != level || Prefs.GetInt("CheckedEngaged") != 0)
             return;
         OutsideServices.Current.Attribution.SendEvent("af_engaged", ("Level", $"{EngagedLevel}"));
         Prefs.SetInt("CheckedEngaged", 1);
@@ -81,12 +80,12 @@ public sealed partial class PuzzleManager
 
     static void RaiseBestLevel(int wonLevel)
     {
-        int best = Static.Instance.s_bestLevel;
+        int best = State.s_bestLevel;
         if (best > wonLevel)
             return;
         if (best == 1 || best % (best <= 50 ? 10 : 100) == 0)
             OutsideServices.Current.Attribution.SendEvent($"level_clear_{best}", ("Level", $"Clear_{best}"));
-        best = Static.Instance.s_bestLevel = wonLevel + 1;
+        best = State.s_bestLevel = wonLevel + 1;
         if (best switch { 20 => "Level20", 30 => "Level30", 50 => "Level50", _ => null } is { } milestone)
             ObjectManager.Instance?.AnalyticsLogEvent("", milestone);
     }
@@ -118,15 +117,14 @@ public sealed partial class PuzzleManager
 
     void PayStars(PopupComplete popup, int level, int stars)
     {
-        Static player = Static.Instance;
-        int oldStars = player.s_levelStars.ElementAtOrDefault(level - 1);
+        int oldStars = State.s_levelStars.ElementAtOrDefault(level - 1);
         int[] newStarCoins = [.. s_starCoins.Take(stars).Skip(oldStars)];
         popup.m_textLevel.Text = Localization.Format("UI_Level", level);
         popup.m_textLevel.Style = popup.m_textLevel.Style with { Font = Localization.Get("FONT") };
         popup.m_textScore.Text = $"{m_getScore}";
         popup.SetStarts(stars, stars - oldStars, [.. newStarCoins.Select(_ => PigCoinsPerStar)]);
         popup.SetCoin(newStarCoins.Sum());
-        player.s_coinCount += newStarCoins.Sum();
-        player.SaveUserMapData(level, stars, m_getScore);
+        State.s_coinCount += newStarCoins.Sum();
+        State.SaveUserMapData(level, stars, m_getScore);
     }
 }

@@ -100,10 +100,7 @@ public sealed partial class PuzzleManager
             return false;
         if (spring.m_addRatio >= Rng.Game.Range(0, 100))
             return false;
-        int piece = Static.Instance.s_selectedMapIndex;
-        BlockObstacle[] kinds = [.. m_blockObstacles.Where(kind => kind.m_isBubble && !Rules.IsOutOfMissionBlock(kind.m_obstacleId, piece))];
-        if (kinds.Length > 0)
-            block.SetObstacle(Rng.Game.Pick(kinds), m_blockObsObjc);
+        block.SetObstacle(DrawGoalPiece(kind => kind.m_isBubble), m_blockObsObjc);
         return true;
     }
 
@@ -154,14 +151,15 @@ public sealed partial class PuzzleManager
         m_tiles[target].SpreadTile(source.m_obstacle, m_tileObsObjc);
     }
 
-    bool TakesBlockSpread(Cell cell) => m_blocks[cell] is { m_isFixed: false, m_obstacle.m_isInit: false, m_blockType: not BlockType.Escape };
+    bool TakesBlockSpread(Cell cell) =>
+        m_blocks[cell] is { m_isFixed: false, m_obstacle.m_isInit: false, m_blockType: not BlockType.Escape };
 
     /// <summary>A random member of the kind that has a free neighbour, and a random one of those.</summary>
     (T Source, Cell Target)? FindSpread<T>(List<T> kind, Func<T, Cell> cellOf, Func<Cell, bool> isFree)
     {
-        foreach (T source in Static.Instance.ShuffleList(kind))
+        foreach (T source in State.ShuffleList(kind))
         {
-            foreach (Cell step in Static.Instance.ShuffleList<Cell>([.. PosChecker.s_checkCross]))
+            foreach (Cell step in State.ShuffleList<Cell>([.. PosChecker.s_checkCross]))
             {
                 Cell neighbour = cellOf(source) + step;
                 if (IsPlayable(neighbour) && isFree(neighbour))

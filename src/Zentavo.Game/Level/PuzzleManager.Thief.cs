@@ -20,7 +20,7 @@ public sealed partial class PuzzleManager
         thief.LocalScale = flat;
         Sequence theft = this.Sequence()
             .Append(thief.ScaleTo(LevelTemplates.ThiefScale, TheftMoveSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(() => FxManager.Instance.PlayFx(FxManager.Instance.m_stealMouse))
+            .AppendCallback(() => Fx.PlayFx(Fx.m_stealMouse))
             .Insert(TheftPause, thief.ScaleTo(flat, TheftMoveSeconds).SetEase(Ease.InBack));
         if (m_blocks[pos] is { GameObject: var bubble } block)
         {

@@ -33,7 +33,7 @@ public sealed class AchieveManager : Component
     public static AchieveManager? Instance => _instance.Value.OrNull();
 
     /// <summary>The level just won is matched directly, so a replay reports its achievement again.</summary>
-    public void LevelChecker() => Report(Static.Instance.s_currentLevel, m_levelChecker, m_levelCheckerId);
+    public void LevelChecker() => Report(State.s_currentLevel, m_levelChecker, m_levelCheckerId);
 
     public void CrackerChecker() => Count("AchieveCracker", m_crackerChecker, m_crackerCheckerId);
 

@@ -22,7 +22,7 @@ public sealed partial class AdsManager
 
     bool IsBlocked => GameData.Instance.IsAdsFree || placement switch
     {
-        Placement.Game => !Config.ADS_INTERSTITIAL_GAME_ENABLED || Static.Instance.s_bestLevel <= Config.TUTORIAL_ADS_FREE_LEVEL,
+        Placement.Game => !Config.ADS_INTERSTITIAL_GAME_ENABLED || State.s_bestLevel <= Config.TUTORIAL_ADS_FREE_LEVEL,
         Placement.Light => !Config.ADS_INTERSTITIAL_LIGHT_ENABLED,
         _ => false,
     };
@@ -148,6 +148,6 @@ public sealed partial class AdsManager
     void LogPlacementEvent(string light, string game)
     {
         if (placement != Placement.None)
-            ObjectManager.Instance?.AnalyticsLogEvent("Ads", placement == Placement.Light ? light : game, $"{Static.Instance.s_bestLevel}", 1);
+            ObjectManager.Instance?.AnalyticsLogEvent("Ads", placement == Placement.Light ? light : game, $"{State.s_bestLevel}", 1);
     }
 }

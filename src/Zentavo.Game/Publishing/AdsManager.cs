@@ -12,7 +12,6 @@ public sealed partial class AdsManager : QelSingleton<AdsManager>, IAdListener
 
     static IAdMediation Mediation => OutsideServices.Current.Ads;
     static IAttribution Attribution => OutsideServices.Current.Attribution;
-    static ConfigManager Config => ConfigManager.Instance;
 
     /// <summary>Tells the ad service the player's answer; to be called whenever that changes.</summary>
     public void ReportConsent() => Mediation.SetHasUserConsent(GameData.Instance.IsAcceptedStipulationEU);

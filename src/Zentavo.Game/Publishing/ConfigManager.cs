@@ -60,6 +60,8 @@ public sealed class ConfigManager : QelSingleton<ConfigManager>
     /// <summary>Leaving a level through its settings asks for a Light interstitial.</summary>
     public bool ADS_SETTING_HOME_ENABLED => ADS_SETTING_HOME_ENABLED_AOS;
 
+    public int GoldPigCapacity => GOLD_PIG_COIN2;
+
     static IRemoteConfig Service => OutsideServices.Current.RemoteConfig;
 
     public async Task InitAsync()

@@ -1,8 +1,12 @@
 namespace Zentavo.Game;
 
-/// <summary>The game's buttons. Each is named after its term or symbol, turns grey when disabled, and leaves the click sound to its handler.</summary>
+/// <summary>
+/// The game's buttons. Each is named after its term or symbol, turns grey when disabled, and leaves the click sound to its handler.
+/// </summary>
 public static class Buttons
 {
+    static readonly TextStyle s_caption = Styles.Bold(21) with { Wrap = true, LineSpacing = 0.8f, VerticalAlign = TextVerticalAlign.Top };
+
     /// <summary>The one main button of a screen.</summary>
     public static GameObject Primary(string term, Action? onClick, float width = 380, float height = 104, Tone tone = Tone.Green) =>
         Ringed(Pill(term, onClick, tone, width, height));
@@ -32,7 +36,7 @@ public static class Buttons
     public static GameObject Square(GameObject icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88) =>
         Shaped("square", tone, size, size, onClick, icon).Named(captionTerm ?? icon.Name)
             .Set<Image>(face => face.BorderScale = size / 112)
-            .With(captionTerm is null ? [] : [Term(captionTerm, Styles.Bold(21) with { Wrap = true, LineSpacing = 0.8f, VerticalAlign = TextVerticalAlign.Top }, size + 12, 46).At(0, -size / 2 - 16)]);
+            .With(captionTerm is null ? [] : [Term(captionTerm, s_caption, size + 12, 46).At(0, -size / 2 - 16)]);
 
     /// <summary>The cross on a panel's upper right corner, which is also what the back key presses.</summary>
     public static GameObject Close(Action onClick, out Button? backButton)

@@ -11,9 +11,11 @@ public static class ShopFront
         Picture("post", 20, 1280).At(-width / 2 - 8, 0),
         Picture("post", 20, 1280).At(width / 2 + 8, 0));
 
-    public static GameObject Awning() => Group(Stripes("awning_roof", 160).At(0, 636 + Endless / 2), Frieze("awning").Sized(0, 144).At(0, 569));
+    public static GameObject Awning() =>
+        Group(Stripes("awning_roof", 160).At(0, 636 + Endless / 2), Frieze("awning").Sized(0, 144).At(0, 569));
 
-    public static GameObject Counter() => Group(Stripes("counter_skirt", 164).At(0, -520 - Endless / 2), Frieze("counter").At(0, -458).Blocking());
+    public static GameObject Counter() =>
+        Group(Stripes("counter_skirt", 164).At(0, -520 - Endless / 2), Frieze("counter").At(0, -458).Blocking());
 
     static GameObject Stripes(string sprite, float height)
     {

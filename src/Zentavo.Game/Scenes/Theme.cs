@@ -1,6 +1,3 @@
-global using static Zentavo.Engine.Ui;
-global using static Zentavo.Game.Widgets;
-
 namespace Zentavo.Game;
 
 /// <summary>The colours that buttons and ribbons come in.</summary>
@@ -15,9 +12,14 @@ public static class Palette
     public static readonly Color Sky = Color.Hex(0x2FA8F2);
     public static readonly Color Night = Color.Hex(0x24103E);
     public static readonly Color Veil = Night.WithAlpha(0.8f);
+    public static readonly Color LightFloor = Color.Hex(0x37698A);
+    public static readonly Color DarkFloor = Color.Hex(0x27506E);
 
     public static readonly Color[] Confetti =
-        [Color.Hex(0xF72B3F), Color.Hex(0xFF9015), Color.Hex(0xFFE224), Color.Hex(0x76D428), Color.Hex(0x22BFC4), Color.Hex(0xB343EF), Color.Hex(0xFF5C8F)];
+    [
+        Color.Hex(0xF72B3F), Color.Hex(0xFF9015), Color.Hex(0xFFE224), Color.Hex(0x76D428),
+        Color.Hex(0x22BFC4), Color.Hex(0xB343EF), Color.Hex(0xFF5C8F),
+    ];
 
     /// <summary>The dark edge of things in this tone, and of the lettering on them.</summary>
     public static Color Rim(this Tone tone) => Color.Hex(tone switch
@@ -56,11 +58,14 @@ public static class Styles
     /// <summary>For scores, coins and prizes.</summary>
     public static TextStyle Golden(float size) => Bold(size) with { Color = Color.Hex(0xFFF7B8), ColorBottom = Color.Hex(0xFFB020) };
 
-    /// <summary>Plain brown, on cream.</summary>
+    /// <summary>Light brown, on cream.</summary>
     public static TextStyle Caption(float size = 24) => new() { Size = size, Color = Palette.Caption };
 
+    /// <summary>Dark brown, on cream: for names and numbers.</summary>
+    public static TextStyle Plain(float size) => new() { Size = size, Color = Palette.Ink };
+
     /// <summary>Sentences, on cream.</summary>
-    public static TextStyle Body(float size = 30) => new() { Size = size, Color = Palette.Ink, Wrap = true };
+    public static TextStyle Body(float size = 30) => Plain(size) with { Wrap = true };
 }
 
 /// <summary>The order of the canvases, from back to front. The board lies between the backdrop and the screens.</summary>

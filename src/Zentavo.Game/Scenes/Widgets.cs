@@ -3,16 +3,9 @@ namespace Zentavo.Game;
 /// <summary>The parts that popups and screens are made of.</summary>
 public static class Widgets
 {
-    const float OpenSeconds = 0.3f;
-
-    static readonly AnimationClip s_springOpen = new("Open", OpenSeconds, (content, clip) => clip
-        .Append(content.Scaled(0.7f).ScaleTo(1.06f, OpenSeconds * 0.6f))
-        .Join(content.Faded(0).FadeTo(1, OpenSeconds * 0.4f))
-        .Append(content.ScaleTo(1, OpenSeconds * 0.4f).SetEase(Ease.InOutSine)));
-
-    static readonly AnimationClip s_fadeIn = new("Open", OpenSeconds / 2, (veil, clip) => clip.Append(veil.Faded(0).FadeTo(1, OpenSeconds / 2)));
-
-    /// <summary>A popup that dims the screen, takes all touches, and springs open with the usual sound unless its layout sets another.</summary>
+    /// <summary>
+    /// A popup that dims the screen, takes all touches, and springs open with the usual sound unless its layout sets another.
+    /// </summary>
     public static GameObject Popup<T>(Func<T, GameObject[]> layout) where T : Component, new() => Overlay<T>(popup =>
     {
         if (popup is PopupCommon common)
@@ -27,13 +20,7 @@ public static class Widgets
         return root.With(layout(root.Add<T>()));
     }
 
-    public static GameObject DimmingVeil() => Veil(Palette.Veil).Playing(s_fadeIn);
-
-    public static GameObject SpringingOpen(this GameObject node) => node.Playing(s_springOpen);
-
-    /// <summary>Plays a clip whenever the object appears, also while the game's time stands still.</summary>
-    public static GameObject Playing(this GameObject node, AnimationClip clip) =>
-        node.Having(new Animator(clip) { PlayOnEnable = clip.Name, UsesRealTime = true });
+    public static GameObject DimmingVeil() => Veil(Palette.Veil).FadingIn();
 
     /// <summary>A framed cream panel with its title on a ribbon, which hides the top 70 pixels.</summary>
     public static GameObject Panel(string titleTerm, float width, float height, Tone tone = Tone.Pink) =>
@@ -53,7 +40,8 @@ public static class Widgets
     public static GameObject Well(float width, float height) => Picture("well", width, height);
 
     /// <summary>Slowly turning light behind a prize.</summary>
-    public static GameObject Rays(float size, float alpha = 0.8f) => Picture("fx_rays", size).Tinted(Palette.Gold.WithAlpha(alpha)).Spinning(-14);
+    public static GameObject Rays(float size, float alpha = 0.8f) =>
+        Picture("fx_rays", size).Tinted(Palette.Gold.WithAlpha(alpha)).Spinning(-14);
 
     public static GameObject Sparkles(float width, float height, int count = 6) => Particles(new Emitter(Sprites.Get("fx_sparkle"), count)
     {
@@ -93,14 +81,35 @@ public static class Widgets
     /// <summary>The player's coins in a frame.</summary>
     public static GameObject CoinCounter(out Label text, float width = 220) =>
         Picture("pill_frame", width, 58).With(
-            Text("", Styles.Caption(32) with { Color = Palette.Ink }, width - 84, 44).At(18, 0).As(out text),
+            Text("", Styles.Plain(32), width - 84, 44).At(18, 0).As(out text),
             Picture("coin", 92).Anchored(0, 0.5f).At(18, 0));
 
     /// <summary>A coin and an amount, to go on a button.</summary>
     public static GameObject CoinPrice(out Label text, Tone tone = Tone.Green, float size = 44) =>
         Row(0, Picture("coin", size * 1.45f), Text("", Styles.Bold(size, tone), size * 2.3f).As(out text));
 
+    /// <summary>A pill that starts a rewarded video.</summary>
+    public static GameObject VideoButton(string term, Action onClick, Tone tone, float width, float height) =>
+        Buttons.Pill(onClick, tone, width, height,
+            Row(2, Picture("video", height * 0.85f), Term(term, Styles.Bold(height * 0.48f, tone), width * 0.52f))).Named(term);
+
     /// <summary>A number on a red disc.</summary>
     public static GameObject CountBadge(out Label text, float size = 42) =>
         Picture("badge_red", size).With(Text("", Styles.Bold(size * 0.58f, Tone.Red), size * 0.8f, size).As(out text));
+
+    /// <summary>A square place for a picture that is set later.</summary>
+    public static GameObject Blank(float size) => Picture((Sprite?)null).Sized(size, size);
+
+    /// <summary>The handle of a scroll bar on cream.</summary>
+    public static GameObject ScrollThumb() => ScrollThumb();
+
+    /// <summary>The awning over a board, which hangs from the window's top edge.</summary>
+    public static GameObject TopAwning() => Group(Frieze("awning").Anchored(0.5f, 1).Pivoted(0.5f, 1)).Filling(ScreenFill.Window);
+
+    /// <summary>For a button whose handler makes no sound of its own.</summary>
+    public static Action WithClick(Action action) => () =>
+    {
+        Fx.PlayClick();
+        action();
+    };
 }

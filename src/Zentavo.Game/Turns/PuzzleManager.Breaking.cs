@@ -71,7 +71,8 @@ public sealed partial class PuzzleManager
     }
 
     /// <summary>The piece that takes the hits of a big piece; any other piece takes its own.</summary>
-    Block AnchorOf(Block block) => block.IsBigBlock() ? m_blocks[m_bigBlockChecker.Find(part => part.m_baseNum == block.m_bigBlockNum)!.m_pos]! : block;
+    Block AnchorOf(Block block) =>
+        block.IsBigBlock() ? m_blocks[m_bigBlockChecker.Find(part => part.m_baseNum == block.m_bigBlockNum)!.m_pos]! : block;
 
     bool StandsOnBoard(Block block) => m_blocks[block.m_curPos] == block;
 
@@ -124,7 +125,10 @@ public sealed partial class PuzzleManager
     /// <summary>A bare piece that goes hits the floor obstacle under it, and uncovers what lies under that.</summary>
     void HitFloor(Cell pos)
     {
-        if (m_blocks[pos]?.IsObstacleZeroHp() == true && m_tiles[pos].BreakTileObstacle(m_particleParent, goal => CountGoal(goal, pos)) == 0 && IsBaseTile(pos))
+        if (m_blocks[pos]?.IsObstacleZeroHp() != true)
+            return;
+        int hitPointsLeft = m_tiles[pos].BreakTileObstacle(m_particleParent, goal => CountGoal(goal, pos));
+        if (hitPointsLeft == 0 && IsBaseTile(pos))
             UncoverBaseTile(pos);
     }
 
@@ -137,7 +141,7 @@ public sealed partial class PuzzleManager
         if (!group.TrueForAll(part => part.m_isBreak))
             return;
         TileObstacle found = m_tiles[pos].m_baseObstacle;
-        PlaySound(FxManager.Instance.m_missionPop);
+        Fx.PlayFx(Fx.m_missionPop);
         CountGoal(found.m_obstacleId, pos, found.m_missionSprite);
         foreach (BaseTile part in group)
         {

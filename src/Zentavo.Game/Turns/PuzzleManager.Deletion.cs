@@ -115,7 +115,8 @@ public sealed partial class PuzzleManager
         block.m_makeItems.Clear();
         if (block.m_willReverseTile)
             PaintReverseTile(cell);
-        block.ChangeToItem(m_makeItemDuration, () => GreetSpecial(block), isSound: true, changeImmediate: false, doRotate: false, 0, m_itemTween);
+        block.ChangeToItem(m_makeItemDuration, () => GreetSpecial(block), isSound: true, changeImmediate: false,
+            doRotate: false, 0, m_itemTween);
         if (IsMatchedUnderCover(block))
             DeleteItemBlockFunc(cell, checkStar: true, m_makeItemDuration, isItemBreak: false, noCheckSidBlock: true, comboCount: 0);
     }

@@ -62,7 +62,8 @@ public sealed partial class PuzzleManager
         return longest;
     }
 
-    static ImmutableArray<Cell> StepsOf(GravityType gravity) => gravity == GravityType.Nothing ? [] : PosChecker.s_gravityCheck[(int)gravity];
+    static ImmutableArray<Cell> StepsOf(GravityType gravity) =>
+        gravity == GravityType.Nothing ? [] : PosChecker.s_gravityCheck[(int)gravity];
 
     /// <summary>Zero where nothing falls.</summary>
     static Cell FallStepOf(GravityType gravity) => StepsOf(gravity) is [var step, _, _] ? step : Cell.Zero;
@@ -300,7 +301,7 @@ public sealed partial class PuzzleManager
     {
         int goal = block.m_obstacle.m_isInit ? block.m_obstacle.m_obstacleId : block.m_blockIndex;
         m_escapeBlocks.Remove(goal);
-        PlaySound(FxManager.Instance.m_missionDrop);
+        Fx.PlayFx(Fx.m_missionDrop);
         CountGoal(goal, block.m_curPos);
         block.m_isMoving = true;
         this.Delay(LeaveSeconds, () => RemoveBlock(block));

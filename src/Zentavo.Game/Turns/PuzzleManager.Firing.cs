@@ -81,19 +81,16 @@ public sealed partial class PuzzleManager
             this.Delay(deleteTime, m_particleParent.Instantiate(m_prefabLineEndEffect, pos).DestroyImmediate);
     }
 
-    static void PlaySound(AudioClip? clip) => FxManager.Instance.PlayFx(clip);
-
     void PlaceEffect(Template effect, Cell pos)
     {
         BlockType? type = m_blocks[pos]?.m_blockType;
         if (type == BlockType.None)
             return;
-        FxManager sounds = FxManager.Instance;
-        PlaySound(type switch
+        Fx.PlayFx(type switch
         {
-            BlockType.LineH or BlockType.LineV or BlockType.LineC => sounds.m_breakLine,
-            BlockType.Bomb or BlockType.BigBomb => sounds.m_breakBomb,
-            BlockType.Star or BlockType.BigStar => sounds.m_showStar,
+            BlockType.LineH or BlockType.LineV or BlockType.LineC => Fx.m_breakLine,
+            BlockType.Bomb or BlockType.BigBomb => Fx.m_breakBomb,
+            BlockType.Star or BlockType.BigStar => Fx.m_showStar,
             _ => null,
         });
         m_useItemObject = m_particleParent.Instantiate(effect, ExchangePos(pos));
@@ -126,7 +123,8 @@ public sealed partial class PuzzleManager
     /// <summary>Whether a line or bomb passes over a piece that is on its way or in another effect's hands.</summary>
     static bool IsOutOfReach(Block block) => block.m_isStarBreak || block.m_isMoving || block.m_isReadyFirstMove || block.m_isItemBreak;
 
-    bool CanBeSwept(Block block) => !IsTileFixed(block.m_curPos) && block.IsBreakable() && block is { m_willBlockType: BlockType.None, m_willBreak: false };
+    bool CanBeSwept(Block block) =>
+        !IsTileFixed(block.m_curPos) && block.IsBreakable() && block is { m_willBlockType: BlockType.None, m_willBreak: false };
 
     /// <summary>Takes a piece in a line's or bomb's way: a special is noted to be fired afterwards, anything else is removed.</summary>
     /// <returns>Whether it is removed.</returns>

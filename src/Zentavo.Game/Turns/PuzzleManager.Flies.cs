@@ -30,13 +30,15 @@ public sealed partial class PuzzleManager
     public float CheckBigFly(Cell pos, float delay)
     {
         Block fly = m_blocks[pos]!;
-        List<Block> targets = Static.Instance.ShuffleList(MakeRandBlockForFly(pos, out bool paints));
+        List<Block> targets = State.ShuffleList(MakeRandBlockForFly(pos, out bool paints));
         if (targets.Count < BigFlyCount)
-            targets.AddRange(Static.Instance.ShuffleList(BlocksWhere(block => block != fly && IsUnclaimed(block) && CanTakeFly(block) && !targets.Contains(block))));
+            targets.AddRange(State.ShuffleList(BlocksWhere(IsSpareTarget)));
         SpendFly(fly, 0, paints);
         foreach (Block target in targets.Take(BigFlyCount))
             Launch(MakeFlier(pos, Rng.Show.Range(0, BigFlyColours)), target, delay, paints);
         return delay + PopSeconds;
+
+        bool IsSpareTarget(Block block) => block != fly && IsUnclaimed(block) && CanTakeFly(block) && !targets.Contains(block);
     }
 
     void SpendFly(Block fly, float delay, bool paints)
@@ -63,7 +65,7 @@ public sealed partial class PuzzleManager
         m_flyBlocks.Add(flier);
         (target.m_willBreak, target.m_isMoving) = (false, true);
         target.m_willReverseTile |= paints;
-        this.Delay(delay, () => PlaySound(FxManager.Instance.m_fly));
+        this.Delay(delay, () => Fx.PlayFx(Fx.m_fly));
         flier.GameObject.MoveAlong(FlightPath(from, to), m_flyDuration).SetEase(Ease.Linear).SetDelay(delay).OnComplete(() =>
         {
             if (StandsOnBoard(target))
@@ -102,7 +104,8 @@ public sealed partial class PuzzleManager
 
         if (carried != BlockType.None)
             Arm(target, carried);
-        if (target.m_blockType == BlockType.None || OutlivesHits(target.m_blockType) || target.IsOverImage() && !target.m_isChangedBlockType)
+        if (target.m_blockType == BlockType.None || OutlivesHits(target.m_blockType)
+            || target.IsOverImage() && !target.m_isChangedBlockType)
         {
             target.m_willBreak = false;
             Strike(target.m_curPos, 0);

@@ -31,8 +31,10 @@ public sealed partial class PuzzleManager
         }
 
         if (isReverse)
-            targets.AddRange(BlocksWhere(block => m_tiles[block.m_curPos] is { IsPlayable: true, m_obstacle.m_isInit: false } && IsFree(block) && CanTakeFly(block)));
+            targets.AddRange(BlocksWhere(block => IsOnBareFloor(block) && IsFree(block) && CanTakeFly(block)));
         return targets;
+
+        bool IsOnBareFloor(Block block) => m_tiles[block.m_curPos] is { IsPlayable: true, m_obstacle.m_isInit: false };
     }
 
     static bool IsGoal(int id) => Rules.IsMissionItem(id, MapIndex);
@@ -44,9 +46,11 @@ public sealed partial class PuzzleManager
     /// <summary>A fly can do nothing to a star or a goal piece but hit its cover.</summary>
     static bool CanTakeFly(Block block) => !OutlivesHits(block.m_blockType) || block.IsOverImage();
 
-    bool IsUnclaimed(Block block) => block is { m_willBreak: false, m_isMoving: false } && block.IsBreakable() && !IsTileFixed(block.m_curPos);
+    bool IsUnclaimed(Block block) =>
+        block is { m_willBreak: false, m_isMoving: false } && block.IsBreakable() && !IsTileFixed(block.m_curPos);
 
-    bool IsFree(Block block) => IsUnclaimed(block) && block is { m_isNew: false, m_isStarBreak: false, m_isReadyFirstMove: false, m_isReadyMakeItem: false };
+    bool IsFree(Block block) =>
+        IsUnclaimed(block) && block is { m_isNew: false, m_isStarBreak: false, m_isReadyFirstMove: false, m_isReadyMakeItem: false };
 
     /// <summary>Whether goals lie under covers, and under floor obstacles. Each row tells only of the first that it holds.</summary>
     (bool IsEscapeAnyWhere, bool IsFindMission) SurveyHiddenGoals()

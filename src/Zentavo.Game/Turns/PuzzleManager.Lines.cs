@@ -87,8 +87,8 @@ public sealed partial class PuzzleManager
             ShakeScreen(start + TripleShakeLag + lag, null);
             this.Delay(soundDelay + lag, () =>
             {
-                PlaySound(FxManager.Instance.m_breakLine3);
-                PlaySound(FxManager.Instance.m_breakLine);
+                Fx.PlayFx(Fx.m_breakLine3);
+                Fx.PlayFx(Fx.m_breakLine);
             });
             for (int offset = -1; offset <= 1; offset++)
             {

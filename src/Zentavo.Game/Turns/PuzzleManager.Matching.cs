@@ -13,7 +13,8 @@ public sealed partial class PuzzleManager
 
     public bool IsBlock(Cell pos) => m_blocks[pos] is not null && m_tiles[pos].m_isActive;
 
-    public bool IsSameBlock(Cell pos, int index) => m_blocks[pos]?.m_blockIndex == index && IsNormalBlock(pos) && IsBlock(pos) && IsShouldBreakMatch(pos);
+    public bool IsSameBlock(Cell pos, int index) =>
+        m_blocks[pos]?.m_blockIndex == index && IsNormalBlock(pos) && IsBlock(pos) && IsShouldBreakMatch(pos);
 
     /// <summary>Marks every match to break, and picks the pieces that will become specials.</summary>
     /// <returns>Whether any piece is marked, by this call or before it.</returns>

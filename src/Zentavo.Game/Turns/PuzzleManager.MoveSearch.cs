@@ -57,7 +57,9 @@ public sealed partial class PuzzleManager
             return Code.HeldInPlace + block.m_blockIndex;
         if (block.m_isFixed)
         {
-            return (block.IsMovable(Cell.Up) && block.IsMovable(Cell.Down), block.IsMovable(Cell.Right) && block.IsMovable(Cell.Left)) switch
+            bool movesVertically = block.IsMovable(Cell.Up) && block.IsMovable(Cell.Down);
+            bool movesSideways = block.IsMovable(Cell.Right) && block.IsMovable(Cell.Left);
+            return (movesVertically, movesSideways) switch
             {
                 (true, true) => Code.MovesAnyWay,
                 (true, false) => Code.MovesVertically,
@@ -113,7 +115,9 @@ public sealed partial class PuzzleManager
         return true;
     }
 
-    /// <summary>The shapes through a piece on trial. Its first match begins with the cell it came from; a run is marked as listed.</summary>
+    /// <summary>
+    /// The shapes through a piece on trial. Its first match begins with the cell it came from; a run is marked as listed.
+    /// </summary>
     MatchShapes SameBlockCount(Cell pos, Cell originPos, ReadOnlySpan<int> flyChecker)
     {
         int mover = m_dumpBlocks[pos];

@@ -7,8 +7,6 @@ public sealed partial class PuzzleManager
     const int EscapePercent = 50;
     const int CoinPercent = 10;
 
-    static int MapIndex => Static.Instance.s_selectedMapIndex;
-
     /// <summary>Whether a spawn cell or portal exit wants a piece, or a piece would move.</summary>
     public bool IsAddNewBlock(List<Tile> startTiles)
     {
@@ -97,7 +95,8 @@ public sealed partial class PuzzleManager
     /// <summary>One of the goal pieces of that kind that this map piece may still spawn.</summary>
     BlockObstacle? DrawGoalPiece(Func<BlockObstacle, bool> isOfKind)
     {
-        BlockObstacle[] allowed = [.. m_blockObstacles.Where(kind => isOfKind(kind) && !Rules.IsOutOfMissionBlock(kind.m_obstacleId, MapIndex))];
+        BlockObstacle[] allowed =
+            [.. m_blockObstacles.Where(kind => isOfKind(kind) && !Rules.IsOutOfMissionBlock(kind.m_obstacleId, MapIndex))];
         return allowed.Length > 0 ? Rng.Game.Pick(allowed) : null;
     }
 
@@ -111,7 +110,9 @@ public sealed partial class PuzzleManager
 
     bool TryMakeEscapeBlock(Block block)
     {
-        if (DrawGoalPiece(kind => kind is { m_isEscapeBlock: true, m_isEscapeAnyWhere: false } && !m_escapeBlocks.Contains(kind.m_obstacleId)) is not { } escape)
+        BlockObstacle? escape = DrawGoalPiece(kind =>
+            kind is { m_isEscapeBlock: true, m_isEscapeAnyWhere: false } && !m_escapeBlocks.Contains(kind.m_obstacleId));
+        if (escape is null)
             return false;
         Rules.MakeAllMissionBlock(escape.m_obstacleId, MapIndex);
         (block.m_blockIndex, block.m_blockType) = (escape.m_obstacleId, BlockType.Escape);
@@ -138,7 +139,10 @@ public sealed partial class PuzzleManager
         }
     }
 
-    /// <summary>Carries the piece on a portal's entrance to its exit. The copy that arrives is new, and gets its path as a spawned piece does.</summary>
+    /// <summary>
+    /// Carries the piece on a portal's entrance to its exit. The copy that arrives is new, and gets its path as a spawned piece
+    /// does.
+    /// </summary>
     /// <returns>Whether it went, or is only busy for now.</returns>
     bool MovePortal(Cell checker, int portalIndex)
     {

@@ -18,7 +18,7 @@ public sealed partial class PuzzleManager
         m_isShuffling = true;
         EndHint();
         List<Block> loose = BlocksWhere(block => !block.m_isFixed && IsNormalBlock(block.m_curPos));
-        List<Cell> places = Static.Instance.ShuffleList(loose.ConvertAll(block => block.m_curPos));
+        List<Cell> places = State.ShuffleList(loose.ConvertAll(block => block.m_curPos));
         foreach (Block block in loose)
         {
             m_blocks[block.m_curPos] = null;
@@ -41,8 +41,8 @@ public sealed partial class PuzzleManager
     /// <summary>Starts the idle hint on one of the listed moves.</summary>
     public void StartMatchingHint()
     {
-        StopRoutines("MatchingHint");
-        StartRoutine(MatchingHint(Rng.Show.Range(0, m_matchedBlocks.Count)), "MatchingHint");
+        StopRoutines(nameof(MatchingHint));
+        StartRoutine(MatchingHint(Rng.Show.Range(0, m_matchedBlocks.Count)), nameof(MatchingHint));
     }
 
     void Scatter(List<Block> blocks, List<Cell> places)
@@ -83,7 +83,7 @@ public sealed partial class PuzzleManager
     /// <summary>Stops the hint, and puts the pieces that it was bobbing back in their places.</summary>
     void EndHint()
     {
-        StopRoutines("MatchingHint");
+        StopRoutines(nameof(MatchingHint));
         foreach (Block? block in m_blocks)
             block?.GameObject.Get<PieceJolt>().Stop();
     }

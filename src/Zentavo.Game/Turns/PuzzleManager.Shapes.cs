@@ -9,7 +9,8 @@ public sealed partial class PuzzleManager
     readonly MatchShapes m_shapes = new(new Cell[BoardSize], new Cell[BoardSize], new Cell[SquareSize]);
 
     /// <summary>How many cells a list holds before the first <see cref="NoCell"/>.</summary>
-    static int CheckBlockCount(ReadOnlySpan<Cell> checkBlocks) => checkBlocks.IndexOf(NoCell) is >= 0 and var end ? end : checkBlocks.Length;
+    static int CheckBlockCount(ReadOnlySpan<Cell> checkBlocks) =>
+        checkBlocks.IndexOf(NoCell) is >= 0 and var end ? end : checkBlocks.Length;
 
     /// <summary>The row, the column and the first whole square through a cell, each beginning with it. The next call reuses them.</summary>
     /// <param name="squares">The squares to try, as indices into <see cref="PosChecker.s_checkFly"/>.</param>

@@ -27,9 +27,10 @@ public sealed partial class PuzzleManager
         UseItem(m_prefabStar, pos, 0);
         GameObject? burst = s_isNoParticle ? null : m_useItemObject;
 
-        List<Block> targets = Static.Instance.ShuffleList(BlocksWhere(block => block.m_blockIndex == colour && !block.m_isLastPang && block.IsBreakable()));
+        List<Block> targets =
+            State.ShuffleList(BlocksWhere(block => block.m_blockIndex == colour && !block.m_isLastPang && block.IsBreakable()));
         float total = HitTimeOf(targets.Count);
-        PunchCamera(m_starDelay, FxManager.Instance.m_breakLine3, () => FxManager.Instance.PlayFx(FxManager.Instance.m_breakStar, CrackleVolume, total - CrackleFadeLead));
+        PunchCamera(m_starDelay, Fx.m_breakLine3, () => Fx.PlayFx(Fx.m_breakStar, CrackleVolume, total - CrackleFadeLead));
         DeleteItemBlockFunc(pos, checkStar: false, total, isItemBreak: true, noCheckSidBlock: false, comboCount: 0);
 
         List<(Cell, float)> toFire = [];
@@ -70,9 +71,11 @@ public sealed partial class PuzzleManager
         UseItem(m_prefabBigStar, pos, 0);
         AchieveManager.Instance?.RainBowChecker();
         AchieveManager.Instance?.RainBowChecker();
-        PunchCamera(m_bigStarDelay, FxManager.Instance.m_breakBigStar, shaken: null);
+        PunchCamera(m_bigStarDelay, Fx.m_breakBigStar, shaken: null);
         bool paints = HasReverseTile();
-        foreach (Block block in BlocksWhere(block => block.IsBreakable() && block.m_blockType != BlockType.Star && !IsTileFixed(block.m_curPos)))
+        List<Block> struck =
+            BlocksWhere(block => block.IsBreakable() && block.m_blockType != BlockType.Star && !IsTileFixed(block.m_curPos));
+        foreach (Block block in struck)
         {
             Cell way = block.m_curPos - pos;
             int ring = Math.Max(Math.Abs(way.X), Math.Abs(way.Y));
@@ -85,9 +88,10 @@ public sealed partial class PuzzleManager
     /// <summary>Keeps the lightning's picture flickering through its frames.</summary>
     public void StartStarLineAnimation()
     {
+        const int Frames = StarEffects.LightningFrames;
         m_lightningFlicker?.Kill();
         m_lightningFlicker = this
-            .Animate(StarEffects.LightningFrames * LightningFrameSeconds, share => m_lineMaterial.TextureOffset = MathF.Floor(share * StarEffects.LightningFrames) % StarEffects.LightningFrames / StarEffects.LightningFrames)
+            .Animate(Frames * LightningFrameSeconds, share => m_lineMaterial.TextureOffset = MathF.Floor(share * Frames) % Frames / Frames)
             .SetEase(Ease.Linear).SetLoops(Tween.Forever);
     }
 
@@ -114,7 +118,7 @@ public sealed partial class PuzzleManager
     {
         m_mainCamera.KillTweens(complete: true);
         m_mainCamera.ZoomBy(CameraPunch, CameraPunchSeconds).SetLoops(2, LoopType.Yoyo).SetDelay(delay);
-        this.Delay(delay, () => PlaySound(sound));
+        this.Delay(delay, () => Fx.PlayFx(sound));
         ShakeScreen(delay + CameraPunchSeconds, shaken);
     }
 
@@ -122,7 +126,7 @@ public sealed partial class PuzzleManager
     {
         if (m_starLine is null)
             return;
-        m_lineMaterial.Texture = Sprites.Find($"lightning_{colour}");
+        m_lineMaterial.Texture = Shell.m_textureLightning.ElementAtOrDefault(colour);
         Vector2 goal = ExchangePos(target.m_curPos);
         GameObject bolt = m_particleParent.Instantiate(m_starLine, ExchangePos(from));
         bolt.Get<Trail>().Time = end - departure;
@@ -136,7 +140,8 @@ public sealed partial class PuzzleManager
         if (special is BlockType.LineV or BlockType.LineH)
             special = Rng.Game.Range(0, 2) == 0 ? BlockType.LineH : BlockType.LineV;
         (target.m_willBlockType, target.m_isStarBreak) = (special, true);
-        target.ChangeToItem(time, Converted, isSound: false, changeImmediate: false, doRotate: true, m_starMakeItemDuration, itemTween: null);
+        target.ChangeToItem(time, Converted, isSound: false, changeImmediate: false, doRotate: true,
+            m_starMakeItemDuration, itemTween: null);
 
         void Converted()
         {
@@ -152,7 +157,7 @@ public sealed partial class PuzzleManager
 
     void EndStar(GameObject? burst)
     {
-        ShakeScreen(StarEffects.FinaleSeconds, () => PlaySound(FxManager.Instance.m_breakBomb));
+        ShakeScreen(StarEffects.FinaleSeconds, () => Fx.PlayFx(Fx.m_breakBomb));
         burst.OrNull()?.Find<StarBigEffect>()?.m_animator.Play("Star Big Effect - 2", burst!.DestroyImmediate);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class PuzzleManager
     /// <summary>The loop runs because play was bought back, not because a move was made.</summary>
     bool m_isResuming;
 
-    public void StartMovingBlock() => StartRoutine(MovingBlock(), "MovingBlock");
+    public void StartMovingBlock() => StartRoutine(MovingBlock(), nameof(MovingBlock));
 
     /// <summary>Hands a stopped board back to the player: filled, at the right map piece, and with a move to make.</summary>
     public void ResumeTurn()
@@ -24,7 +24,9 @@ public sealed partial class PuzzleManager
 
     public bool IsMoving(Cell pos) => m_blocks[pos] is { m_isMoving: true };
 
-    /// <summary>Matches, breaks, refills and lets fall until nothing moves. It runs twice a turn: before and after the obstacles act.</summary>
+    /// <summary>
+    /// Matches, breaks, refills and lets fall until nothing moves. It runs twice a turn: before and after the obstacles act.
+    /// </summary>
     IEnumerable<WaitFor> MovingBlock()
     {
         m_isRunningCoroutine = true;
@@ -110,7 +112,7 @@ public sealed partial class PuzzleManager
             Log.Info("game over");
             ShowPopupFailed(isShowContinue: true);
         }
-        else if (Rules.IsGameCompleteMap(Static.Instance.s_selectedMapIndex))
+        else if (Rules.IsGameCompleteMap(MapIndex))
         {
             PlayNextMapPiece();
         }
@@ -150,7 +152,7 @@ public sealed partial class PuzzleManager
 
     void PlayNextMapPiece()
     {
-        SetMapData(++Static.Instance.s_selectedMapIndex);
+        SetMapData(++State.s_selectedMapIndex);
         MoveNextMap();
         if (!ShuffleCheck())
             Reshuffle();

@@ -21,10 +21,10 @@ sealed class HouseBanner : Component
         var banner = new HouseBanner();
         GameObject card = Picture("rounded", 664, 84).Tinted(Color.Hex(0xFFF1D6)).Set<Image>(face => face.BorderScale = 0.7f).With(
             Picture(s_pictures[0], 88).At(-282, 0).As(out banner.m_picture),
-            Text("", Heading.Left(27), 400).At(-32, 16).As(out banner.m_title),
-            Text("", Caption.Left(19) with { Wrap = false }, 400).At(-32, -18).As(out banner.m_tip),
+            Text("", Heading(27).Left(), 400).At(-32, 16).As(out banner.m_title),
+            Text("", Caption(19).Left() with { Wrap = false }, 400).At(-32, -18).As(out banner.m_tip),
             Picture("button_teal", 132, 48).At(252, 11).With(Term("Ad_NextTip", Rimmed(22, 0x0A4A60), 104).At(0, 3)),
-            Term("Ad_BannerNotice", Caption with { Size = 15 }, 140).At(252, -29));
+            Term("Ad_BannerNotice", Caption(15), 140).At(252, -29));
         GameObject strip = Swatch(Color.Hex(0x38190C)).Sized(0, IAdMediation.BannerHeight).Filling(ScreenFill.WindowWidth)
             .Anchored(0.5f, 0).At(0, IAdMediation.BannerHeight / 2).Named("Banner").With(card);
         strip.Add(new Button(onClicked + banner.ShowNextTip) { Sinks = false });

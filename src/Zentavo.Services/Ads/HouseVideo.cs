@@ -33,11 +33,11 @@ sealed class HouseVideo(Action<AdViewing> onClosed) : HouseAdScreen(onClosed)
             Picture("basket").At(s_basket.X + 20, s_basket.Y).Pulsing(0.03f, 0.6f),
             Picture("panel_thin", 620, 240).At(0, -350).With(
                 Group(
-                    Text("", Heading, 540).At(0, 62).As(out m_countdown),
+                    Text("", Heading(), 540).At(0, 62).As(out m_countdown),
                     Picture("bar_track", 520, 40).With(Picture("bar_green", 510, 30).As(out m_bar)),
-                    Term("Ad_VideoWarning", Caption, 540).At(0, -58)).As(out m_playing),
+                    Term("Ad_VideoWarning", Caption(), 540).At(0, -58)).As(out m_playing),
                 Group(
-                    Term("Ad_VideoDone", Heading, 540).At(0, 62),
+                    Term("Ad_VideoDone", Heading(), 540).At(0, 62),
                     MainButton("Ad_Collect", Close).At(0, -32).Pulsing()).Hidden().As(out m_finished)),
             LikeButton().At(0, -545),
             Corner(),

@@ -42,7 +42,7 @@ sealed class AchievementsScreen(IReadOnlySet<string> earned) : Takeover
 
     static GameObject RowOf(Achievement achievement) => Picture("card", 516, 104).Named(achievement.Key).With(
         Picture(achievement.Picture, 84).At(-202, 3).Faded(achievement.IsEarned ? 1 : 0.45f),
-        Term($"Achievement_{achievement.Key}", Heading.Left(28), 330).At(15, 22),
-        Term($"Achievement_{achievement.Key}_Goal", Caption.Left(20), 330, 46).At(15, -17),
+        Term($"Achievement_{achievement.Key}", Heading(28).Left(), 330).At(15, 22),
+        Term($"Achievement_{achievement.Key}_Goal", Caption(20).Left(), 330, 46).At(15, -17),
         Picture(achievement.IsEarned ? "tick" : "lock", achievement.IsEarned ? 58 : 46).At(216, 3));
 }

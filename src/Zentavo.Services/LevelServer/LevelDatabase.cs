@@ -11,7 +11,8 @@ sealed class LevelDatabase(string path)
         CREATE TABLE IF NOT EXISTS named_maps (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE, level TEXT NOT NULL);
         """;
 
-    public string? Stage(int number) => Query("SELECT level FROM stages WHERE number = $1", row => row.GetString(0), number).SingleOrDefault();
+    public string? Stage(int number) =>
+        Query("SELECT level FROM stages WHERE number = $1", row => row.GetString(0), number).SingleOrDefault();
 
     public List<(int Number, string? Goal)> Stages() =>
         Query("SELECT number, goal FROM stages", row => (row.GetInt32(0), row.GetValue(1) as string));
@@ -62,7 +63,8 @@ sealed class LevelDatabase(string path)
         command.ExecuteNonQuery();
     }
 
-    SqliteConnection Connection() => new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+    SqliteConnection Connection() =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
 
     static void Prepare(SqliteConnection connection)
     {

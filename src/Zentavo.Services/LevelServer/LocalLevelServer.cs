@@ -5,7 +5,9 @@ using static Zentavo.Services.LevelProtocol;
 
 namespace Zentavo.Services;
 
-/// <summary>Answers the level server's requests from the data folder. A stage that was never saved is the shipped level of its number.</summary>
+/// <summary>
+/// Answers the level server's requests from the data folder. A stage that was never saved is the shipped level of its number.
+/// </summary>
 public sealed class LocalLevelServer
 {
     enum Status { Success, NotFound, Malformed }
@@ -56,7 +58,8 @@ public sealed class LocalLevelServer
     {
         try
         {
-            JsonObject? json = base64 is { Length: <= LongestRequest } ? ParseObject(s_strictUtf8.GetString(Convert.FromBase64String(base64))) : null;
+            JsonObject? json =
+                base64 is { Length: <= LongestRequest } ? ParseObject(s_strictUtf8.GetString(Convert.FromBase64String(base64))) : null;
 
             // Half a surrogate pair passes the parser, and shows only when the text is taken out again.
             Print(json ?? throw new FormatException("It is not a JSON object of a sensible size."));
@@ -69,7 +72,9 @@ public sealed class LocalLevelServer
     }
 
     static T Field<T>(JsonObject request, string key) =>
-        request[key] is JsonValue value && value.TryGetValue(out T? found) ? found : throw new FormatException($"{key} is missing or of another type.");
+        request[key] is JsonValue value && value.TryGetValue(out T? found)
+            ? found
+            : throw new FormatException($"{key} is missing or of another type.");
 
     static string Name(JsonObject request, string key) =>
         Field<string>(request, key) is { Length: <= LongestName } name ? name : throw new FormatException($"{key} is too long.");

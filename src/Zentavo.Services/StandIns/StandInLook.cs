@@ -6,8 +6,10 @@ namespace Zentavo.Services;
 static class StandInLook
 {
     public static readonly Color Night = Color.Hex(0x24103E);
-    public static readonly TextStyle Heading = new() { Size = 36, Color = Color.Hex(0x7A3F18) };
-    public static readonly TextStyle Caption = new() { Size = 24, Color = Color.Hex(0xA2693A), Wrap = true };
+
+    public static TextStyle Heading(float size = 36) => new() { Size = size, Color = Color.Hex(0x7A3F18) };
+
+    public static TextStyle Caption(float size = 24) => new() { Size = size, Color = Color.Hex(0xA2693A), Wrap = true };
 
     public static TextStyle Rimmed(float size, int rim) => new()
     {
@@ -17,8 +19,6 @@ static class StandInLook
         Shadow = Color.Hex(rim),
         ShadowDrop = 0.055f,
     };
-
-    public static TextStyle Left(this TextStyle style, float size) => style with { Size = size, Align = TextAlign.Left };
 
     /// <summary>A cream panel under a ribbon, on a veil.</summary>
     public static GameObject Sheet(string titleTerm, float height, params GameObject[] content) => Group(

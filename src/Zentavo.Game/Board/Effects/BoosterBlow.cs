@@ -20,13 +20,17 @@ public sealed class BoosterBlow : Component
     /// <summary>Where the end of the handle is in a tool's drawing.</summary>
     static readonly Vector2 s_grip = new(0.24f, 0.14f);
 
-    static readonly Effect s_aim = new(DrawOrder.Blast, Gather(2.6f, WindUp / 2) with { Count = 3, Loops = true, SizeOverLife = t => 1 - 0.55f * t });
-    static readonly Effect s_impact = new(DrawOrder.Blast, Ring(4, 0.4f, Sunlight), Flash(3.4f), StarEffects.Starlets(10, 1.9f) with { Lifetime = ExitSeconds });
-    static readonly AnimationClip s_clip = new("Hammer", WindUp + ExitSeconds, static (blow, timeline) => blow.Get<BoosterBlow>().Write(timeline));
+    static readonly Effect s_aim =
+        new(DrawOrder.Blast, Gather(2.6f, WindUp / 2) with { Count = 3, Loops = true, SizeOverLife = t => 1 - 0.55f * t });
+    static readonly Effect s_impact =
+        new(DrawOrder.Blast, Ring(4, 0.4f, Sunlight), Flash(3.4f), StarEffects.Starlets(10, 1.9f) with { Lifetime = ExitSeconds });
+    static readonly AnimationClip s_clip =
+        new("Hammer", WindUp + ExitSeconds, static (blow, timeline) => blow.Get<BoosterBlow>().Write(timeline));
 
     public ItemType Booster { get; set; } = ItemType.Hammer;
 
-    public static GameObject Build() => new GameObject("Booster blow").Having(new BoosterBlow()).Having(new Animator(s_clip)).Having(new AnimatorCallback());
+    public static GameObject Build() =>
+        new GameObject("Booster blow").Having(new BoosterBlow()).Having(new Animator(s_clip)).Having(new AnimatorCallback());
 
     static void Swing(GameObject tool, Sequence timeline)
     {
@@ -68,7 +72,7 @@ public sealed class BoosterBlow : Component
         {
             aim.SetActive(false);
             GameObject.AddChild(s_impact.InCanvas(CellPixels));
-            FxManager.Instance.PlayFx(Sounds.Hammer);
+            Fx.PlayFx(Sounds.Hammer);
         });
     }
 }

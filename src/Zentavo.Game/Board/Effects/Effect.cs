@@ -18,7 +18,7 @@ public sealed class Effect(int order, params Emitter[] emitters)
     /// <summary>For the board. Unless it loops, it removes itself when its last particle is gone.</summary>
     public GameObject Build()
     {
-        bool isThinned = IsDebris && PuzzleManager.Current.m_particleParent.Children.Count > Crowd;
+        bool isThinned = IsDebris && Board.m_particleParent.Children.Count > Crowd;
         var effect = new GameObject("Effect");
         effect.Add(new ParticleSystem(emitters) { Order = order, Unit = PuzzleManager.CellSize, Share = isThinned ? ShareInCrowd : 1 });
         if (float.IsFinite(m_seconds))

@@ -23,7 +23,8 @@ static class Emitters
 
     public static Emitter Glow(float size, float seconds, Color color) => Bloom("fx_glow", size, seconds, color) with { IsAdditive = true };
 
-    public static Emitter Ring(float size, float seconds, Color color) => Bloom("fx_ring", size, seconds, color) with { AlphaOverLife = t => 1 - t * t };
+    public static Emitter Ring(float size, float seconds, Color color) =>
+        Bloom("fx_ring", size, seconds, color) with { AlphaOverLife = t => 1 - t * t };
 
     /// <summary>A ring that closes in: something is about to go off.</summary>
     public static Emitter Gather(float size, float seconds) =>

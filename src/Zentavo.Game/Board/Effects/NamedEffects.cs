@@ -32,5 +32,7 @@ public static class NamedEffects
 
     /// <returns>Null when the shell has no such effect.</returns>
     public static GameObject? Show(string? name, GameObject parent, Vector2 localPosition) =>
-        name is not null && ObjectManager.Instance?.prefabsDic.GetValueOrDefault(name) is { } effect ? parent.Instantiate(effect, localPosition) : null;
+        name is not null && ObjectManager.Instance?.prefabsDic.GetValueOrDefault(name) is { } effect
+            ? parent.Instantiate(effect, localPosition)
+            : null;
 }

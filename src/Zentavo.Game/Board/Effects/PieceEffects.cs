@@ -52,5 +52,6 @@ public static class PieceEffects
         Drops(6, Color.Hex(juice), Color.Hex(juice), Color.Hex(light)),
         Glints(2, 0.7f, Color.White)));
 
-    static Effect Make(params Emitter[] trimmings) => new(DrawOrder.Blast, [Glow(2.4f, 0.25f, Ember.WithAlpha(0.7f)), Ring(2.2f, 0.4f, Color.White), .. trimmings]);
+    static Effect Make(params Emitter[] trimmings) =>
+        new(DrawOrder.Blast, [Glow(2.4f, 0.25f, Ember.WithAlpha(0.7f)), Ring(2.2f, 0.4f, Color.White), .. trimmings]);
 }

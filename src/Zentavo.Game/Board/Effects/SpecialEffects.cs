@@ -25,7 +25,8 @@ public static class SpecialEffects
     static Effect Line(float angle) =>
         new(DrawOrder.Blast, [Gather(2, LineWindUp), .. After(LineWindUp, [.. Sweep(angle, Vector2.Zero, glints: 18), Flash(2)])]);
 
-    static Effect TripleLine(float angle) => new(DrawOrder.Blast, [.. ThreeLines(angle), .. After(TripleLineSeconds / 2, ThreeLines(90 - angle))]);
+    static Effect TripleLine(float angle) =>
+        new(DrawOrder.Blast, [.. ThreeLines(angle), .. After(TripleLineSeconds / 2, ThreeLines(90 - angle))]);
 
     static Emitter[] ThreeLines(float angle)
     {
@@ -33,7 +34,8 @@ public static class SpecialEffects
         return
         [
             Gather(4, LineWindUp),
-            .. After(LineWindUp, [.. Sweep(angle, -aside, 8), .. Sweep(angle, Vector2.Zero, 8), .. Sweep(angle, aside, 8), Flash(4.5f, 0.3f)]),
+            .. After(LineWindUp,
+                [.. Sweep(angle, -aside, 8), .. Sweep(angle, Vector2.Zero, 8), .. Sweep(angle, aside, 8), Flash(4.5f, 0.3f)]),
         ];
     }
 

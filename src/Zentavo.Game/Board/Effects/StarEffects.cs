@@ -65,11 +65,12 @@ public static class StarEffects
         return star;
 
         static GameObject Whirling(string sprite, float scale, float degreesPerSecond) =>
-            new GameObject(sprite).Having(new SpriteRenderer(Sprites.Get(sprite)) { Order = DrawOrder.Blast }).Scaled(scale).Spinning(degreesPerSecond);
+            new GameObject(sprite).Having(new SpriteRenderer(Sprites.Get(sprite)) { Order = DrawOrder.Blast })
+                .Scaled(scale).Spinning(degreesPerSecond);
     }
 
     public static GameObject Lightning() =>
-        new GameObject("Lightning").Having(new Trail(PuzzleManager.Current.m_lineMaterial, LightningWidth) { Order = DrawOrder.Lightning });
+        new GameObject("Lightning").Having(new Trail(Board.m_lineMaterial, LightningWidth) { Order = DrawOrder.Lightning });
 
     /// <summary>Little stars of all colours that shoot out to about this distance.</summary>
     internal static Emitter Starlets(int count, float reach) => Glints(count, reach, Palette.Confetti) with

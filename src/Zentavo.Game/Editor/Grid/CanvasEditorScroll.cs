@@ -10,17 +10,13 @@ public sealed class CanvasEditorScroll : BackManager
             ShopFront.Cabinet(ScrollViewAdapterEditorScroll.Width).With(ScrollViewAdapterEditorScroll.Build()),
             ShopFront.Awning().With(Ribbon(Localization.Get("Grid_Title"), Tone.Teal, 480).At(0, 580)),
             ShopFront.Counter().With(
-                Buttons.Square(Picture("glyph_home", 64), "Grid_Map", Leave, Tone.Orange).At(-288, -460).As(out screen.m_button),
+                Buttons.Square(Picture("glyph_home", 64), "Grid_Map", WithClick(shell.BackToMap), Tone.Orange)
+                    .At(-288, -460).As(out screen.m_button),
                 Picture("panel_thin", 550, 112).At(62, -470).With(
-                    Term("Grid_Hint", Styles.Caption(28) with { Color = Palette.Ink }, 490).At(0, 17),
+                    Term("Grid_Hint", Styles.Plain(28), 490).At(0, 17),
                     Text(ServerNote, Styles.Caption(21), 490).At(0, -18)))).Having(screen);
-
-        void Leave()
-        {
-            FxManager.Instance.PlayClick();
-            shell.BackToMap();
-        }
     }
 
-    static string ServerNote => LevelServer.IsStandIn ? Localization.Get("Server_StandIn") : Localization.Format("Server_Address", Define.LogServer);
+    static string ServerNote =>
+        LevelServer.IsStandIn ? Localization.Get("Server_StandIn") : Localization.Format("Server_Address", Define.LogServer);
 }

@@ -48,7 +48,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
         ReadRecords(stages);
         m_scrollRectAdapter.Init(m_params);
         m_scrollRectAdapter.ChangeItemCountTo(RowCount);
-        int rowsAway = Math.Max(Static.Instance.s_selectedLevel / StagesInARow - RowsAboveSelected, 0);
+        int rowsAway = Math.Max(State.s_selectedLevel / StagesInARow - RowsAboveSelected, 0);
         m_scrollView.ScrollTo((m_params.Spacing + LevelRow.Height) * rowsAway);
     });
 
@@ -71,7 +71,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
 
     static void ReadRecords(JsonArray stages)
     {
-        List<MapData> records = Static.Instance.s_mapDatas;
+        List<MapData> records = State.s_mapDatas;
         records.Clear();
         records.AddRange(Enumerable.Range(0, ObjectManager.m_mapCount).Select(_ => new MapData()));
         foreach (JsonNode? stage in stages)

@@ -19,7 +19,7 @@ public sealed class LoadList : Component
     {
         var row = new LoadList();
         return Picture("field", Width, Height).Having(row).With(
-            Text("", Styles.Caption(34) with { Color = Palette.Ink, Align = TextAlign.Left }, 490).At(-138, 0).As(out row.m_textMapName),
+            Text("", Styles.Plain(34).Left(), 490).At(-138, 0).As(out row.m_textMapName),
             Buttons.Pill("Library_Open", row.OnLoad, Tone.Green, 180, 68).At(216, 0).As(out row.m_buttonLoad),
             Buttons.Round("trash", row.OnDelete, Tone.Red, 68).At(358, 0).As(out row.m_buttonDelete));
     }
@@ -37,7 +37,7 @@ public sealed class LoadList : Component
 
     public void OnDelete()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         DeleteData();
     }
 

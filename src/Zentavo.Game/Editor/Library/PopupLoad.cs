@@ -14,7 +14,7 @@ public sealed class PopupLoad : PopupNamedMaps
 
     public void LoadMaps()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         LoadingData(m_inputField.Text);
     }
 

@@ -19,7 +19,7 @@ public abstract class PopupNamedMaps : PopupCommon
     protected override void Awake() => (m_audioClip, m_shouldShowBanner) = (null, true);
 
     protected GameObject NameField(string placeholderTerm, float width, Action onEnter) => Picture("field", width, 80).Having(
-        m_inputField = new InputField(Styles.Caption(36) with { Color = Palette.Ink, Align = TextAlign.Left })
+        m_inputField = new InputField(Styles.Plain(36).Left())
         {
             Placeholder = Localization.Get(placeholderTerm),
             CharacterLimit = LongestName,

@@ -17,19 +17,19 @@ public sealed class PopupSave : PopupNamedMaps
 
     public void OnSaveData()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         if (m_inputField.Text == "")
         {
             m_inputField.BeginEdit();
             return;
         }
 
-        PuzzleManager.Current.SaveData();
-        SaveData(Static.Instance.s_loadMapNameTemp = m_inputField.Text);
+        Board.SaveData();
+        SaveData(State.s_loadMapNameTemp = m_inputField.Text);
     }
 
     /// <summary>Uploads the current level text.</summary>
-    public void SaveData(string mapName) => LevelServer.SaveNamedMap(mapName, Static.Instance.s_saveMapData, () => m_savedNote.OrNull()?.Show());
+    public void SaveData(string mapName) => LevelServer.SaveNamedMap(mapName, State.s_saveMapData, () => m_savedNote.OrNull()?.Show());
 
     /// <summary>Fills the list of named maps, if one is on show, with all of them.</summary>
     public void LoadingData() => LevelServer.LoadNamedMaps("", reply =>
@@ -41,6 +41,6 @@ public sealed class PopupSave : PopupNamedMaps
     protected override void Start()
     {
         base.Start();
-        m_inputField.Text = Static.Instance.s_loadMapNameTemp;
+        m_inputField.Text = State.s_loadMapNameTemp;
     }
 }

@@ -18,7 +18,7 @@ public sealed class ScrollViewAdapter : Component
     public static GameObject Build(float width, float height)
     {
         GameObject scroller = ScrollView.Create(out ScrollView view, new Vector2(width, height - 16));
-        ScrollBar.AddTo(view, Picture("rounded").Tinted(Palette.Caption.WithAlpha(0.5f)));
+        ScrollBar.AddTo(view, ScrollThumb());
         var list = new ScrollViewAdapter(view);
         return Well(width, height).Having(list).With(
             scroller,
@@ -65,6 +65,7 @@ public sealed class ScrollViewAdapter : Component
             Init(parms);
         }
 
-        protected override void UpdateViewsHolder(ItemViewHolder newOrRecycled) => newOrRecycled.m_list.Show(m_loadList[newOrRecycled.ItemIndex]);
+        protected override void UpdateViewsHolder(ItemViewHolder newOrRecycled) =>
+            newOrRecycled.m_list.Show(m_loadList[newOrRecycled.ItemIndex]);
     }
 }

@@ -10,7 +10,8 @@ public sealed record ServerReply(int Status, JsonObject Root)
     public JsonNode? MapList => Root["map_list"];
 
     public static ServerReply? Read(string? text) =>
-        LevelProtocol.ParseObject(text) is { } root && root["result_packet"].Member("status") is JsonValue value && value.TryGetValue(out double status)
+        LevelProtocol.ParseObject(text) is { } root && root["result_packet"].Member("status") is JsonValue value
+            && value.TryGetValue(out double status)
             ? new ServerReply((int)status, root)
             : null;
 }
@@ -24,10 +25,12 @@ public static class LevelServer
     public static bool IsStandIn => Define.LogServer == "";
 
     public static void LoadStage(int stage, Action<ServerReply?> done) =>
-        SendBusy(LevelProtocol.LoadStage, new JsonObject { ["map_name"] = LevelProtocol.StageName(stage) }, text => done(ServerReply.Read(text)));
+        SendBusy(LevelProtocol.LoadStage, new JsonObject { ["map_name"] = LevelProtocol.StageName(stage) },
+            text => done(ServerReply.Read(text)));
 
     /// <param name="done">Gets the reply's text as it came.</param>
-    public static void LoadAllStages(Action<string?> done) => SendBusy(LevelProtocol.LoadAllStages, new JsonObject { ["map_name"] = "map" }, done);
+    public static void LoadAllStages(Action<string?> done) =>
+        SendBusy(LevelProtocol.LoadAllStages, new JsonObject { ["map_name"] = "map" }, done);
 
     public static void SaveStage(int stage, string level, Action saved) =>
         SendBusy(LevelProtocol.SaveStage, Upload(LevelProtocol.StageName(stage), level), OnSuccess(saved, "Server_SaveFailed"));

@@ -39,7 +39,8 @@ public sealed partial class ObjectManager
     public void LoadMapInof(Action<JsonObject?> done) => LevelServer.LoadAllStages(text => done(LevelProtocol.ParseObject(text)));
 
     /// <param name="status">"SUCCESS", "FAILED" or "REPLAY".</param>
-    public void SendResult(int level, int score, int moveCount, int remainMoveCount, string status) => LevelServer.ReportResult(new JsonObject
+    public void SendResult(
+        int level, int score, int moveCount, int remainMoveCount, string status) => LevelServer.ReportResult(new JsonObject
     {
         ["bundle_id"] = ZentavoApp.Identifier,
         ["app_version"] = ZentavoApp.Version,

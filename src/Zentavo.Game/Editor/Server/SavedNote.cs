@@ -9,7 +9,7 @@ public sealed class SavedNote : Component
 
     public static GameObject Build(out SavedNote note) => Picture("pill_frame", 240, 64).Hidden().Having(note = new SavedNote()).With(
         Picture("tick", 72).At(-84, 4),
-        Term("Server_Saved", Styles.Caption(32) with { Color = Palette.Ink }, 140).At(22, 0));
+        Term("Server_Saved", Styles.Plain(32), 140).At(22, 0));
 
     public void Show()
     {

@@ -6,7 +6,9 @@ public sealed class CompleteStar : Component
     const float FirstStampAt = 0.35f;
     const float StampSeconds = 0.25f;
 
-    public AudioClip? m_audioStarRating1 = Sounds.StarRating1, m_audioStarRating2 = Sounds.StarRating2, m_audioStarRating3 = Sounds.StarRating3;
+    public AudioClip? m_audioStarRating1 = Sounds.StarRating1;
+    public AudioClip? m_audioStarRating2 = Sounds.StarRating2;
+    public AudioClip? m_audioStarRating3 = Sounds.StarRating3;
 
     readonly List<GameObject> m_stars = [];
     GameObject m_confetti = null!;
@@ -24,11 +26,11 @@ public sealed class CompleteStar : Component
             .Having(stars).Having(new Animator([.. Enumerable.Range(0, 4).Select(stars.Clip)])).Having(animator = new());
     }
 
-    public void PlayRating1() => FxManager.Instance.PlayFx(m_audioStarRating1);
+    public void PlayRating1() => Fx.PlayFx(m_audioStarRating1);
 
-    public void PlayRating2() => FxManager.Instance.PlayFx(m_audioStarRating2);
+    public void PlayRating2() => Fx.PlayFx(m_audioStarRating2);
 
-    public void PlayRating3() => FxManager.Instance.PlayFx(m_audioStarRating3);
+    public void PlayRating3() => Fx.PlayFx(m_audioStarRating3);
 
     static GameObject Burst() => Particles(new Emitter(Sprites.Get("fx_star"), 10)
     {

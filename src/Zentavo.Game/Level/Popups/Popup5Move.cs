@@ -16,7 +16,7 @@ public sealed class Popup5Move : PopupCommon
             .Having(new Animator(new AnimationClip(ClipName, 1.6f, notice.WriteClip))).Having(notice.m_animatorCallback = new()),
     ]);
 
-    public void PlaySound() => FxManager.Instance.PlayFx(m_playSound);
+    public void PlaySound() => Fx.PlayFx(m_playSound);
 
     protected override void Start()
     {

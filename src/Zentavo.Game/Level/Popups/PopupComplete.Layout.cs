@@ -42,12 +42,14 @@ public sealed partial class PopupComplete
             Term(captionTerm, Styles.Caption(22), 140).At(38, 23),
             ProgressBar(150, 34, out fill, out count, bar).At(34, -13));
 
-    GameObject GiftBox() => Meter("UI_GiftMeter", "bar_green", GetReward, out m_starProgress, out m_textStarCount).As(out m_buttonStarCount).With(
+    GameObject GiftBox() =>
+        Meter("UI_GiftMeter", "bar_green", GetReward, out m_starProgress, out m_textStarCount).As(out m_buttonStarCount).With(
         GiftStar.Build(
             Group(Picture("gift", 92).As(out m_imageBox), Group(Rays(170, 1), Picture("gift", 100).Swinging(8, 0.6f)).As(out m_shine)),
             from: new Vector2(200, 300)).At(-74, 0).As(out m_giftStar),
         Picture("arrow_down", 58).At(-74, 62).Bobbing(12, 0.7f).As(out m_arrow));
 
-    GameObject GoldPig() => Meter("UI_PigMeter", "bar_gold", OnShowPopupGoldPig, out m_imageGoldPigCoinProgress, out m_textGoldPigCoin).With(
+    GameObject GoldPig() =>
+        Meter("UI_PigMeter", "bar_gold", OnShowPopupGoldPig, out m_imageGoldPigCoinProgress, out m_textGoldPigCoin).With(
         GoldPigCoin.Build().At(-76, 2).As(out m_animatorGetPigCoin));
 }

@@ -26,9 +26,6 @@ public sealed partial class PopupComplete : PopupLevelEnd
     /// <summary>The next level has been asked for.</summary>
     public bool m_isLoading;
 
-    static ConfigManager Config => ConfigManager.Instance;
-    static int PigCapacity => Config.GOLD_PIG_COIN2;
-
     GoldPigCoin PigCounter => m_animatorGetPigCoin.GameObject.Get<GoldPigCoin>();
 
     /// <summary>Shows the stars, and stores what the new ones add to the gold pig and the gift box.</summary>
@@ -37,14 +34,14 @@ public sealed partial class PopupComplete : PopupLevelEnd
     {
         int newStars = Math.Max(getFirstStarCount, 0);
         int bankBefore = GameData.Instance.GoldPigCoin;
-        int drops = Enumerable.Range(0, pigCoins.Count).Count(coin => bankBefore + pigCoins.Take(coin).Sum() < PigCapacity);
+        int drops = Enumerable.Range(0, pigCoins.Count).Count(coin => bankBefore + pigCoins.Take(coin).Sum() < Config.GoldPigCapacity);
         ShowBank();
-        GameData.Instance.GoldPigCoin = Math.Min(bankBefore + pigCoins.Sum(), PigCapacity);
+        GameData.Instance.GoldPigCoin = Math.Min(bankBefore + pigCoins.Sum(), Config.GoldPigCapacity);
         m_animator.Play(CompleteStar.ClipName(starCount), () => DropPigCoins(newStars, newStars - drops, pigCoins, bankBefore));
 
-        GameCenterManager.Instance.ReportLeaderboard(Define.LEADER_BOARD_LEVEL, Player.s_bestLevel);
-        Player.s_getStarCount += newStars;
-        Player.SaveStarCount();
+        GameCenterManager.Instance.ReportLeaderboard(Define.LEADER_BOARD_LEVEL, State.s_bestLevel);
+        State.s_getStarCount += newStars;
+        State.SaveStarCount();
         ShowGiftBox();
     }
 
@@ -53,7 +50,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
     /// <summary>Every so many levels the review prompt comes first.</summary>
     public void NextLevel()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         int presses = Prefs.GetInt("ReviewCount");
         if (Prefs.GetInt("ReviewId") != Config.REVIEW_POPUP_ID && presses >= Config.REVIEW_POPUP_LEVEL)
         {
@@ -81,7 +78,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
     {
         if (Shell.m_isProcessing)
             return;
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Shell.OnShare();
     }
 
@@ -96,13 +93,13 @@ public sealed partial class PopupComplete : PopupLevelEnd
 
     public void GetReward()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Popups.m_popupStarGiftBox.Open<PopupCommon>().m_callback = SuspendOffers(ShowGiftBox);
     }
 
     public void OnShowPopupGoldPig()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Popups.m_popupGoldPig.Open<PopupCommon>().m_callback = SuspendOffers(() =>
         {
             ShowBank();
@@ -111,18 +108,18 @@ public sealed partial class PopupComplete : PopupLevelEnd
     }
 
     /// <summary>Asks the level server for the current level; <paramref name="done"/> gets null when that fails.</summary>
-    public void LoadData(Action<JsonNode?> done) => Shell.LoadData(Player.s_currentLevel, done);
+    public void LoadData(Action<JsonNode?> done) => Shell.LoadData(State.s_currentLevel, done);
 
     protected override void Start()
     {
         base.Start();
-        m_imageGoldPigCoinProgress.FillAmount = (float)GameData.Instance.GoldPigCoin / PigCapacity;
+        m_imageGoldPigCoinProgress.FillAmount = (float)GameData.Instance.GoldPigCoin / Config.GoldPigCapacity;
         m_textVideoReward.Text = $"{Config.RESULT_VIDEO_REWARD}";
     }
 
     void LoadNextLevel()
     {
-        int next = Player.s_currentLevel + 1;
+        int next = State.s_currentLevel + 1;
         if (next > ObjectManager.m_releaseMapCount)
         {
             BackToLevel();
@@ -146,15 +143,15 @@ public sealed partial class PopupComplete : PopupLevelEnd
 
     void ShowBank()
     {
-        int bank = GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin, PigCapacity);
+        int bank = GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin, Config.GoldPigCapacity);
         ObjectManager.ShowGoldPigBank(bank, m_textGoldPigCoin, m_imageGoldPigCoinProgress);
     }
 
     void ShowGiftBox()
     {
-        bool isReady = Player.s_getStarCount >= Player.s_rewardStarCount;
-        m_textStarCount.Text = $"{Player.s_getStarCount}/{Player.s_rewardStarCount}";
-        m_starProgress.FillAmount = (float)Player.s_getStarCount / Player.s_rewardStarCount;
+        bool isReady = State.IsGiftBoxReady;
+        m_textStarCount.Text = State.GiftStarText;
+        m_starProgress.FillAmount = State.GiftStarShare;
         m_buttonStarCount.Interactable = isReady;
         m_shine.SetActive(isReady);
         m_arrow.SetActive(isReady);

@@ -13,17 +13,17 @@ public sealed partial class PopupContinue : PopupLevelEnd
     /// <summary>With too few coins the shop opens, and the player has to press again afterwards.</summary>
     public void Continue()
     {
-        if (Player.s_coinCount < m_needCoin)
+        if (State.s_coinCount < m_needCoin)
         {
             OnShowShop();
             return;
         }
 
-        Player.s_missionSetting.m_limitMoveCount += ExtraMoves;
-        PuzzleManager.Current.SetContinue();
+        Rules.m_limitMoveCount += ExtraMoves;
+        Board.SetContinue();
         BgmManager.Instance.PlayBgm(BgmManager.Instance.m_bgm2);
-        Player.s_coinCount -= m_needCoin;
-        Player.SaveUserData();
+        State.s_coinCount -= m_needCoin;
+        State.SaveUserData();
         Close();
     }
 

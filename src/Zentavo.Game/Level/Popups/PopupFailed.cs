@@ -24,7 +24,7 @@ public sealed partial class PopupFailed : PopupLevelEnd
     protected override void Start()
     {
         base.Start();
-        Shell.SendResult(Player.s_currentLevel, PuzzleManager.Current.m_getScore, Player.s_missionSetting.m_limitMoveCount, 0, "FAILED");
+        Shell.SendResult(State.s_currentLevel, Board.m_getScore, Rules.m_limitMoveCount, 0, "FAILED");
         foreach (var (icon, _) in ShowGoals(m_missionParent, m_missionObjc))
             icon.HideChecker();
         (m_randomItemType, m_randomSprite) = m_buttonRandomItem.Get<FreeItem>().ShowRandom();

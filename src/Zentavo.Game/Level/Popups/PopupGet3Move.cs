@@ -19,7 +19,7 @@ public sealed class PopupGet3Move : PopupCommon
 
     public void OnGet3Move()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         PopupMissionGoal.CheckTutorial();
         PuzzleManager.Instance?.Set3MoreMoveCount();
         Close(isSound: false);

@@ -40,7 +40,8 @@ public sealed class PopupItem : PopupCommon
 
     static GameObject Build(string icon, string nameTerm, string hintTerm) => Notice<PopupItem>(null, popup =>
     [
-        Swatch(Palette.Night.WithAlpha(0.22f)).Sized(0, 2154).Filling(ScreenFill.WindowWidth).Pivoted(0.5f, 0).At(0, -2640).As(out popup.m_bottom),
+        Swatch(Palette.Night.WithAlpha(0.22f)).Sized(0, 2154).Filling(ScreenFill.WindowWidth).Pivoted(0.5f, 0)
+            .At(0, -2640).As(out popup.m_bottom),
         Picture("panel_thin", 704, 232).At(0, 488).Blocking().SpringingOpen().With(
             Rays(250).At(-236, 0),
             Picture(icon, 170).At(-236, 0).Swinging(7, 1.2f),

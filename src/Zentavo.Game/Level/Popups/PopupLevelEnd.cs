@@ -28,7 +28,7 @@ public abstract class PopupLevelEnd : PopupCommon
 
     /// <summary>Puts what is left of every goal into the row.</summary>
     protected static List<(MissionObject Icon, int Left)> ShowGoals(GameObject row, Template template) =>
-        Player.s_missionSetting.MergedGoals().ConvertAll(goal => (MissionObject.AddTo(row, template, goal.Id, goal.Icon, goal.Quantity), goal.Quantity));
+        Rules.MergedGoals().ConvertAll(goal => (MissionObject.AddTo(row, template, goal.Id, goal.Icon, goal.Quantity), goal.Quantity));
 
     /// <summary>Keeps touches from the offers while another popup lies over this one.</summary>
     /// <returns>The close callback for that popup.</returns>

@@ -14,7 +14,8 @@ public sealed class PopupShuffling : PopupCommon
             Band(190),
             Picture("round_orange", 112).At(-225, 0).With(Picture("glyph_replay", 78).At(0, 4).Spinning(-420)),
             Term("UI_NoMovesLeft", Styles.Caption(30), 420).At(60, 38),
-            Term("UI_Shuffling", Styles.Bold(62, Tone.Orange), 420).At(60, -18)).SpringingOpen()).Overflowing().As(out banner.m_canvasGroup),
+            Term("UI_Shuffling", Styles.Bold(62, Tone.Orange), 420).At(60, -18)).SpringingOpen()).Overflowing()
+                .As(out banner.m_canvasGroup),
     ]);
 
     /// <param name="done">Moves the pieces, while the banner fades.</param>

@@ -39,7 +39,8 @@ static class Beats
             board.Fall(x);
     });
 
-    public static Beat FallThroughPortal(char column, char feeder) => new(1.2f, board => board.FallThroughPortal(column - 'a', feeder - 'a'));
+    public static Beat FallThroughPortal(char column, char feeder) =>
+        new(1.2f, board => board.FallThroughPortal(column - 'a', feeder - 'a'));
 
     public static Beat Convey(int row) => new(0.9f, board => board.Convey(row - 1, 0.6f));
 
@@ -49,9 +50,11 @@ static class Beats
 
     public static Beat FireBomb(string cell) => Fire(cell, SpecialEffects.Bomb, way => StepsOf(way) <= 2, _ => SpecialEffects.BombWindUp);
 
-    public static Beat FireBigBomb(string cell) => Fire(cell, SpecialEffects.BigBomb, way => StepsOf(way) <= 3, _ => SpecialEffects.BombWindUp);
+    public static Beat FireBigBomb(string cell) =>
+        Fire(cell, SpecialEffects.BigBomb, way => StepsOf(way) <= 3, _ => SpecialEffects.BombWindUp);
 
-    public static Beat FireFly(string from, string to) => new(MiniBoard.FlightSeconds + PopSeconds, board => board.Fly(CellAt(from), CellAt(to)));
+    public static Beat FireFly(string from, string to) =>
+        new(MiniBoard.FlightSeconds + PopSeconds, board => board.Fly(CellAt(from), CellAt(to)));
 
     public static Beat FireStar(string cell) => new(MiniBoard.LightningSeconds + PopSeconds, board => board.Lightning(CellAt(cell)));
 
@@ -74,7 +77,8 @@ static class Beats
 
     public static Beat Collect(string cells) => Each(1, cells, (board, cell) => board.Collect(board.TakePiece(cell), cell));
 
-    public static Beat Unearth(string sprite, string cells) => Each(1, cells, (board, cell) => board.Collect(board.TakeProp(sprite, cell), cell));
+    public static Beat Unearth(string sprite, string cells) =>
+        Each(1, cells, (board, cell) => board.Collect(board.TakeProp(sprite, cell), cell));
 
     static Cell CellAt(string name) => new(name[0] - 'a', name[1] - '1');
 

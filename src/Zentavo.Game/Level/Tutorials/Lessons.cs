@@ -30,7 +30,8 @@ public static class Lessons
             Lay("frosting_1", "b3 c3 d3 b2 c2 d2"),
             Swipe("c4", "c3"), Strip("frosting_1", "b3 c3 d3", ObstacleEffects.Frosting), Pop("b3 c3 d3"), Fall()),
         new("Cracker", "..... ..r.. .r.r. .kKk. .....",
-            Swipe("c4", "c3"), Break("b2 d2", ObstacleEffects.Cracker), Become("c2", 'k', ObstacleEffects.Cracker), Pop("b3 c3 d3"), Fall()),
+            Swipe("c4", "c3"), Break("b2 d2", ObstacleEffects.Cracker), Become("c2", 'k', ObstacleEffects.Cracker),
+            Pop("b3 c3 d3"), Fall()),
         new("Cupcake", "..... ..U.. ..r.. .r... ..r..",
             Cover("exit", "b1 c1 d1"),
             Swipe("b2", "c2"), Pop("c1 c2 c3"), Fall(), Collect("c1"), Fall()),
@@ -39,7 +40,8 @@ public static class Lessons
             Swipe("c4", "c3"), Strip("cage_1", "b3", ObstacleEffects.Cage), Pop("c3 d3"), Fall()),
         new("Gingerbread", "..... ..r.. .r... ..r.. .....",
             Lay("gingerbread", "c2"), Lay("frosting_1", "c2 c3 d2 d3"),
-            Swipe("b3", "c3"), Strip("frosting_1", "c2 c3", ObstacleEffects.Frosting), Pop("c2 c3 c4"), Unearth("gingerbread", "c2"), Fall()),
+            Swipe("b3", "c3"), Strip("frosting_1", "c2 c3", ObstacleEffects.Frosting), Pop("c2 c3 c4"),
+            Unearth("gingerbread", "c2"), Fall()),
         new("Chocolate", "..... ..... ..r.. .r.r. HHH..",
             Wait(0.7f), Become("a2", 'H', PieceEffects.Merge), Wait(0.5f),
             Swipe("c3", "c2"), Break("a2 b1 c1", ObstacleEffects.Chocolate), Pop("b2 c2 d2"), Fall()),
@@ -61,6 +63,7 @@ public static class Lessons
         new("Blanket", "..... ..r.. .r.r. .___. .___.",
             Lay("blanket_down", "b3 c3 d3"),
             Swipe("c4", "c3"), Pop("b3 c3 d3"),
-            Strip("blanket_down", "b3 c3 d3", PieceEffects.Merge), Open("b2 c2 d2"), Spread("blanket_down", "b2 c2 d2"), Wait(0.7f), Fall()),
+            Strip("blanket_down", "b3 c3 d3", PieceEffects.Merge), Open("b2 c2 d2"),
+            Spread("blanket_down", "b2 c2 d2"), Wait(0.7f), Fall()),
     ];
 }

@@ -75,7 +75,8 @@ public sealed partial class MiniBoard
             Pop(target, LightningSeconds);
         }
 
-        storm.Animate(LightningSeconds, share => material.TextureOffset = MathF.Floor(share * 20) % material.FrameCount / material.FrameCount)
+        storm.Animate(LightningSeconds,
+            share => material.TextureOffset = MathF.Floor(share * 20) % material.FrameCount / material.FrameCount)
             .SetEase(Ease.Linear).OnComplete(storm.DestroyImmediate);
         storm.AddChild(TakePiece(star)).Spinning(-300).ScaleTo(1.5f, 0.3f);
         storm.Delay(LightningSeconds - 0.02f, () => Show(StarEffects.Finale, star));

@@ -31,7 +31,11 @@ public sealed partial class MiniBoard
     public MiniBoard()
     {
         const float width = Size * CellPixels;
-        m_contents = Group(m_floor, Group(m_fruit).Sized(width, width).Masked(), m_covers, Group(m_debris, m_blasts).Sized(width + 28, width + 28).Masked());
+        m_contents = Group(
+            m_floor,
+            Group(m_fruit).Sized(width, width).Masked(),
+            m_covers,
+            Group(m_debris, m_blasts).Sized(width + 28, width + 28).Masked());
         Root = Group([.. m_frameLayers, m_tiles, m_contents, m_hand]);
     }
 
@@ -70,14 +74,16 @@ public sealed partial class MiniBoard
         foreach (var (layer, (margin, color)) in m_frameLayers.Zip(s_frame))
         {
             float size = CellPixels + 2 * margin;
-            layer.AddChild(Picture("rounded", size, size).Tinted(color).Set<Image>(image => image.BorderScale = (margin + 4) / 20)).LocalPosition = PointOf(cell);
+            GameObject share = Picture("rounded", size, size).Tinted(color).Set<Image>(image => image.BorderScale = (margin + 4) / 20);
+            layer.AddChild(share).LocalPosition = PointOf(cell);
         }
 
-        Place(m_tiles, "tile_floor", cell).Tinted(Color.Hex((cell.X + cell.Y) % 2 == 0 ? 0x37698A : 0x27506E));
+        Place(m_tiles, "tile_floor", cell).Tinted((cell.X + cell.Y) % 2 == 0 ? Palette.LightFloor : Palette.DarkFloor);
     }
 
     /// <summary>Adds something that stays on its cell, under the fruit or over it.</summary>
-    public GameObject AddProp(string sprite, Cell cell, bool isCover) => m_props[(sprite, cell)] = Place(isCover ? m_covers : m_floor, sprite, cell);
+    public GameObject AddProp(string sprite, Cell cell, bool isCover) =>
+        m_props[(sprite, cell)] = Place(isCover ? m_covers : m_floor, sprite, cell);
 
     public GameObject TakeProp(string sprite, Cell cell) => Take(m_props, (sprite, cell));
 
@@ -90,7 +96,8 @@ public sealed partial class MiniBoard
         (m_pieces[cell] = Place(m_fruit, SpriteOf(sign), cell)).Scaled(0.4f).ScaleTo(1, 0.3f).SetEase(Ease.OutBack);
     }
 
-    public void Show(Effect effect, Cell cell) => (effect.IsDebris ? m_debris : m_blasts).AddChild(effect.InCanvas(CellPixels)).LocalPosition = PointOf(cell);
+    public void Show(Effect effect, Cell cell) =>
+        (effect.IsDebris ? m_debris : m_blasts).AddChild(effect.InCanvas(CellPixels)).LocalPosition = PointOf(cell);
 
     static string SpriteOf(char sign) => sign switch
     {

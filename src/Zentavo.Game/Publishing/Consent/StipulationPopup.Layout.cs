@@ -12,9 +12,9 @@ public sealed partial class StipulationPopup
 
     static GameObject Agreement(string term, string icon, string address, Action onAgree, out Button agree) => Well(536, 315).With(
         Picture(icon, 120).At(-190, 62),
-        Term(term, Styles.Caption(32) with { Color = Palette.Ink, Align = TextAlign.Left }, 360).At(65, 116),
-        Term($"{term}Summary", Styles.Body(23) with { Align = TextAlign.Left }, 360, 130).At(65, 26),
+        Term(term, Styles.Plain(32).Left(), 360).At(65, 116),
+        Term($"{term}Summary", Styles.Body(23).Left(), 360, 130).At(65, 26),
         Buttons.Pill("Consent_Read", () => Runtime.Current.Host.Device.Open(address), Tone.Teal, 210, 68).At(-140, -98),
         Picture("card", 260, 78).Named($"{term}Agree").OnClick(onAgree).As(out agree).At(118, -98)
-            .With(Term("Consent_Agree", Styles.Caption(34) with { Color = Palette.Ink }, 220).At(0, 4)));
+            .With(Term("Consent_Agree", Styles.Plain(34), 220).At(0, 4)));
 }

@@ -20,7 +20,6 @@ public sealed partial class BottomCrossController
     }
 
     GameObject VideoPanel() => OfferCard(
-        "coins", "Offer_FreeCoins", Localization.Format("Offer_VideoCoins", ConfigManager.Instance.RESULT_VIDEO_REWARD),
-        Buttons.Pill(OnGetFreeCoin, Tone.Green, 230, 66, Row(2, Picture("video", 56), Term("Offer_Watch", Styles.Bold(32, Tone.Green), 120)))
-            .Named("Offer_Watch").As(out m_buttonFreeCoin));
+        "coins", "Offer_FreeCoins", Localization.Format("Offer_VideoCoins", Config.RESULT_VIDEO_REWARD),
+        VideoButton("Offer_Watch", OnGetFreeCoin, Tone.Green, 230, 66).As(out m_buttonFreeCoin));
 }

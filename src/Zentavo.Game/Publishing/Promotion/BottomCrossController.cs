@@ -1,6 +1,6 @@
 namespace Zentavo.Game;
 
-/// <summary>The carousel of offers under the level-complete popup: products, and a video for free coins.</summary>
+/// <summary>The carousel of offers under a level's closing popups: products, and a video for free coins.</summary>
 public sealed partial class BottomCrossController : Component
 {
     const float Pitch = 750;
@@ -44,7 +44,7 @@ public sealed partial class BottomCrossController : Component
 
     protected override void Start()
     {
-        List<float> places = Static.Instance.ShuffleList([.. m_listCrossPanel.Select((_, index) => (index - 1) * Pitch)]);
+        List<float> places = State.ShuffleList([.. m_listCrossPanel.Select((_, index) => (index - 1) * Pitch)]);
         foreach (var (panel, x) in m_listCrossPanel.Zip(places))
             panel.LocalPosition = new Vector2(x, 0);
         m_listCrossPanel.Sort((a, b) => a.LocalPosition.X.CompareTo(b.LocalPosition.X));
@@ -55,7 +55,7 @@ public sealed partial class BottomCrossController : Component
 
     void PayFreeCoins()
     {
-        PopupGetFreeCoin.Give(ConfigManager.Instance.RESULT_VIDEO_REWARD);
+        PopupGetFreeCoin.Give(Config.RESULT_VIDEO_REWARD);
         LogEvent("CompletePop_Reward_Done");
         m_buttonFreeCoin.GameObject.Tinted(s_used);
         m_buttonFreeCoin.Interactable = false;

@@ -18,6 +18,6 @@ public sealed partial class PopupKelvane
         .With(
             Picture($"promo_{number}", 476, 238).At(0, 5).As(out Image picture),
             Picture($"promo_icon_{number}", 84).At(-190, -68),
-            Term($"Promo_Name{number}", Styles.Bold(36, Palette.Night) with { Align = TextAlign.Left }, 340).At(32, -80))
+            Term($"Promo_Name{number}", Styles.Bold(36, Palette.Night).Left(), 340).At(32, -80))
         .OnClick(() => OpenUrl(picture));
 }

@@ -5,7 +5,7 @@ public sealed partial class PopupKelvane : PopupCommon
 {
     public void OpenUrl(Image image)
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         if (ObjectManager.Instance is not { } shell || Array.IndexOf(shell.m_banners, image.Sprite) is not (>= 0 and var index))
             return;
         string link = shell.BannerUrl(index);

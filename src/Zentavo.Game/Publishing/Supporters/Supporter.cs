@@ -18,8 +18,8 @@ public sealed class Supporter : Component
     /// <param name="number">Chooses the picture and the name.</param>
     public GameObject Build(int number) => Picture("card", 516, 148).Having(this).With(
         Picture($"supporter_{number}", 124).At(-184, 3),
-        Text(SupporterTexts.Get($"Name{number}"), Styles.Bold(32) with { Align = TextAlign.Left }, 350).At(66, 42).As(out txtName),
-        Text("", Styles.Body(24) with { Align = TextAlign.Left, Wrap = false }, 350, 76).At(66, -18).As(out txtLanguage));
+        Text(SupporterTexts.Get($"Name{number}"), Styles.Bold(32).Left(), 350).At(66, 42).As(out txtName),
+        Text("", Styles.Body(24).Left() with { Wrap = false }, 350, 76).At(66, -18).As(out txtLanguage));
 
     protected override void Awake()
     {

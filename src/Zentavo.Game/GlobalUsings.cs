@@ -1,0 +1,4 @@
+global using static Zentavo.Engine.Ui;
+global using static Zentavo.Game.LevelWidgets;
+global using static Zentavo.Game.Shortcuts;
+global using static Zentavo.Game.Widgets;
