@@ -15,7 +15,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>A cell in view on the stage grid.</summary>
-    public LevelCell StageCell(int stage) => Shell.m_canvasEditorScroll!.FindAll<LevelCell>().First(cell => cell.IsActiveAndEnabled && cell.m_btnIndex == stage);
+    public LevelCell StageCell(int stage) =>
+        Shell.m_canvasEditorScroll!.FindAll<LevelCell>().First(cell => cell.IsActiveAndEnabled && cell.m_btnIndex == stage);
 
     /// <summary>From the map through the stage grid, which opens at the stage last selected, into the editor.</summary>
     public void OpenStage(int stage)

@@ -7,7 +7,8 @@ public sealed partial class TestGame
 
     /// <summary>A level of one map piece, exactly as drawn (see <see cref="BoardDrawing"/>) and waiting for its first move.</summary>
     public static TestGame Level(
-        string drawing, (int Id, int Count)[]? goals = null, int moves = 20, GravityType gravity = GravityType.Down, bool refills = true, int seed = 1) =>
+        string drawing, (int Id, int Count)[]? goals = null, int moves = 20,
+        GravityType gravity = GravityType.Down, bool refills = true, int seed = 1) =>
         Level(Text(moves, BoardDrawing.Read(drawing, goals ?? [EndlessGoal], gravity, refills)), seed);
 
     public static TestGame Level(LevelText level, int seed = 1)
@@ -20,7 +21,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>A level of six colours with these map pieces.</summary>
-    public static LevelText Text(int moves, params MapText[] maps) => new(maps.Length, 6, moves, [300, 3000, 9000], [100, 100, 100, 100, 100, 100], maps);
+    public static LevelText Text(int moves, params MapText[] maps) =>
+        new(maps.Length, 6, moves, [300, 3000, 9000], [100, 100, 100, 100, 100, 100], maps);
 
     /// <summary>The board's lower left corner as <see cref="BoardDrawing.Write"/> draws it.</summary>
     public string Drawing(int width, int height) => BoardDrawing.Write(Board, width, height);
@@ -32,7 +34,8 @@ public sealed partial class TestGame
         {
             foreach (Cell cell in blocks.Cells)
             {
-                if (blocks[cell] is not { m_blockIndex: >= 0 and < BlockObject.StarColour } block || map.Cells[cell]?.DecodeBlock() is not ( >= 0 and var colour, var type))
+                if (blocks[cell] is not { m_blockIndex: >= 0 and < BlockObject.StarColour } block
+                    || map.Cells[cell]?.DecodeBlock() is not ( >= 0 and var colour, var type))
                     continue;
                 block.SetColor(colour);
                 block.m_blockType = type;

@@ -7,7 +7,8 @@ public sealed class EffectTests
     {
         ObstacleCatalogue all = ObstacleCatalogue.Shipped;
         using var game = TestGame.OnMap();
-        Assert.Empty(all.Blocks.Concat<Obstacle>(all.Tiles).SelectMany(obstacle => obstacle.m_parBreaks).Except(game.Shell.prefabsDic.Keys));
+        Assert.Empty(all.Blocks.Concat<Obstacle>(all.Tiles).SelectMany(obstacle => obstacle.m_parBreaks)
+            .Except(game.Shell.prefabsDic.Keys));
     }
 
     [Theory]

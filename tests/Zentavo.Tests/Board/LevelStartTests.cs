@@ -10,7 +10,8 @@ public class LevelStartTests
     public void EveryMapPieceIsDealtWithAMoveAndNoMatchAndTheHintIsForTheFirst()
     {
         using var game = TestGame.OnMap();
-        game.StartLevel((TestGame.Text(20, Map("R R R\nR R R\n? ? ?"), Map(s_open), Map(s_open)) with { BlockCount = 4, BlockRatio = [] }).ToJson());
+        game.StartLevel((TestGame.Text(20, Map("R R R\nR R R\n? ? ?"), Map(s_open), Map(s_open)) with { BlockCount = 4, BlockRatio = [] })
+            .ToJson());
 
         Assert.All(game.Board.m_matchedBlocks.SelectMany(move => move), cell => Assert.True(cell is { X: < 3, Y: < 3 }));
         game.Wait(3.4f);
@@ -58,14 +59,16 @@ public class LevelStartTests
             game.StartLevel(next).UntilRest().Wait(3);
 
             Assert.Equal(SwapTests.FourInARow[^7..], game.Drawing(4, 1));
-            Assert.Equal((0, 20, TestGame.EndlessGoal.Count), (game.Board.m_getScore, game.Rules.MovesLeft, game.Rules.GetMissionAllCount(TestGame.EndlessGoal.Id)));
+            Assert.Equal((0, 20, TestGame.EndlessGoal.Count),
+                (game.Board.m_getScore, game.Rules.MovesLeft, game.Rules.GetMissionAllCount(TestGame.EndlessGoal.Id)));
             Assert.Equal(objects, CountObjects(game));
             Assert.True(game.IsAtRest);
             Assert.Equal(Vector2.Zero, game.Board.GameObject.LocalPosition);
         }
 
         // The coin is given by chance.
-        static int CountObjects(HeadlessGame game) => game.Board.GameObject.FindAll<Graphic>().Count(graphic => graphic.GameObject.Name != "Coin");
+        static int CountObjects(HeadlessGame game) =>
+            game.Board.GameObject.FindAll<Graphic>().Count(graphic => graphic.GameObject.Name != "Coin");
     }
 
     [Theory]

@@ -47,13 +47,18 @@ public class LevelTextTests
     {
         using var game = TestGame.OnMap();
         MapText second = BoardDrawing.Read("cake cake G\ncake cake B", [(206, 1), (50, 2)], GravityType.Left);
-        string text = (TestGame.Text(17, BoardDrawing.Read(Everything, [(0, 12), (201, 1)]), second) with { BlockRatio = [1, 0, 3, 4, 5, 6] }).ToJson();
+        MapText first = BoardDrawing.Read(Everything, [(0, 12), (201, 1)]);
+        string text = (TestGame.Text(17, first, second) with { BlockRatio = [1, 0, 3, 4, 5, 6] }).ToJson();
 
         Assert.Equal(text, Rewrite(game, text));
-        Assert.StartsWith("""{"mapCount":2,"blockCount":6,"moveCount":17,"scores":[300,3000,9000],"blockRatio":[1,0,3,4,5,6],"mapData":[{"m_id":[0,201],""", text);
+        Assert.StartsWith(
+            """{"mapCount":2,"blockCount":6,"moveCount":17,"scores":[300,3000,9000],"blockRatio":[1,0,3,4,5,6],"mapData":["""
+            + """{"m_id":[0,201],""",
+            text);
         Assert.Equal("O- G| B* P% @", game.Drawing(9, 5).Split('\n')[0][8..]);
         Assert.True(game.BlockAt(2, 3)!.m_isEscapeAnyWhere);
-        Assert.Equal([417, 418], game.Board.m_missionObstacles[0].Select(entry => entry.m_obstacleId).Where(id => id is 417 or 418).Order());
+        Assert.Equal([417, 418],
+            game.Board.m_missionObstacles[0].Select(entry => entry.m_obstacleId).Where(id => id is 417 or 418).Order());
     }
 
     [Fact]
@@ -70,14 +75,19 @@ public class LevelTextTests
 
         // Covered pieces may get another colour, and only portals need their number.
         static IEnumerable<CellText> Lasting(LevelText level) => level.Maps.SelectMany(map => map.Cells.Values.ToArray())
-            .Select(cell => cell! with { BlockCode = cell.BlockObstacle.IsSet ? 0 : cell.BlockCode, PortalNum = Math.Max(cell.PortalNum, 0) });
+            .Select(cell => cell! with
+            {
+                BlockCode = cell.BlockObstacle.IsSet ? 0 : cell.BlockCode,
+                PortalNum = Math.Max(cell.PortalNum, 0),
+            });
     }
 
     [Fact]
     public void WhatIsAbsentOrMistypedKeepsItsDefault()
     {
         using var game = TestGame.OnMap();
-        Rewrite(game, """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0]]]}]}""");
+        Rewrite(game,
+            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0]]]}]}""");
 
         Assert.Equal((1, 100, 0), (game.Rules.m_mapCount, game.Rules.m_limitMoveCount, game.Rules.m_blockTypeCount));
         Assert.Equal([7, 3000, 9000], game.Rules.m_scores);

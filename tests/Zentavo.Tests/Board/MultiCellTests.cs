@@ -14,7 +14,8 @@ public class MultiCellTests
 
         board.SetBaseTileWithDelete(lying, game.TileAt(8, 0), 0);
         board.SetBaseTileWithDelete(lying, game.TileAt(0, 1), 0);
-        Assert.Equal([(new Cell(2, 0), 0), (new Cell(2, 1), 0)], board.m_baseTileChecker.Select(part => (part.m_pos, board.m_tiles[part.m_pos].m_findNum)));
+        Assert.Equal([(new Cell(2, 0), 0), (new Cell(2, 1), 0)],
+            board.m_baseTileChecker.Select(part => (part.m_pos, board.m_tiles[part.m_pos].m_findNum)));
         Assert.Equal([417], board.m_missionObstacleIds[0]);
 
         board.SetBaseTileWithDelete(lying, game.TileAt(1, 1), 0);

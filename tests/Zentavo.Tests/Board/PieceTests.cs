@@ -26,7 +26,8 @@ public class PieceTests
         using var game = TestGame.Level(SwapTests.FourInARow);
         PuzzleManager board = game.Board;
         Block block = board.MakeNewBlock(new Cell(8, steps), new Cell(8, 0), 0, addDelay: 0.3f, isNew: true);
-        block.SetMovePath([.. Enumerable.Range(0, steps).Reverse().Select(y => new VectorGravity(board.ExchangePos(new(8, y)), new(8, y), GravityType.Down))]);
+        block.SetMovePath([.. Enumerable.Range(0, steps).Reverse()
+            .Select(y => new VectorGravity(board.ExchangePos(new(8, y)), new(8, y), GravityType.Down))]);
 
         Assert.Equal(seconds, Fall(), 0.001f);
         Assert.Equal(0, Fall());
@@ -37,7 +38,8 @@ public class PieceTests
         Assert.True(block.GetVisible());
         Assert.Equal(board.ExchangePos(new Cell(8, 0)), block.GameObject.LocalPosition);
 
-        float Fall() => block.MoveNext(board.m_blockCurve, board.m_blockEndCurve, board.m_endMovePos, board.m_endMoveTime, board.m_viewSize, board.m_endPunchScale);
+        float Fall() => block.MoveNext(board.m_blockCurve, board.m_blockEndCurve, board.m_endMovePos,
+            board.m_endMoveTime, board.m_viewSize, board.m_endPunchScale);
     }
 
     [Theory]
@@ -55,7 +57,8 @@ public class PieceTests
         List<string> calls = [];
         for (int hit = 0; hit < hits; hit++)
         {
-            block.DeleteBlock(0.1f, true, game.Board.m_particleParent, () => calls.Add("done"), id => calls.Add($"goal {id}"), game.Board.m_itemTween, () => calls.Add("spared"));
+            block.DeleteBlock(0.1f, true, game.Board.m_particleParent, () => calls.Add("done"),
+                id => calls.Add($"goal {id}"), game.Board.m_itemTween, () => calls.Add("spared"));
             game.Wait(0.5f);
         }
 
@@ -78,7 +81,8 @@ public class PieceTests
 
         Assert.Equal(Traits(original), Traits(copy));
 
-        static object Traits(Block block) => (block.m_blockIndex, block.m_blockType, block.m_isGoalBlock, block.m_isEscapeAnyWhere, block.m_isFixed,
+        static object Traits(Block block) =>
+            (block.m_blockIndex, block.m_blockType, block.m_isGoalBlock, block.m_isEscapeAnyWhere, block.m_isFixed,
             ObstacleKey.Of(block.m_obstacle), block.m_renderer.Sprite, block.m_obstacleObjc?.Get<SpriteRenderer>().Sprite);
     }
 }

@@ -4,7 +4,8 @@ namespace Zentavo.Tests;
 
 public class ReplayTests
 {
-    static string Level(int moves, int apples) => TestGame.Text(moves, BoardDrawing.Read($"B* Y-\n{SwapTests.FourInARow}", [(0, apples)])).ToJson();
+    static string Level(int moves, int apples) =>
+        TestGame.Text(moves, BoardDrawing.Read($"B* Y-\n{SwapTests.FourInARow}", [(0, apples)])).ToJson();
 
     [Theory]
     [InlineData(5, 50, "playing")]
@@ -15,7 +16,9 @@ public class ReplayTests
         string[] lines = Replay(Level(moves, apples), "0,0,up", "12,0,left", "2,1,down");
         JsonNode[] reports = [.. lines.Select(line => JsonNode.Parse(line)!)];
 
-        Assert.StartsWith($$"""{"accepted":true,"state":"playing","score":0,"movesLeft":{{moves}},"goals":{"0":{{apples}}},"level":{"mapCount":1,""", lines[0]);
+        Assert.StartsWith(
+            $$"""{"accepted":true,"state":"playing","score":0,"movesLeft":{{moves}},"goals":{"0":{{apples}}},"level":{"mapCount":1,""",
+            lines[0]);
         Assert.Equal([true, false, false, true], reports.Select(report => (bool)report["accepted"]!));
         Assert.Equal((state, moves - 1), ((string)reports[3]["state"]!, (int)reports[3]["movesLeft"]!));
         Assert.Equal(lines, Replay(Level(moves, apples), "0,0,up", "12,0,left", "2,1,down"));

@@ -23,7 +23,8 @@ public sealed class CodecTests : BareRun
     [Fact]
     public void AesAgreesWithOtherToolsAndRefusesWhatItDidNotWrite()
     {
-        Restart(Settings.Shipped.With("BrannockSettings.RijndaelKey", "0123456789abcdef").With("BrannockSettings.RijndaelIV", "fedcba9876543210"));
+        Restart(Settings.Shipped.With("BrannockSettings.RijndaelKey", "0123456789abcdef")
+            .With("BrannockSettings.RijndaelIV", "fedcba9876543210"));
 
         Assert.Equal("7BEDCEB0655F38941069789F36462091", QelCipher.EncryptAES("hello"));
         Assert.Equal("hello", QelCipher.DecryptAES("7bedceb0655f38941069789f36462091"));
@@ -46,8 +47,10 @@ public sealed class CodecTests : BareRun
     [Fact]
     public void NumbersAndEscapesAreWrittenAsDocumented()
     {
-        Assert.Equal("1st 2nd 3rd 4th 11th 12th 13th 21st 111th -5", string.Join(' ', new[] { 1, 2, 3, 4, 11, 12, 13, 21, 111, -5 }.Select(QelMisc.ToOrdinal)));
-        Assert.Equal("01:02:05 100:00:00 -1,234,567", $"{QelMisc.ToTimeString(3725)} {QelMisc.ToTimeString(360000)} {QelMisc.ToNumberString(-1234567)}");
+        Assert.Equal("1st 2nd 3rd 4th 11th 12th 13th 21st 111th -5",
+            string.Join(' ', new[] { 1, 2, 3, 4, 11, 12, 13, 21, 111, -5 }.Select(QelMisc.ToOrdinal)));
+        Assert.Equal("01:02:05 100:00:00 -1,234,567",
+            $"{QelMisc.ToTimeString(3725)} {QelMisc.ToTimeString(360000)} {QelMisc.ToNumberString(-1234567)}");
         Assert.Equal(@"a\u00e9\ud55c", QelMisc.EncodeNonAsciiCharacters("aé한"));
         Assert.Equal("aé한", QelMisc.DecodeEncodedNonAsciiCharacters(@"a\u00E9\ud55c"));
     }

@@ -64,7 +64,8 @@ public sealed class LibraryComponentTests : BareRun
     public void TheBackKeyClosesTheLibrarysPopupsLastFirst()
     {
         GameObject parent = Run.Scenes.Add(new GameObject());
-        Dialog[] dialogs = [.. Enumerable.Range(0, 3).Select(_ => QelPopup.Create<Dialog>(() => new GameObject().Having(new Dialog()), parent))];
+        Dialog[] dialogs =
+            [.. Enumerable.Range(0, 3).Select(_ => QelPopup.Create<Dialog>(() => new GameObject().Having(new Dialog()), parent))];
         Step();
         dialogs[2].GameObject.DestroyImmediate();
         QelPopup.BackButtonPressed();

@@ -14,7 +14,8 @@ sealed class RealGame
         m_desktop = desktop;
         Process = process;
         string[] found = [];
-        Until("the window", () => (found = desktop.Do("search", "--all", "--onlyvisible", "--pid", process.Id, "--name", "^Zentavo$")).Length > 0);
+        Until("the window", () =>
+            (found = desktop.Do("search", "--all", "--onlyvisible", "--pid", process.Id, "--name", "^Zentavo$")).Length > 0);
         m_window = found[0];
         desktop.Do("windowactivate", "--sync", m_window);
     }
@@ -30,7 +31,8 @@ sealed class RealGame
         get
         {
             // The position that xdotool reports is off by the window's frame, so the mouse is sent to the corner instead.
-            var values = m_desktop.Do("getwindowgeometry", "--shell", m_window, "mousemove", "--window", m_window, 0, 0, "getmouselocation", "--shell")
+            var values = m_desktop.Do("getwindowgeometry", "--shell", m_window, "mousemove", "--window",
+                m_window, 0, 0, "getmouselocation", "--shell")
                 .Select(line => line.Split('=')).ToLookup(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
             return SKRectI.Create(values["X"].Last(), values["Y"].Last(), values["WIDTH"].Single(), values["HEIGHT"].Single());
         }
@@ -51,7 +53,8 @@ sealed class RealGame
     /// <param name="keys">As xdotool names them: "Escape", "ctrl+a".</param>
     public void Press(string keys) => m_desktop.Do("key", keys);
 
-    public void Resize(int width, int height) => m_desktop.Do("windowmove", m_window, 0, 0, "windowsize", "--sync", m_window, width, height);
+    public void Resize(int width, int height) =>
+        m_desktop.Do("windowmove", m_window, 0, 0, "windowsize", "--sync", m_window, width, height);
 
     public void Minimise() => m_desktop.Do("windowminimize", "--sync", m_window);
 

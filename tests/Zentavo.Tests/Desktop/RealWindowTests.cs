@@ -131,7 +131,8 @@ public sealed class RealWindowTests : IDisposable
     /// <summary>The stars of the first level, read from the store of the running game.</summary>
     long StoredStars()
     {
-        using var store = new SqliteConnection($"Data Source={Path.Combine(m_desktop.DataFolder, PreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
+        using var store =
+            new SqliteConnection($"Data Source={Path.Combine(m_desktop.DataFolder, PreferenceStore.FileName)};Mode=ReadOnly;Pooling=False");
         store.Open();
         using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = 'St1'", store);
         return query.ExecuteScalar() as long? ?? 0;

@@ -16,7 +16,8 @@ sealed class ScreenPlayer
     {
         using var model = new TestGame();
         model.StartLevel(levelText).UntilRest();
-        m_points = model.Board.m_blocks.Cells.ToArray().Where(cell => model.BlockAt(cell.X, cell.Y) is not null).ToDictionary(cell => cell, model.PointOf);
+        m_points = model.Board.m_blocks.Cells.ToArray().Where(cell => model.BlockAt(cell.X, cell.Y) is not null)
+            .ToDictionary(cell => cell, model.PointOf);
         m_hues = [.. model.Shell.m_blockColor.Take(6).Select(colour => colour.ToSkia().Hue)];
         Assert.True(LevelText.TryParse(levelText, out LevelText? level));
         m_goalColours = [.. level.Maps[0].Goals.Select(goal => goal.Id)];
@@ -74,6 +75,8 @@ sealed class ScreenPlayer
     int Classify(SKColor pixel)
     {
         pixel.ToHsv(out float hue, out float saturation, out float value);
-        return saturation < 45 || value < 60 ? Unknown : m_hues.Index().MinBy(fruit => Math.Abs(Math.IEEERemainder(fruit.Item - hue, 360))).Index;
+        return saturation < 45 || value < 60
+            ? Unknown
+            : m_hues.Index().MinBy(fruit => Math.Abs(Math.IEEERemainder(fruit.Item - hue, 360))).Index;
     }
 }

@@ -61,7 +61,11 @@ public class EditorFlowTests
             foreach (Grid<CellText?> cells in level.Maps.Select(map => map.Cells))
             {
                 foreach (Cell at in cells.Cells)
-                    cells[at] = cells[at]! with { BlockCode = cells[at]!.BlockObstacle.IsSet ? 0 : cells[at]!.BlockCode, PortalNum = Math.Max(cells[at]!.PortalNum, 0) };
+                    cells[at] = cells[at]! with
+                    {
+                        BlockCode = cells[at]!.BlockObstacle.IsSet ? 0 : cells[at]!.BlockCode,
+                        PortalNum = Math.Max(cells[at]!.PortalNum, 0),
+                    };
             }
 
             return level.ToJson();

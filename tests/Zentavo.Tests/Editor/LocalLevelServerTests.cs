@@ -87,7 +87,8 @@ public class LocalLevelServerTests
     public void AMalformedRequestIsRefusedAndChangesNothing(string path, string request)
     {
         using var game = new TestGame();
-        string? reply = new LocalLevelServer().Respond(path, new Dictionary<string, string> { ["map_info"] = QelMisc.EncodeBase64(request) });
+        string? reply =
+            new LocalLevelServer().Respond(path, new Dictionary<string, string> { ["map_info"] = QelMisc.EncodeBase64(request) });
         Assert.Equal(2, ServerReply.Read(reply)?.Status);
         Assert.Empty(Directory.GetFileSystemEntries(game.DataFolder));
     }
@@ -136,9 +137,11 @@ public class LocalLevelServerTests
             Assert.Equal(Static.Instance.s_mapDatas[29].m_obsId, icons[998].m_obsId);
         }
 
-        int Download(string from) => CommandLine.Run(["levels", "download", "--data", game.DataFolder, "--from", from, "--out", output.Path]);
+        int Download(string from) =>
+            CommandLine.Run(["levels", "download", "--data", game.DataFolder, "--from", from, "--out", output.Path]);
 
         string[] Files() =>
-            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).Select(file => $"{file} {File.GetLastWriteTimeUtc(file):O}")];
+            [.. Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+                .Select(file => $"{file} {File.GetLastWriteTimeUtc(file):O}")];
     }
 }

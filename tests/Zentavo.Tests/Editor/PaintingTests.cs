@@ -14,7 +14,8 @@ public class PaintingTests
 
         game.Tap("Editor_ToolGravity");
         game.Drag(game.PointOf(new Cell(1, 4)), game.PointOf(new Cell(3, 4)), steps: 12);
-        Assert.All([1, 2, 3], x => Assert.Equal((GravityType.Right, TileType.None), (game.TileAt(x, 4).m_gravityType, game.TileAt(x, 4).m_tileType)));
+        Assert.All([1, 2, 3],
+            x => Assert.Equal((GravityType.Right, TileType.None), (game.TileAt(x, 4).m_gravityType, game.TileAt(x, 4).m_tileType)));
 
         game.Paint("Editor_ToolNothing", (5, 5), (6, 5), (6, 5));
         Assert.Equal((false, true), (game.TileAt(5, 5).m_isActive, game.TileAt(6, 5).m_isActive));
@@ -57,7 +58,8 @@ public class PaintingTests
         Assert.Empty(game.Rules.m_missionIds[0]);
 
         Cell[] TintedCells() =>
-            [.. game.Board.m_tiles.Values.ToArray().Where(tile => tile.GameObject.Get<SpriteRenderer>().Color != tile.m_originColor).Select(tile => tile.m_tilePos)];
+            [.. game.Board.m_tiles.Values.ToArray().Where(tile => tile.GameObject.Get<SpriteRenderer>().Color != tile.m_originColor)
+                .Select(tile => tile.m_tilePos)];
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public class RulesPanelTests
         (InputField Field, string Text)[] entries =
         [
             (editor.m_inputMoveCount, "0"), (editor.m_inputScore2, ""), (editor.m_inputBlockCount, "10"), (editor.m_inputBlockCount, "6"),
-            (editor.m_inputMapCount, "5"), (editor.m_inputMapCount, "1"), (editor.m_obstacleQuantityParent.FindAll<InputField>().Single(), "0"),
+            (editor.m_inputMapCount, "5"), (editor.m_inputMapCount, "1"),
+            (editor.m_obstacleQuantityParent.FindAll<InputField>().Single(), "0"),
             (editor.m_inputMoveCount, "3.5"), (editor.m_blockRatioParents.FindAll<InputField>().Last(), "-1"),
         ];
         foreach (var (field, text) in entries)

@@ -46,7 +46,8 @@ public sealed class PopupFrameworkTests : IDisposable
         GameObject AddScreen(string name)
         {
             var back = new Button(() => pressed.Add(name));
-            GameObject screen = m_game.Runtime.Scenes.Add(new GameObject().Having(back).Having(new BackManager { m_isCanvas = true, m_button = back }));
+            GameObject screen =
+                m_game.Runtime.Scenes.Add(new GameObject().Having(back).Having(new BackManager { m_isCanvas = true, m_button = back }));
             m_game.Step();
             return screen;
         }

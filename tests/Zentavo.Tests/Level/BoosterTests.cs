@@ -32,7 +32,8 @@ public sealed class BoosterTests
             var expected = (type == ItemType.Hammer, type == ItemType.Line, type == ItemType.Star);
             Assert.Equal(type, game.Board.m_selectedItem);
             Assert.Equal(expected, (hud.m_blendItem1.IsActive, hud.m_blendItem2.IsActive, hud.m_blendItem3.IsActive));
-            Assert.Equal(expected, (game.Popups.m_popupItemHammer.IsOpen, game.Popups.m_popupItemLine.IsOpen, game.Popups.m_popupItemStar.IsOpen));
+            Assert.Equal(expected,
+                (game.Popups.m_popupItemHammer.IsOpen, game.Popups.m_popupItemLine.IsOpen, game.Popups.m_popupItemStar.IsOpen));
         }
     }
 

@@ -43,7 +43,8 @@ public sealed class ObstacleStepTests
         using var game = Yard.Level(ring);
 
         Tile[] tiles = [game.TileAt(0, 1), game.TileAt(1, 1), game.TileAt(0, 0), game.TileAt(1, 0)];
-        Assert.Equal(corners, string.Join(' ', tiles.Select(tile => Array.IndexOf(game.Shell.m_cornerBelts, tile.m_obstacleObjc!.Get<SpriteRenderer>().Sprite))));
+        Assert.Equal(corners, string.Join(' ',
+            tiles.Select(tile => Array.IndexOf(game.Shell.m_cornerBelts, tile.m_obstacleObjc!.Get<SpriteRenderer>().Sprite))));
     }
 
     [Fact]

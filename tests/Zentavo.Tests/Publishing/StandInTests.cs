@@ -93,7 +93,8 @@ public sealed class StandInTests : IDisposable
 
         File.WriteAllText(path, "{ broken");
         m_game.Wait(1);
-        Assert.Equal((7, true, "mine", 3500), (config.GIFTBOX_COIN, config.ADS_SETTING_HOME_ENABLED, config.TESTER_DEVICE, config.GOLD_PIG_COIN2));
+        Assert.Equal((7, true, "mine", 3500),
+            (config.GIFTBOX_COIN, config.ADS_SETTING_HOME_ENABLED, config.TESTER_DEVICE, config.GOLD_PIG_COIN2));
 
         Assert.Equal(100, StartConfig().GIFTBOX_COIN);
         Assert.Contains(m_game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));

@@ -66,7 +66,8 @@ public sealed class FirstDaysTests : IDisposable
         // A swap that makes no match costs no move, so trying them all in turn plays the level.
         var swaps = Enumerable.Range(0, 81).Select(index => new Cell(index % 9, index / 9))
             .SelectMany(cell => new[] { (cell, Cell.Right), (cell, Cell.Up) });
-        foreach (var (cell, step) in Enumerable.Repeat(swaps, 30).SelectMany(round => round).TakeWhile(_ => m_game.State == LevelState.Playing))
+        foreach (var (cell, step) in Enumerable.Repeat(swaps, 30).SelectMany(round => round)
+            .TakeWhile(_ => m_game.State == LevelState.Playing))
             m_game.Swipe(cell, step).UntilRest();
 
         var complete = m_game.UntilShown<PopupComplete>(seconds: 1);

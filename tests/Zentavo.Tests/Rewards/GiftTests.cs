@@ -92,7 +92,8 @@ public sealed class GiftTests : RewardsTest
         }
 
         Purse purse = Purse.Stored;
-        Assert.Equal((limit, 1000 + coins, 3 + boosters), (m_services.Ads.Shown.Count, purse.Coins, purse.Hammers + purse.Lines + purse.Stars));
+        Assert.Equal((limit, 1000 + coins, 3 + boosters),
+            (m_services.Ads.Shown.Count, purse.Coins, purse.Hammers + purse.Lines + purse.Stars));
         m_game.Wait(40);
         TapAndSettle("Offer_Watch");
         Assert.Equal($"(1/{limit})", popup.m_textWatchedCount.Text);

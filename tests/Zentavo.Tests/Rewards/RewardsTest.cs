@@ -7,7 +7,8 @@ public readonly record struct Purse(int Coins, int Hammers = 0, int Lines = 0, i
 
     /// <summary>As it is stored, which is what a restart would find.</summary>
     public static Purse Stored => new(
-        ScrambledPrefs.GetInt("CoinCount"), ScrambledPrefs.GetInt("Item1Count"), ScrambledPrefs.GetInt("Item2Count"), ScrambledPrefs.GetInt("Item3Count"));
+        ScrambledPrefs.GetInt("CoinCount"), ScrambledPrefs.GetInt("Item1Count"), ScrambledPrefs.GetInt("Item2Count"),
+        ScrambledPrefs.GetInt("Item3Count"));
 
     /// <summary>A prize of the daily bonus or the gift box.</summary>
     public static Purse Prize(int index, int rate = 1) =>

@@ -33,7 +33,8 @@ public sealed class LevelListTests : IDisposable
 
         m_game.Tap(nameof(LevelButton));
         m_game.Wait(1.1f);
-        Assert.Equal((level, true, false), (Static.Instance.s_currentLevel, m_game.Shell.m_canvasGame!.IsActive, m_game.Shell.m_canvasMap!.IsActive));
+        Assert.Equal((level, true, false),
+            (Static.Instance.s_currentLevel, m_game.Shell.m_canvasGame!.IsActive, m_game.Shell.m_canvasMap!.IsActive));
     }
 
     [Fact]
@@ -41,7 +42,8 @@ public sealed class LevelListTests : IDisposable
     {
         Prefs.SetInt("St5", 2);
         Launch(bestLevel: 6);
-        Assert.Equal(["level_played", "level_current", "level_locked"], Enumerable.Range(5, 3).Select(level => Cell(level).m_imageWindow.Sprite!.Name));
+        Assert.Equal(["level_played", "level_current", "level_locked"],
+            Enumerable.Range(5, 3).Select(level => Cell(level).m_imageWindow.Sprite!.Name));
         Assert.Equal(("stars_0", "stars_2"), (Cell(4).m_imageStars.Sprite!.Name, Cell(5).m_imageStars.Sprite!.Name));
         Assert.Equal(6, Assert.Single(Cells, cell => cell.m_imageCula.IsActive).m_btnIndex);
 
@@ -49,7 +51,8 @@ public sealed class LevelListTests : IDisposable
         m_game.Shell.PlayLevel(1001);
         Assert.False(m_game.Shell.IsSwitching);
         m_game.Tap(Cell(5));
-        Assert.Equal((true, 5, TextResources.Load("Maps/0005")), (m_game.Shell.IsSwitching, Static.Instance.s_currentLevel, Static.Instance.s_saveMapData));
+        Assert.Equal((true, 5, TextResources.Load("Maps/0005")),
+            (m_game.Shell.IsSwitching, Static.Instance.s_currentLevel, Static.Instance.s_saveMapData));
     }
 
     [Fact]
@@ -66,7 +69,8 @@ public sealed class LevelListTests : IDisposable
             {
                 int index = cell.m_btnIndex - 1;
                 seen.Add(index);
-                Assert.Equal(index % 3 == 0 || index % 7 == 0 ? null : $"block_{index % 5}", cell.m_missionImage.IsActiveAndEnabled ? cell.m_missionImage.Sprite!.Name : null);
+                Assert.Equal(index % 3 == 0 || index % 7 == 0 ? null : $"block_{index % 5}",
+                    cell.m_missionImage.IsActiveAndEnabled ? cell.m_missionImage.Sprite!.Name : null);
             }
         }
 
@@ -93,7 +97,9 @@ public sealed class LevelListTests : IDisposable
 
     [Theory]
     [InlineData("""{"map_list":[{"map_name":"0002","obs_id":"100"},{"map_name":"x","obs_id":"1"},{"map_name":"0","obs_id":"1"}]}""", ",100,")]
-    [InlineData("""{"map_list":[{"map_name":"1","obs_id":"4"},{"map_name":"1","obs_id":"5"},{"map_name":"2"},{"map_name":"3","obs_id":"6"}]}""", "5,,")]
+    [InlineData(
+        """{"map_list":[{"map_name":"1","obs_id":"4"},{"map_name":"1","obs_id":"5"},{"map_name":"2"},{"map_name":"3","obs_id":"6"}]}""",
+        "5,,")]
     [InlineData("""{"map_list":[{"map_name":"4","obs_id":"1"},7,{"map_name":3,"obs_id":2}]}""", ",,2")]
     [InlineData("""{"map_list":{}}""", ",,")]
     [InlineData("""{"map_list":[{"map_na""", ",,")]

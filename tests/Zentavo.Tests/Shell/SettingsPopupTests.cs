@@ -90,7 +90,8 @@ public sealed class SettingsPopupTests : IDisposable
         m_game.UntilShown<PopupReview>();
         m_game.Tap(button);
 
-        Assert.Equal((settledId, count, opensStore), (Prefs.GetInt("ReviewId"), Prefs.GetInt("ReviewCount"), m_game.Device.Opened.Contains(Define.ReviewUrl)));
+        Assert.Equal((settledId, count, opensStore),
+            (Prefs.GetInt("ReviewId"), Prefs.GetInt("ReviewCount"), m_game.Device.Opened.Contains(Define.ReviewUrl)));
         Assert.Equal((1, false), (callbacks, m_game.Popups.m_popupReview.IsOpen));
     }
 

@@ -24,7 +24,8 @@ public sealed class StartUpTests : IDisposable
         m_game.Until(() => m_game.Texts.Contains(first));
         m_game.Until(() => m_game.Texts.Contains(last), seconds: 1);
         m_game.UntilShown<PopupMain>();
-        Assert.Equal(["screen_view Splash=Splash", "screen_view Game=ObjectManager"], m_services.Events.Lines.Where(line => line.StartsWith("screen_view")));
+        Assert.Equal(["screen_view Splash=Splash", "screen_view Game=ObjectManager"],
+            m_services.Events.Lines.Where(line => line.StartsWith("screen_view")));
         Assert.Equal(language == "ko", Popups.m_popupStipulation.IsOpen);
     }
 

@@ -7,7 +7,8 @@ public sealed class RandomPlayTests
 
     static readonly string[] s_pieces =
     [
-        "R-", "G|", "B*", "Y%", "R%", "O*", "@", "cupcake", "doughnut", "icepop+ice", "cupcake+cage", "R+cage2", "G-+cage", "@+cage", "@+ice2",
+        "R-", "G|", "B*", "Y%", "R%", "O*", "@", "cupcake", "doughnut", "icepop+ice", "cupcake+cage",
+        "R+cage2", "G-+cage", "@+cage", "@+ice2",
         "B*+ice", "Y%+ice3", "O+ice", "cracker3", "cracker", "stone", "marshmallow", "chocolate", "oven", "raspberry", "bubble",
         "rollingpinup", "rollingpinleft", "snailup", "snaildown", "snailleft", "snailright",
     ];
@@ -97,7 +98,8 @@ public sealed class RandomPlayTests
             cells[row, column] = cells[row + 1, column] = "?+frosting+gingerbread";
 
         string drawing = string.Join('\n', cells.Cast<string>().Chunk(9).Select(line => string.Join(' ', line)));
-        (int, int)[] goals = [.. Enumerable.Range(0, dice.Range(1, 4)).Select(_ => dice.Pick(s_goals)).Distinct().Select(id => (id, dice.Range(2, 12)))];
+        (int, int)[] goals =
+            [.. Enumerable.Range(0, dice.Range(1, 4)).Select(_ => dice.Pick(s_goals)).Distinct().Select(id => (id, dice.Range(2, 12)))];
         LevelText level = TestGame.Text(30, BoardDrawing.Read(drawing, goals, (GravityType)dice.Range(0, 4)));
         int colours = dice.Range(4, 7);
         return new LevelText(1, colours, 30, level.Scores, [.. Enumerable.Repeat(100, colours)], level.Maps);

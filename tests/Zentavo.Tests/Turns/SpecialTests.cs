@@ -16,7 +16,8 @@ public sealed class SpecialTests
 
     [Theory]
     [MemberData(nameof(Combinations), DisableDiscoveryEnumeration = true)]
-    public void TwoSpecialsClearTheirShapeAroundTheCellDraggedTo(string dragged, string other, Func<int, int, bool> isCleared, int lines, int bombs)
+    public void TwoSpecialsClearTheirShapeAroundTheCellDraggedTo(
+        string dragged, string other, Func<int, int, bool> isCleared, int lines, int bombs)
     {
         using TestGame game = FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other)], (50, 9), (51, 9));
 
@@ -62,7 +63,8 @@ public sealed class SpecialTests
     [InlineData("R%", 0, 1 + 3 + 3)]
     public void AStarMakesItsPartnersSpecialOfEachPieceOfTheColourAndFiresIt(string partner, int lines, int leastCleared)
     {
-        using TestGame game = FullBoard([(s_middle + Cell.Left, "@"), (s_middle, partner), (new(0, 0), "R"), (new(8, 8), "R")], (50, 9), (0, 9));
+        using TestGame game =
+            FullBoard([(s_middle + Cell.Left, "@"), (s_middle, partner), (new(0, 0), "R"), (new(8, 8), "R")], (50, 9), (0, 9));
 
         game.Swipe(s_middle + Cell.Left, Cell.Right).UntilSettled().Wait(1);
 
@@ -88,7 +90,8 @@ public sealed class SpecialTests
     public void FliesGoForTheGoalsAndBringWhatTheyWereSwappedWith(string dragged, string other, int goalsHit, int cellsCleared)
     {
         Cell[] corners = [new(0, 0), new(8, 0), new(0, 8), new(8, 8)];
-        using TestGame game = FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other), .. corners.Select(corner => (corner, "B"))], (4, 9));
+        using TestGame game =
+            FullBoard([(s_middle + Cell.Left, dragged), (s_middle, other), .. corners.Select(corner => (corner, "B"))], (4, 9));
 
         game.Swipe(s_middle + Cell.Left, Cell.Right).UntilSettled();
 
@@ -113,7 +116,8 @@ public sealed class SpecialTests
     [Fact]
     public void ALineGoalMetByTheEndOfAChainOnTheLastMoveWins()
     {
-        using var game = TestGame.Level(". . R . . . . . .\nR- R G _ _ _ _ _ B|", goals: [(50, 2)], moves: 1, gravity: GravityType.Nothing, refills: false);
+        using var game = TestGame.Level(". . R . . . . . .\nR- R G _ _ _ _ _ B|", goals: [(50, 2)], moves: 1,
+            gravity: GravityType.Nothing, refills: false);
 
         game.Swipe(new Cell(2, 1), Cell.Down).UntilRest();
 
