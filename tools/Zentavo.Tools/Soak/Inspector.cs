@@ -31,9 +31,9 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     /// <summary>The board takes no touches until a video's three moves have landed.</summary>
     bool AreMovesInTheAir => game.Board.m_imageGet3Move is { IsActive: true };
 
-    /// <summary>The editor lets a designer try weights with which nearly every new piece makes a match.</summary>
-    bool MayCascadeForEver => PuzzleManager.Instance is { IsTestPlaying: true } && game.Rules.m_blockRatio is var weights
-        && weights.Max() >= weights.Sum() / 3f;
+    /// <summary>A designer may try weights with which most new pieces make a match, or thousands of moves for the bonus phase.</summary>
+    bool IsLongTurnAskedFor => PuzzleManager.Instance is { IsTestPlaying: true } board && game.Rules is var rules
+        && (rules.m_blockRatio.Max() >= rules.m_blockRatio.Sum() / 3f || board.m_isLastPang && rules.m_limitMoveCount > 500);
 
     /// <summary>The checks that hold at any moment.</summary>
     public void Inspect()
@@ -87,8 +87,8 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     {
         // A popup that has just been opened makes itself known in its first step.
         game.Step();
-        float patience = MayCascadeForEver ? 5 : LongestTurnSeconds;
-        if (!game.TryUntil(() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem), patience) && !MayCascadeForEver)
+        float patience = IsLongTurnAskedFor ? 5 : LongestTurnSeconds;
+        if (!game.TryUntil(() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem), patience) && !IsLongTurnAskedFor)
             Fail($"A turn has not ended in {LongestTurnSeconds} s.");
         if (!IsAtRest)
             return false;
