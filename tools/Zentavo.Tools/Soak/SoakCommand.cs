@@ -32,7 +32,7 @@ static class SoakCommand
         var seeds = Partitioner.Create(Enumerable.Range(0, sessions).Select(index => firstSeed + index), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
         {
-            using var session = new SoakSession(seed);
+            var session = new SoakSession(seed);
             string? fault = session.Run();
             lock (coverage)
             {

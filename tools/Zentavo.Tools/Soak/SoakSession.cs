@@ -1,7 +1,7 @@
 namespace Zentavo.Tools;
 
 /// <summary>One player's quarter of an hour with the game, restarts included, all of it decided by one seed.</summary>
-sealed class SoakSession : IDisposable
+sealed class SoakSession
 {
     public const double Hours = 0.25;
 
@@ -35,12 +35,14 @@ sealed class SoakSession : IDisposable
 
     long StepsPlayed => m_stepsOfEarlierRuns + m_game.Runtime.Clock.Frame;
 
+    /// <summary>To be called once, on the thread that made the session.</summary>
     /// <returns>The report of the first fault, or null.</returns>
     public string? Run()
     {
         try
         {
-            Play();
+            using (m_game)
+                Play();
             return null;
         }
         catch (Exception fault)
@@ -53,8 +55,6 @@ sealed class SoakSession : IDisposable
             Coverage.Steps = StepsPlayed;
         }
     }
-
-    public void Dispose() => m_game.Dispose();
 
     void Play()
     {
