@@ -101,7 +101,7 @@ public static class Widgets
     public static GameObject Blank(float size) => Picture((Sprite?)null).Sized(size, size);
 
     /// <summary>The handle of a scroll bar on cream.</summary>
-    public static GameObject ScrollThumb() => ScrollThumb();
+    public static GameObject ScrollThumb() => Picture("rounded").Tinted(Palette.Caption.WithAlpha(0.5f));
 
     /// <summary>The awning over a board, which hangs from the window's top edge.</summary>
     public static GameObject TopAwning() => Group(Frieze("awning").Anchored(0.5f, 1).Pivoted(0.5f, 1)).Filling(ScreenFill.Window);
