@@ -74,7 +74,7 @@ public sealed partial class MiniBoard
         foreach (var (layer, (margin, color)) in m_frameLayers.Zip(s_frame))
         {
             float size = CellPixels + 2 * margin;
-            GameObject share = Picture("rounded", size, size).Tinted(color).Set<Image>(image => image.BorderScale = (margin + 4) / 20);
+            GameObject share = Picture("rounded", size, size).Tinted(color).Set<Image>(image => image.BorderScale = margin / 20);
             layer.AddChild(share).LocalPosition = PointOf(cell);
         }
 
