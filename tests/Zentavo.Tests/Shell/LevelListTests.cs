@@ -96,7 +96,9 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"map_list":[{"map_name":"0002","obs_id":"100"},{"map_name":"x","obs_id":"1"},{"map_name":"0","obs_id":"1"}]}""", ",100,")]
+    [InlineData(
+        """{"map_list":[{"map_name":"0002","obs_id":"100"},{"map_name":"x","obs_id":"1"},{"map_name":"0","obs_id":"1"}]}""",
+        ",100,")]
     [InlineData(
         """{"map_list":[{"map_name":"1","obs_id":"4"},{"map_name":"1","obs_id":"5"},{"map_name":"2"},{"map_name":"3","obs_id":"6"}]}""",
         "5,,")]
