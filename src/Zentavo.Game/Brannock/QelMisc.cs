@@ -42,7 +42,7 @@ public static class QelMisc
         _ => "th",
     };
 
-    public static string ToTimeString(int ss) => $"{ss / 3600:D2}:{ss % 3600 / 60:D2}:{ss % 60:D2}";
+    public static string ToTimeString(long ss) => $"{ss / 3600:D2}:{ss % 3600 / 60:D2}:{ss % 60:D2}";
 
     public static string ToNumberString(int num) => num.ToString("#,##0", CultureInfo.InvariantCulture);
 

@@ -11,8 +11,6 @@ public class PopupCommon : BackManager
     /// <summary>Run when the popup closes.</summary>
     public Action? m_callback;
 
-    protected static Static Player => Static.Instance;
-
     public void SetCallback(Action? callback) => m_callback = callback;
 
     public void PlayPop() => Fx.PlayFx(m_audioClip, 1, 0);

@@ -14,13 +14,12 @@ public static class RewardKinds
     /// <summary>How many the player has. Whoever changes it saves the player's data.</summary>
     public static ref int Owned(this RewardKind kind)
     {
-        Static player = Static.Instance;
         switch (kind)
         {
-            case RewardKind.Hammer: return ref player.s_item1Count;
-            case RewardKind.Line: return ref player.s_item2Count;
-            case RewardKind.Star: return ref player.s_item3Count;
-            default: return ref player.s_coinCount;
+            case RewardKind.Hammer: return ref State.s_item1Count;
+            case RewardKind.Line: return ref State.s_item2Count;
+            case RewardKind.Star: return ref State.s_item3Count;
+            default: return ref State.s_coinCount;
         }
     }
 }

@@ -1,25 +1,11 @@
-global using static Zentavo.Game.RewardWidgets;
-
 namespace Zentavo.Game;
 
 /// <summary>The parts that the shops and the reward popups share.</summary>
 public static class RewardWidgets
 {
-    const float PopSeconds = 0.35f;
-
-    /// <summary>Springs up from nothing, some time after it appears.</summary>
-    public static GameObject PoppingIn(this GameObject node, float delay) => node.Playing(new AnimationClip("PopIn", delay + PopSeconds,
-        (target, clip) => clip.Insert(delay, target.Scaled(0).ScaleTo(1, PopSeconds).SetEase(Ease.OutBack))));
-
-    /// <summary>Falls into its place and bounces there.</summary>
-    public static GameObject DroppingIn(this GameObject node, float height, float delay = 0.15f) => Group(node.Playing(
-        new AnimationClip("DropIn", delay + 0.7f, (target, clip) => clip
-            .Insert(delay, target.Faded(0).FadeTo(1, 0.15f))
-            .Insert(delay, target.At(0, height).MoveYTo(0, 0.7f).SetEase(Ease.OutBounce)))));
-
-    /// <summary>The player's coins, exactly where the map shows them, so that flying coins always land in one place.</summary>
+    /// <summary>A coin counter that keeps itself up to date.</summary>
     public static GameObject CoinBalance(out Label text) =>
-        CoinCounter(out text, 226).At(-220, 589).Having(new OwnedCount(RewardKind.Coins, text));
+        CoinCounter(out text).Having(new OwnedCount(RewardKind.Coins, text));
 
     /// <summary>A booster on its plate, with the number that the player has.</summary>
     public static GameObject BoosterCounter(RewardKind kind, out Label count) =>
@@ -44,7 +30,7 @@ public static class RewardWidgets
     /// <summary>A line of a list: a picture, and a sentence beside it.</summary>
     public static GameObject Point(string icon, string term, float width = 490, float height = 72) => Well(width, height).With(
         Picture(icon, height * 0.86f).At(height * 0.62f - width / 2, 0),
-        Term(term, Styles.Body(27) with { Align = TextAlign.Left }, width - height * 1.2f - 16, height - 8).At(height * 0.6f - 8, 0));
+        Term(term, Styles.Body(27).Left(), width - height * 1.2f - 16, height - 8).At(height * 0.6f - 8, 0));
 
     /// <summary>A clock with the time left beside it.</summary>
     public static GameObject TimeLeft(out Label text, float width = 250) => Picture("well_dark", width, 48).With(
@@ -52,7 +38,8 @@ public static class RewardWidgets
         Text("", Styles.Bold(28), width - 56).At(16, 0).As(out text));
 
     /// <summary>Lies over a button of that size while it cannot be used, and says why.</summary>
-    public static GameObject ButtonCover(string icon, string term, float width, float height) => Picture("button_grey", width, height).Blocking().With(
+    public static GameObject ButtonCover(string icon, string term, float width, float height) =>
+        Picture("button_grey", width, height).Blocking().With(
         Picture(icon, height * 0.66f).At(height * 0.62f - width / 2, 4),
         Term(term, Styles.Bold(height * 0.4f, Tone.Grey), width - height * 1.4f).At(height * 0.32f, 4));
 
@@ -62,7 +49,8 @@ public static class RewardWidgets
 
     /// <summary>A price on a button, which carries the product and hands itself to <paramref name="buy"/>.</summary>
     public static GameObject BuyButton(Product product, Action<GameObject> buy, float width = 210, float height = 66) =>
-        Buttons.Pill(null, Tone.Green, width, height, Text("", Styles.Bold(height * 0.54f, Tone.Green), width - height * 0.6f)).Selling(product, buy);
+        Buttons.Pill(null, Tone.Green, width, height, Text("", Styles.Bold(height * 0.54f, Tone.Green), width - height * 0.6f))
+            .Selling(product, buy);
 
     /// <summary>The one main button of a popup that sells.</summary>
     public static GameObject MainBuyButton(Product product, Action<GameObject> buy) => Buttons.Ringed(BuyButton(product, buy, 380, 104));

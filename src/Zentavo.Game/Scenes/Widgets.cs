@@ -3,6 +3,9 @@ namespace Zentavo.Game;
 /// <summary>The parts that popups and screens are made of.</summary>
 public static class Widgets
 {
+    /// <summary>Where flying coins land.</summary>
+    public static readonly Vector2 CoinCounterPlace = new(-220, 589);
+
     /// <summary>
     /// A popup that dims the screen, takes all touches, and springs open with the usual sound unless its layout sets another.
     /// </summary>
@@ -78,10 +81,10 @@ public static class Widgets
             Picture(sprite).Stretched().As(out fill),
             Text("", Styles.Bold(height * 0.62f), width - height * 0.6f, height).As(out text));
 
-    /// <summary>The player's coins in a frame.</summary>
-    public static GameObject CoinCounter(out Label text, float width = 220) =>
-        Picture("pill_frame", width, 58).With(
-            Text("", Styles.Plain(32), width - 84, 44).At(18, 0).As(out text),
+    /// <summary>The player's coins in a frame, in the same place on every screen.</summary>
+    public static GameObject CoinCounter(out Label text) =>
+        Picture("pill_frame", 226, 58).At(CoinCounterPlace.X, CoinCounterPlace.Y).With(
+            Text("", Styles.Plain(32), 142, 44).At(18, 0).As(out text),
             Picture("coin", 92).Anchored(0, 0.5f).At(18, 0));
 
     /// <summary>A coin and an amount, to go on a button.</summary>

@@ -8,8 +8,8 @@ public sealed partial class ObjectManager
     public readonly Sprite m_spriteObsScore = Sprites.Get("goal_score");
 
     /// <summary>The juice of each fruit, by colour index.</summary>
-    public readonly Color[] m_blockColor =
-        [.. new[] { 0xF72B3F, 0xFF9015, 0xFFE224, 0x76D428, 0x2F90FA, 0xB343EF, 0xA5642F, 0xFF6EC0, 0x2EDDC0 }.Select(rgb => Color.Hex(rgb))];
+    public readonly Color[] m_blockColor = Array.ConvertAll(
+        [0xF72B3F, 0xFF9015, 0xFFE224, 0x76D428, 0x2F90FA, 0xB343EF, 0xA5642F, 0xFF6EC0, 0x2EDDC0], rgb => Color.Hex(rgb));
 
     /// <summary>A star's lightning, by colour index.</summary>
     public readonly Sprite[] m_textureLightning = Numbered("lightning", 9);

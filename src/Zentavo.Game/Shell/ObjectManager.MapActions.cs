@@ -16,28 +16,29 @@ public sealed partial class ObjectManager
     public bool m_isProcessing;
 
     static int TakenGiftId =>
-        Prefs.GetString(GiftBoxIdKey, $"{FirstGiftId}") == $"{FirstGiftId}" ? FirstGiftId : ScrambledPrefs.GetInt(GiftBoxIdKey, whenAbsent: -1);
+        Prefs.GetString(GiftBoxIdKey, $"{FirstGiftId}") == $"{FirstGiftId}"
+            ? FirstGiftId
+            : ScrambledPrefs.GetInt(GiftBoxIdKey, whenAbsent: -1);
 
     public void SetGiftButton()
     {
-        ConfigManager config = ConfigManager.Instance;
-        if (TakenGiftId == config.GIFTBOX_ID)
+        if (TakenGiftId == Config.GIFTBOX_ID)
         {
             m_giftBox?.SetActive(false);
         }
-        else if (config.GIFTBOX_COIN >= 1)
+        else if (Config.GIFTBOX_COIN >= 1)
         {
             m_giftBox?.SetActive(true);
-            m_textGiftBoxCoin?.Text = $"+{config.GIFTBOX_COIN}";
+            m_textGiftBoxCoin?.Text = $"+{Config.GIFTBOX_COIN}";
         }
     }
 
     public void OnGetGift()
     {
         AnalyticsLogEvent("Map", "Map_Gift_Click");
-        PopupGetFreeCoin.Give(ConfigManager.Instance.GIFTBOX_COIN);
+        PopupGetFreeCoin.Give(Config.GIFTBOX_COIN);
         m_giftBox?.SetActive(false);
-        ScrambledPrefs.SetInt(GiftBoxIdKey, ConfigManager.Instance.GIFTBOX_ID);
+        ScrambledPrefs.SetInt(GiftBoxIdKey, Config.GIFTBOX_ID);
         Prefs.Save();
     }
 

@@ -5,7 +5,9 @@ public sealed partial class ObjectManager
 {
     public bool IsSwitching => m_canvaSwitch is { IsActive: true };
 
-    /// <summary>Fades the overlay in, runs <paramref name="done1"/> under full cover, fades it out and runs <paramref name="done2"/>.</summary>
+    /// <summary>
+    /// Fades the overlay in, runs <paramref name="done1"/> under full cover, fades it out and runs <paramref name="done2"/>.
+    /// </summary>
     public void Switch(Action done1, Action? done2 = null)
     {
         PopupFlyIn.FinishAll();
@@ -24,7 +26,7 @@ public sealed partial class ObjectManager
             return false;
         }
 
-        (Progress.s_saveMapData, Progress.s_currentLevel) = (text, level);
+        (State.s_saveMapData, State.s_currentLevel) = (text, level);
         return true;
     }
 
@@ -35,11 +37,13 @@ public sealed partial class ObjectManager
             ForwardToGame();
     }
 
-    /// <summary>Starts the current level, with a special of that type and icon on the board when <paramref name="useBooster"/> is set.</summary>
+    /// <summary>
+    /// Starts the current level, with a special of that type and icon on the board when <paramref name="useBooster"/> is set.
+    /// </summary>
     public void ForwardToGame(bool useBooster = false, Sprite? sprite = null, BlockType type = BlockType.None)
     {
         BgmManager.Instance.StopBgm();
-        FxManager.Instance.ClearSameTimeClips();
+        Fx.ClearSameTimeClips();
         Switch(() =>
         {
             m_canvasMap?.SetActive(false);
@@ -86,7 +90,7 @@ public sealed partial class ObjectManager
         m_canvasEditorScroll?.SetActive(false);
         m_canvasEditor?.SetActive(true);
         PuzzleManager.Instance?.SetEditor();
-        if (Progress.s_saveMapData.Length > 0)
+        if (State.s_saveMapData.Length > 0)
             PuzzleManager.Instance?.LoadData();
     });
 
@@ -109,7 +113,7 @@ public sealed partial class ObjectManager
         Tweens.KillAll();
 
         // The delayed call that would have cleared them has just been stopped.
-        FxManager.Instance.ClearSameTimeClips();
+        Fx.ClearSameTimeClips();
     }
 
     static void PutBoardAway()

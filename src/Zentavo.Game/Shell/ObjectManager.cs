@@ -41,26 +41,24 @@ public sealed partial class ObjectManager : Component
 
     public static ObjectManager? Instance => _instance.Value.OrNull();
 
-    static Static Progress => Static.Instance;
-
     public static bool IsNull() => Instance is null;
 
-    public void SetTextCoin() => m_textCoin?.Text = $"{Progress.s_coinCount}";
+    public void SetTextCoin() => m_textCoin?.Text = $"{State.s_coinCount}";
 
     public void SetTextItemCount()
     {
-        m_textItem1Count?.Text = $"{Progress.s_item1Count}";
-        m_textItem2Count?.Text = $"{Progress.s_item2Count}";
-        m_textItem3Count?.Text = $"{Progress.s_item3Count}";
+        m_textItem1Count?.Text = $"{State.s_item1Count}";
+        m_textItem2Count?.Text = $"{State.s_item2Count}";
+        m_textItem3Count?.Text = $"{State.s_item3Count}";
     }
 
-    public void SetTextStarCount() => m_textGetStarCount?.Text = $"{Progress.s_getStarCount}/{Progress.s_rewardStarCount}";
+    public void SetTextStarCount() => m_textGetStarCount?.Text = State.GiftStarText;
 
     /// <summary>Makes a fresh record for each released level, with the goal icon that "StageInfo" gives it.</summary>
     public void GetStageInfo()
     {
-        Progress.s_mapDatas.Clear();
-        Progress.s_mapDatas.AddRange(StageInfo.Read(TextResources.Load("StageInfo"), m_releaseMapCount));
+        State.s_mapDatas.Clear();
+        State.s_mapDatas.AddRange(StageInfo.Read(TextResources.Load("StageInfo"), m_releaseMapCount));
     }
 
     protected override void Awake()
@@ -69,13 +67,13 @@ public sealed partial class ObjectManager : Component
             _instance.Value = this;
         m_logoPanelOsterly?.SetActive(false);
         m_logoPanelKelvane?.SetActive(true);
-        Progress.LoadGiftBoxOpenCount();
+        State.LoadGiftBoxOpenCount();
         GetStageInfo();
-        Progress.LoadUserData();
+        State.LoadUserData();
 
         // A first start thereby stores its defaults.
-        Progress.SaveUserData();
-        Progress.LoadUserMapData();
+        State.SaveUserData();
+        State.LoadUserMapData();
     }
 
     protected override void Start()

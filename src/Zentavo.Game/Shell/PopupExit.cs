@@ -14,9 +14,9 @@ public sealed partial class PopupExit : PopupCommon
 
     public void MoreGame()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Runtime.Host.Device.Open(Define.MoreGameUrl);
     }
 
-    public void BuyItem(GameObject sender) => ObjectManager.Instance?.BuyItem(sender, null, null, null, HideNoAdsButtonIfBought);
+    public void BuyItem(GameObject sender) => ObjectManager.Instance?.BuyItem(sender, HideNoAdsButtonIfBought);
 }

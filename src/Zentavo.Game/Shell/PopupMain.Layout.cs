@@ -24,7 +24,8 @@ public sealed partial class PopupMain
         Sparkles(560, 150, 4).At(0, -310)).Anchored(0.5f, 1).At(0, 6).Swinging(1.2f, 4.4f);
 
     /// <summary>Two slow drifts of different periods make a path that never quite repeats.</summary>
-    static GameObject Butterfly() => Group(Picture("block_7_Fly", 84).Having(new IdleMotion { Pulse = new Vector2(-0.4f, 0), Period = 0.36f }))
+    static GameObject Butterfly() =>
+        Group(Picture("block_7_Fly", 84).Having(new IdleMotion { Pulse = new Vector2(-0.4f, 0), Period = 0.36f }))
         .Swinging(16, 2.3f)
         .Bobbing(70, 3.7f)
         .Having(new IdleMotion { Bob = new Vector2(520, 20), Period = 23 });

@@ -9,10 +9,6 @@ public sealed partial class PopupMain : Component
     public void SetPlayButton(Action play)
     {
         textCopyRight.Text = Define.Copyright.Replace("{0}", $"{GameTime.UtcNow.Year}");
-        m_playButton.OnClick = () =>
-        {
-            FxManager.Instance.PlayClick();
-            play();
-        };
+        m_playButton.OnClick = WithClick(play);
     }
 }

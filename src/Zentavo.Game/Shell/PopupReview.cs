@@ -15,7 +15,7 @@ public sealed partial class PopupReview : PopupCommon
     }
 
     /// <summary>The prompt stays away until the remote configuration names another.</summary>
-    public void OnNoThanks() => Answer("ReviewId", ConfigManager.Instance.REVIEW_POPUP_ID);
+    public void OnNoThanks() => Answer("ReviewId", Config.REVIEW_POPUP_ID);
 
     /// <summary>The count of levels toward the next prompt begins again.</summary>
     public void OnRemindLater() => Answer("ReviewCount", 0);
@@ -24,7 +24,7 @@ public sealed partial class PopupReview : PopupCommon
 
     void Answer(string key, int value)
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Prefs.SetInt(key, value);
         m_close?.Invoke();
         Close(isSound: false);

@@ -14,7 +14,8 @@ public sealed partial class PopupSetting
                     Tile("heart", "Setting_Supporters", popup.OnShowSupporters, Tone.Pink),
                     Tile("info", "Setting_Privacy", popup.OnOpenUrl, Tone.Teal)).Sized(480, 76),
                 Tile("pencil", "Map_Editor", popup.GoToEditor, Tone.Orange).As(out popup.m_buttonEditor),
-                Buttons.Pill("Setting_WithdrawConsent", popup.OnWithdrawConsent, Tone.Purple, 480, 62).As(out popup.m_buttonWithdrawConsent))
+                Buttons.Pill("Setting_WithdrawConsent", popup.OnWithdrawConsent, Tone.Purple, 480, 62)
+                    .As(out popup.m_buttonWithdrawConsent))
                 .At(0, -124),
             Text("", Styles.Caption(22), 480).At(0, -346).As(out popup.textAppVersion),
             Buttons.Close(popup.OnClose, out popup.m_button)),
@@ -38,7 +39,7 @@ public sealed partial class PopupSetting
     /// <summary>The whole line takes the tap.</summary>
     static GameObject SoundSwitch(string glyph, string term, Action<bool> onChanged, out Toggle toggle, out Image onImage) => Group(
             Picture("round_blue", 68).At(-178, 0).With(Picture($"glyph_{glyph}", 48).At(0, 3)),
-            Term(term, Styles.Body(38) with { Align = TextAlign.Left, Wrap = false }, 210).At(-22, 0),
+            Term(term, Styles.Body(38).Left() with { Wrap = false }, 210).At(-22, 0),
             Picture("switch_off").At(156, 0),
             Picture("switch_on").At(156, 0).As(out onImage))
         .Sized(440, 90).Named(term).Having(toggle = new Toggle { OnChanged = onChanged });

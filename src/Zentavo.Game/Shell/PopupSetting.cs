@@ -21,7 +21,7 @@ public sealed partial class PopupSetting : PopupCommon
 
     public void OnClickBgm(bool isOn)
     {
-        Switch("IsBgmOn", m_imageBgm, isMuted: isOn, isOn ? "BgmOff_Click" : "BgmOn_Click");
+        Switch(BgmManager.SwitchKey, m_imageBgm, isMuted: isOn, isOn ? "BgmOff_Click" : "BgmOn_Click");
         BgmManager music = BgmManager.Instance;
         if (isOn)
             music.StopBgm();
@@ -29,23 +29,21 @@ public sealed partial class PopupSetting : PopupCommon
             music.PlayBgm(m_isInGame ? music.m_bgm2 : music.m_bgm1);
     }
 
-    public void OnClickFx(bool isOn) => Switch("IsFxOn", m_imageFx, isMuted: isOn, isOn ? "FxOff_Click" : "FxOn_Click");
+    public void OnClickFx(bool isOn) => Switch(FxManager.SwitchKey, m_imageFx, isMuted: isOn, isOn ? "FxOff_Click" : "FxOn_Click");
 
     public void BackToLevel()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Shell.AnalyticsLogEvent("SettingInGame", "SettingInGame_BackToLevel_Click");
         AbandonLevel();
-        Shell.BackToLevel(ConfigManager.Instance.ADS_SETTING_HOME_ENABLED);
+        Shell.BackToLevel(Config.ADS_SETTING_HOME_ENABLED);
     }
 
     public void Replay()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Shell.AnalyticsLogEvent("SettingInGame", "SettingInGame_Replay_Click");
-        MissionSetting rules = Static.Instance.s_missionSetting;
-        int movesLeft = rules.m_limitMoveCount - rules.m_moveCount;
-        Shell.SendResult(Static.Instance.s_currentLevel, PuzzleManager.Instance!.m_getScore, rules.m_moveCount, movesLeft, "REPLAY");
+        Shell.SendResult(State.s_currentLevel, Board.m_getScore, Rules.m_moveCount, Rules.MovesLeft, "REPLAY");
         AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
         AbandonLevel();
         Shell.ForwardToGame();
@@ -82,15 +80,15 @@ public sealed partial class PopupSetting : PopupCommon
         base.Start();
 
         // A toggle that changes here runs its handler, which is how the images take their state.
-        m_toggleBgm.IsOn = Prefs.GetInt("IsBgmOn", 1) == 0;
-        m_toggleFx.IsOn = Prefs.GetInt("IsFxOn", 1) == 0;
+        m_toggleBgm.IsOn = Prefs.GetInt(BgmManager.SwitchKey, 1) == 0;
+        m_toggleFx.IsOn = Prefs.GetInt(FxManager.SwitchKey, 1) == 0;
         textAppVersion?.Text = Localization.Format("Setting_AppVersion", ZentavoApp.Version);
         m_buttonWithdrawConsent?.SetActive(GameData.Instance.IsLocaleEU);
     }
 
     static void Switch(string key, Image shownWhileHeard, bool isMuted, string analyticsEvent)
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Shell.AnalyticsLogEvent("Setting", analyticsEvent);
         Prefs.SetInt(key, isMuted ? 0 : 1);
         Prefs.Save();
@@ -99,7 +97,7 @@ public sealed partial class PopupSetting : PopupCommon
 
     void AbandonLevel()
     {
-        PuzzleManager.Instance!.m_isPlaying = false;
+        Board.m_isPlaying = false;
         Close(isSound: false);
     }
 }

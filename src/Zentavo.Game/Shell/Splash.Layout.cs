@@ -26,7 +26,8 @@ public sealed partial class Splash
     GameObject PublisherPanel()
     {
         GameObject panel = Group(
-            Group(Picture("fx_glow", 1100).Tinted(Color.Hex(0xFF6A2A, 0.7f)), Rays(900, 0.4f)).At(0, 110).Overflowing().Faded(0).As(out GameObject light),
+            Group(Picture("fx_glow", 1100).Tinted(Color.Hex(0xFF6A2A, 0.7f)), Rays(900, 0.4f)).At(0, 110)
+                .Overflowing().Faded(0).As(out GameObject light),
             Picture("logo_kelvane").At(0, 110).As(out GameObject mark),
             BrandName("Kelvane").Faded(0).As(out GameObject name),
             Sparkles(460, 420).At(0, 110),

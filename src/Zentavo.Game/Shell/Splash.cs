@@ -54,7 +54,7 @@ public sealed partial class Splash : Component
         ChooseLanguage();
         Services.Analytics.SetCollectionEnabled(true);
         Services.Analytics.LogEvent(IAnalytics.ScreenView, ("Splash", "Splash"));
-        GameObject.Get<AudioSource>().Enabled = Prefs.GetInt("IsFxOn", 1) == 1 && Prefs.GetInt("IsBgmOn", 1) == 1;
+        GameObject.Get<AudioSource>().Enabled = FxManager.IsOn && BgmManager.IsOn;
         m_animatorCallback.Play(LogoClip, () => StartRoutine(LoadGameScene()));
     }
 
@@ -77,7 +77,7 @@ public sealed partial class Splash : Component
         }
 
         await Runtime.Delay(Breather);
-        await ConfigManager.Instance.InitAsync();
+        await Config.InitAsync();
         await Runtime.Delay(Breather);
     }
 

@@ -9,7 +9,6 @@ public sealed class ScrollViewAdapterEditorScroll : Component
 
     const int StagesInARow = 5;
     const int RowCount = ObjectManager.m_mapCount / StagesInARow;
-    const float CellPitch = 127;
 
     /// <summary>The grid opens with this many rows above that of the stage last edited.</summary>
     const int RowsAboveSelected = 3;
@@ -85,20 +84,12 @@ public sealed class ScrollViewAdapterEditorScroll : Component
     }
 
     static GameObject BuildRow() => Group(Picture("shelf", Width, 22).At(0, -66)).Sized(Width, LevelRow.Height).With(
-        Enumerable.Range(0, StagesInARow).Select(place => LevelCell.Build(out _).At((place - StagesInARow / 2) * CellPitch - 8, -1)));
+        Enumerable.Range(0, StagesInARow)
+            .Select(place => LevelCell.Build(out _).At((place - StagesInARow / 2) * LevelRow.CellPitch - 8, -1)));
 
     sealed class ListParams(ScrollView view) : RecyclingListParams(view, m_prefab);
 
-    sealed class ItemViewHolder : RowHolder
-    {
-        public readonly List<LevelCell> m_buttons = [];
-
-        protected override void CollectViews()
-        {
-            m_buttons.AddRange(Root.FindAll<LevelCell>());
-            m_buttons.ForEach(cell => cell.InitStageEditor());
-        }
-    }
+    sealed class ItemViewHolder() : LevelCellHolder(cell => cell.InitStageEditor());
 
     sealed class ScrollRectAdapter : RecyclingList<ItemViewHolder>
     {

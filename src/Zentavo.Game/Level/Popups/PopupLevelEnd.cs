@@ -8,7 +8,7 @@ public abstract class PopupLevelEnd : PopupCommon
 
     protected PopupLevelEnd() => m_shouldShowBanner = true;
 
-    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, null, null, null, HideNoAdsButtonIfBought);
+    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, HideNoAdsButtonIfBought);
 
     /// <summary>Rebuilds the board from the level text.</summary>
     public void MapReset() => PuzzleManager.Instance?.LoadData();

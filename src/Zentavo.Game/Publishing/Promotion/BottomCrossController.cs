@@ -25,7 +25,7 @@ public sealed partial class BottomCrossController : Component
     {
         string productId = sender.Get<ShopItem>().m_productId;
         LogEvent($"Complete_Bottom_{productId}_Click");
-        ObjectManager.Instance?.BuyItem(sender, null, null, null, (success, _) =>
+        ObjectManager.Instance?.BuyItem(sender, (success, _) =>
         {
             if (success)
                 LogEvent($"Complete_Bottom_{productId}_Done");

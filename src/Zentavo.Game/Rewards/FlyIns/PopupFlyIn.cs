@@ -35,9 +35,9 @@ public abstract partial class PopupFlyIn : PopupCommon
         popups?.m_popupGetCoinItem.child?.Get<PopupFlyIn>().Finish();
     }
 
-    public void PlayFreeCoinStart() => FxManager.Instance.PlayFx(m_audioFreeCoinStart);
+    public void PlayFreeCoinStart() => Fx.PlayFx(m_audioFreeCoinStart);
 
-    public void PlayFreeCoinEnd() => FxManager.Instance.PlayFx(m_audioFreeCoinEnd);
+    public void PlayFreeCoinEnd() => Fx.PlayFx(m_audioFreeCoinEnd);
 
     /// <summary>A reward that is still in the air is paid first, or the new amounts would take its place.</summary>
     protected static T OpenAfresh<T>(QelAutoLoader slot, Action? onClosed) where T : PopupFlyIn
@@ -92,8 +92,8 @@ public abstract partial class PopupFlyIn : PopupCommon
     {
         if (total <= m_paidCoins)
             return;
-        Player.s_coinCount += total - m_paidCoins;
+        State.s_coinCount += total - m_paidCoins;
         m_paidCoins = total;
-        Player.SaveUserData();
+        State.SaveUserData();
     }
 }

@@ -81,7 +81,7 @@ public sealed class PopupGetCoinItem : PopupFlyIn
         {
             Fly(booster.Icon, booster.Counter, m_flyDelay * CoinsPerBooster * (int)booster.Kind, BoosterSeconds, () =>
             {
-                FxManager.Instance.PlayFx(FxManager.Instance.m_missionDrop);
+                Fx.PlayFx(Fx.m_missionDrop);
                 Pay(booster);
             });
         }
@@ -94,7 +94,7 @@ public sealed class PopupGetCoinItem : PopupFlyIn
         if (booster.Amount <= 0 || !m_paidBoosters.Add(booster.Kind))
             return;
         booster.Kind.Owned() += booster.Amount;
-        Player.SaveUserData();
+        State.SaveUserData();
         booster.ShowOwned();
     }
 

@@ -18,7 +18,8 @@ public sealed class PopupGetFreeCoin : PopupFlyIn
             popup.Burst("FreeCoinMove", [popup.m_coin]));
     });
 
-    public static void Give(int coins, Action? onClosed = null) => OpenAfresh<PopupGetFreeCoin>(Popups.m_popupGetFreeCoin, onClosed).m_giveCoin = coins;
+    public static void Give(int coins, Action? onClosed = null) =>
+        OpenAfresh<PopupGetFreeCoin>(Popups.m_popupGetFreeCoin, onClosed).m_giveCoin = coins;
 
     protected override void Start()
     {

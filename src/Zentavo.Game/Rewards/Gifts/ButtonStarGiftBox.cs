@@ -18,19 +18,17 @@ public sealed class ButtonStarGiftBox : Component
 
     public void SetStarCount()
     {
-        Static progress = Static.Instance;
-        m_imageProgress.FillAmount = (float)progress.s_getStarCount / progress.s_rewardStarCount;
-        m_textStarCount.Text = $"{progress.s_getStarCount}/{progress.s_rewardStarCount}";
+        m_imageProgress.FillAmount = State.GiftStarShare;
+        m_textStarCount.Text = State.GiftStarText;
     }
 
     public void GetReward()
     {
-        FxManager.Instance.PlayClick();
-        PopupController popups = PopupController.Instance!;
-        if (Static.Instance.s_getStarCount < Static.Instance.s_rewardStarCount)
-            popups.m_popupNotEnoughStar.Open();
+        Fx.PlayClick();
+        if (!State.IsGiftBoxReady)
+            Popups.m_popupNotEnoughStar.Open();
         else
-            popups.m_popupStarGiftBox.Open<PopupCommon>().SetCallback(SetStarCount);
+            Popups.m_popupStarGiftBox.Open<PopupCommon>().SetCallback(SetStarCount);
     }
 
     protected override void OnEnable() => SetStarCount();

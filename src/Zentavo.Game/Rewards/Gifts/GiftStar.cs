@@ -22,7 +22,8 @@ public sealed class GiftStar : Component
     {
         var counter = new GiftStar { m_giftBox = box };
         GameObject[] stars = [.. Enumerable.Range(0, MostStars).Select(_ => Picture("star", 90).Scaled(0))];
-        return Group([box, .. stars]).Having(counter).Having(new Animator([.. stars.Select((_, last) => counter.Flight(stars[..(last + 1)], from))]));
+        return Group([box, .. stars]).Having(counter)
+            .Having(new Animator([.. stars.Select((_, last) => counter.Flight(stars[..(last + 1)], from))]));
     }
 
     public void FlyIn(int starCount) => GameObject.Get<Animator>().Play($"GiftStar{starCount}");
@@ -35,20 +36,22 @@ public sealed class GiftStar : Component
         if (m_textStarCount is not null)
         {
             m_getStarCount++;
-            m_textStarCount.Text = $"{Static.Instance.s_getStarCount + m_getStarCount - m_starCount}/{Static.Instance.s_rewardStarCount}";
-            FxManager.Instance.PlayFx(FxManager.Instance.m_changeItem);
+            m_textStarCount.Text = $"{State.s_getStarCount + m_getStarCount - m_starCount}/{State.s_rewardStarCount}";
+            Fx.PlayFx(Fx.m_changeItem);
         }
 
         m_giftBox.KillTweens(complete: true);
         m_giftBox.PunchScale(new Vector2(0.1f), 0.1f);
     }
 
-    AnimationClip Flight(GameObject[] stars, Vector2 from) => new($"GiftStar{stars.Length}", StarGap * stars.Length + FlightSeconds, (_, clip) =>
+    AnimationClip Flight(GameObject[] stars, Vector2 from) =>
+        new($"GiftStar{stars.Length}", StarGap * stars.Length + FlightSeconds, (_, clip) =>
     {
         foreach (var (index, star) in stars.Index())
         {
             float start = StarGap * index;
-            clip.Insert(start, star.At(from.X, from.Y).MoveAlong([from * new Vector2(0.25f, 0.7f), Vector2.Zero], FlightSeconds).SetEase(Ease.InSine))
+            clip.Insert(start, star.At(from.X, from.Y).MoveAlong([from * new Vector2(0.25f, 0.7f), Vector2.Zero], FlightSeconds)
+                .SetEase(Ease.InSine))
                 .Insert(start, star.ScaleTo(1, 0.15f))
                 .Insert(start, star.RotateBy(216, FlightSeconds))
                 .Insert(start + FlightSeconds - 0.12f, star.ScaleTo(0, 0.12f).SetEase(Ease.InQuad))

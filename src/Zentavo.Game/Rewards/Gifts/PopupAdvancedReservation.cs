@@ -41,15 +41,15 @@ public sealed class PopupAdvancedReservation : PopupPrize
             LogEvent(boosterEvent);
         }
 
-        Player.SaveUserData();
+        State.SaveUserData();
         Close();
     }
 
     protected override void Start()
     {
         base.Start();
-        FxManager.Instance.PlayFx(m_dailyBonus);
-        (m_randNum, m_itemCount) = (ConfigManager.Instance.ADVANCED_RESERVATION_ITEM, ConfigManager.Instance.ADVANCED_RESERVATION_COUNT);
+        Fx.PlayFx(m_dailyBonus);
+        (m_randNum, m_itemCount) = (Config.ADVANCED_RESERVATION_ITEM, Config.ADVANCED_RESERVATION_COUNT);
         ShowPrize(m_randNum, m_itemCount, m_imageItem, m_textItemCount);
     }
 }

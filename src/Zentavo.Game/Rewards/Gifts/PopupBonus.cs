@@ -36,15 +36,15 @@ public sealed class PopupBonus : PopupRandomPrize
     {
         LogEvent("GetDailyBonus_Click");
         GrantPrizes(m_randNum);
-        Player.s_dailyBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
-        Player.SaveDailyBonusTime();
+        State.s_dailyBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
+        State.SaveDailyBonusTime();
         Close();
     }
 
     protected override void Start()
     {
         base.Start();
-        FxManager.Instance.PlayFx(m_dailyBonus);
+        Fx.PlayFx(m_dailyBonus);
         m_randNum = DrawPrize(m_imageItem, m_textItemCount);
     }
 }

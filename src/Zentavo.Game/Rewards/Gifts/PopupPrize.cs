@@ -63,6 +63,6 @@ public abstract class PopupRandomPrize : PopupPrize
     {
         foreach (int index in indices)
             ((RewardKind)index).Owned() += m_itemCount[index] * m_rewardRate;
-        Player.SaveUserData();
+        State.SaveUserData();
     }
 }

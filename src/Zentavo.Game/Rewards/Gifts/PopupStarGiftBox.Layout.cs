@@ -74,7 +74,7 @@ public sealed partial class PopupStarGiftBox
         foreach (GameObject prize in m_prizes)
         {
             clip.Insert(0, prize.ScaleTo(1.25f, HopSeconds / 2).SetLoops(2 * hops, LoopType.Yoyo))
-                .Insert(leaving, prize.MoveTo(new Vector2(-220, 589), LeaveSeconds).SetEase(Ease.InBack))
+                .Insert(leaving, prize.MoveTo(CoinCounterPlace, LeaveSeconds).SetEase(Ease.InBack))
                 .Insert(leaving, prize.ScaleTo(0, LeaveSeconds).SetEase(Ease.InCubic));
         }
     }

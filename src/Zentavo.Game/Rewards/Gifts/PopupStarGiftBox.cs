@@ -12,13 +12,13 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
 
     Button m_buttonAds = null!;
 
-    public void OnOpen() => FxManager.Instance.PlayClick();
+    public void OnOpen() => Fx.PlayClick();
 
-    public void PlaySound() => FxManager.Instance.PlayFx(m_openChest);
+    public void PlaySound() => Fx.PlayFx(m_openChest);
 
-    public void PlayShow() => FxManager.Instance.PlayFx(m_getChest);
+    public void PlayShow() => Fx.PlayFx(m_getChest);
 
-    public void PlayGetItem() => FxManager.Instance.PlayFx(m_getItem);
+    public void PlayGetItem() => Fx.PlayFx(m_getItem);
 
     public void ClickedAds(string clipName) => DoubleForVideo("StarBox_Double_Click", "StarBox_Double_Done", () =>
     {
@@ -32,7 +32,7 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
     {
         LogEvent("StarGiftBox_GetItems_Click");
         m_buttonClaim.Interactable = m_buttonAds.Interactable = false;
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         GrantPrizes(m_randNum1, m_randNum2);
         SpendStars();
         AchieveManager.Instance?.GiftBoxChecker();
@@ -51,10 +51,10 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
 
     static void SpendStars()
     {
-        Player.s_getStarCount = Math.Max(Player.s_getStarCount - Player.s_rewardStarCount, 0);
-        Player.s_giftOpenCount++;
-        Player.SaveGiftBoxOpenCount();
-        Player.LoadGiftBoxOpenCount();
-        Player.SaveStarCount();
+        State.s_getStarCount = Math.Max(State.s_getStarCount - State.s_rewardStarCount, 0);
+        State.s_giftOpenCount++;
+        State.SaveGiftBoxOpenCount();
+        State.LoadGiftBoxOpenCount();
+        State.SaveStarCount();
     }
 }

@@ -1,6 +1,8 @@
 namespace Zentavo.Game;
 
-/// <summary>The pig of the level-complete popup. The bank is already stored; this counts the new stars' coins into the sum on show.</summary>
+/// <summary>
+/// The pig of the level-complete popup. The bank is already stored; this counts the new stars' coins into the sum on show.
+/// </summary>
 public sealed class GoldPigCoin : Component
 {
     const int MostStars = 3;
@@ -36,7 +38,8 @@ public sealed class GoldPigCoin : Component
 
     /// <param name="goldPigCoin">The bank before the new stars' coins.</param>
     public void SetTextStarCount(Image image, Label text, int starCount, List<int> pigCoins, int goldPigCoin) =>
-        (m_imageGoldPigCoinProgress, m_textGoldPigCoin, m_starCount, m_pigCoins, m_goldPigCoin) = (image, text, starCount, pigCoins, goldPigCoin);
+        (m_imageGoldPigCoinProgress, m_textGoldPigCoin, m_starCount, m_pigCoins, m_goldPigCoin) =
+            (image, text, starCount, pigCoins, goldPigCoin);
 
     public void SetGoldPigData()
     {
@@ -50,16 +53,16 @@ public sealed class GoldPigCoin : Component
     /// <summary>One coin drops in.</summary>
     public void SetStarCount()
     {
-        if (m_getStarCount >= m_starCount || m_goldPigCoin >= ConfigManager.Instance.GOLD_PIG_COIN2)
+        if (m_getStarCount >= m_starCount || m_goldPigCoin >= Config.GoldPigCapacity)
             return;
         m_goldPigCoin += m_pigCoins[m_getStarCount++];
         SetGoldPigData();
-        FxManager.Instance.PlayFx(FxManager.Instance.m_changeItem);
+        Fx.PlayFx(Fx.m_changeItem);
     }
 
-    public void PlayCoinEffect() => FxManager.Instance.PlayFx(FxManager.Instance.m_freeCoin);
+    public void PlayCoinEffect() => Fx.PlayFx(Fx.m_freeCoin);
 
-    public void PlayOutCoinEffect() => FxManager.Instance.PlayFx(FxManager.Instance.m_outCoin);
+    public void PlayOutCoinEffect() => Fx.PlayFx(Fx.m_outCoin);
 
     protected override void Start() => SetGoldPigData();
 
@@ -71,7 +74,8 @@ public sealed class GoldPigCoin : Component
                 float landing = CoinGap * index + PigMotion.FallSeconds;
                 clip.Fall(CoinGap * index, coin);
                 if (index < coins.Length - spilled)
-                    clip.SlipIn(landing, coin).Gulp(landing, pig).InsertCallback(landing, PlayCoinEffect).InsertCallback(landing, SetStarCount);
+                    clip.SlipIn(landing, coin).Gulp(landing, pig)
+                        .InsertCallback(landing, PlayCoinEffect).InsertCallback(landing, SetStarCount);
                 else
                     clip.BounceOff(landing, coin, side: -1).ShakeHead(landing, pig).InsertCallback(landing, PlayOutCoinEffect);
             }

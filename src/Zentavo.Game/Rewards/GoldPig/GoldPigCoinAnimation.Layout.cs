@@ -32,7 +32,8 @@ public sealed partial class GoldPigCoinAnimation
             Picture("video", 50).At(-96, 0),
             Picture("coin", 44).At(-50, 0),
             Text("", Styles.Golden(28), 72).At(4, 0).As(out shell.m_textFreeGoldPigCoin),
-            Text("", Styles.Bold(23, Tone.Purple), 66).At(76, 0).As(out shell.m_textGoldPigTimer)).Named("GoldPigOffer").Pulsing(0.05f, 0.8f).Hidden();
+            Text("", Styles.Bold(23, Tone.Purple), 66).At(76, 0).As(out shell.m_textGoldPigTimer))
+                .Named("GoldPigOffer").Pulsing(0.05f, 0.8f).Hidden();
         var animator = new Animator(
             new("IdleGoldPigFreeCoinButton", 0, (_, _) => button.SetActive(false)),
             new("ShowGoldPigFreeCoinButton", ButtonSeconds, (_, clip) =>
@@ -40,8 +41,10 @@ public sealed partial class GoldPigCoinAnimation
                 button.SetActive(true);
                 clip.Append(button.Scaled(0.3f).ScaleTo(1, ButtonSeconds).SetEase(Ease.OutBack));
             }),
-            new("HideGoldPigFreeCoinButton", ButtonSeconds, (_, clip) => clip.Append(button.ScaleTo(0, ButtonSeconds).SetEase(Ease.InBack))));
-        return Group(button).Having(animator).Having(shell.m_animatorGoldPigFreeCoin = new AnimatorCallback()).As(out shell.m_buttonFreeGoldPigCoin);
+            new("HideGoldPigFreeCoinButton", ButtonSeconds,
+                (_, clip) => clip.Append(button.ScaleTo(0, ButtonSeconds).SetEase(Ease.InBack))));
+        return Group(button).Having(animator).Having(shell.m_animatorGoldPigFreeCoin = new AnimatorCallback())
+            .As(out shell.m_buttonFreeGoldPigCoin);
     }
 
     AnimationClip[] Clips(GameObject pig, GameObject[] coins)
@@ -59,9 +62,11 @@ public sealed partial class GoldPigCoinAnimation
             new("GoldPigFreeCoin", stagger + PigMotion.FallSeconds, (_, clip) =>
                 EachCoin(clip, PlayCoinDummy, (time, index) => clip.Fall(time, coins[index]))),
             new("GoldPigFreeCoin2", stagger + PigMotion.AftermathSeconds, (_, clip) =>
-                EachCoin(clip.Gulp(0, pig).InsertCallback(0, SetGoldPigData), PlayCoinEffect, (time, index) => clip.SlipIn(time, coins[index]))),
+                EachCoin(clip.Gulp(0, pig).InsertCallback(0, SetGoldPigData), PlayCoinEffect,
+                    (time, index) => clip.SlipIn(time, coins[index]))),
             new("GoldPigFreeCoin3", stagger + PigMotion.AftermathSeconds, (_, clip) =>
-                EachCoin(clip.ShakeHead(0, pig), PlayOutCoinEffect, (time, index) => clip.BounceOff(time, coins[index], index % 2 * 2 - 1))),
+                EachCoin(clip.ShakeHead(0, pig), PlayOutCoinEffect,
+                    (time, index) => clip.BounceOff(time, coins[index], index % 2 * 2 - 1))),
         ];
 
         void EachCoin(Sequence clip, Action sound, Action<float, int> move)

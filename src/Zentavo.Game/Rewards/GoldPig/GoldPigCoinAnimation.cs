@@ -3,8 +3,6 @@ namespace Zentavo.Game;
 /// <summary>The pig on a level's HUD, with the events of its clips.</summary>
 public sealed partial class GoldPigCoinAnimation : AnimatorCallback
 {
-    static FxManager Fx => FxManager.Instance;
-
     public void PlayCoinEffect() => Fx.PlayFx(Fx.m_freeCoin);
 
     public void PlayOutCoinEffect() => Fx.PlayFx(Fx.m_outCoin);

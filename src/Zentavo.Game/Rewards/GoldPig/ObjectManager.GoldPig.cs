@@ -10,21 +10,19 @@ public sealed partial class ObjectManager
 
     Routine? m_coGoldPigResetTimer;
 
-    static int GoldPigCapacity => ConfigManager.Instance.GOLD_PIG_COIN2;
-
     public static void ShowGoldPigBank(int coins, Label? counter, Image? bar)
     {
-        counter?.Text = $"{coins}/{GoldPigCapacity}";
-        bar?.FillAmount = (float)coins / GoldPigCapacity;
+        counter?.Text = $"{coins}/{Config.GoldPigCapacity}";
+        bar?.FillAmount = (float)coins / Config.GoldPigCapacity;
     }
 
     /// <summary>Caps the bank, starts or resumes a full bank's countdown, and shows the bank on the HUD.</summary>
     public void SetGoldPigData()
     {
         GameData data = GameData.Instance;
-        if (data.GoldPigCoin > GoldPigCapacity)
-            data.GoldPigCoin = GoldPigCapacity;
-        if (data.GoldPigCoin == GoldPigCapacity)
+        if (data.GoldPigCoin > Config.GoldPigCapacity)
+            data.GoldPigCoin = Config.GoldPigCapacity;
+        if (data.GoldPigCoin == Config.GoldPigCapacity)
             CountDownFullBank();
         ShowGoldPigBank(data.GoldPigCoin, m_textGoldPigCoinInGame, m_imageGoldPigCoinProgressInGame);
     }
@@ -44,7 +42,7 @@ public sealed partial class ObjectManager
     {
         if (AreGoalsComplete)
             return;
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         PuzzleManager.Instance?.SelectItem(ItemType.None);
         PopupController.Instance?.m_popupGoldPig.Open();
     }

@@ -24,7 +24,7 @@ public sealed partial class ObjectManager
     /// <summary>The offer has been made, and neither the player nor the bank has had it yet.</summary>
     bool m_isGoldPigOfferOpen;
 
-    static bool AreGoalsComplete => Progress.s_missionSetting.IsGameComplete();
+    static bool AreGoalsComplete => Rules.IsGameComplete();
 
     /// <summary>An offer that was cut short, by leaving or restarting its level, goes into the bank.</summary>
     public void InitFreeGoldPigCoin()
@@ -50,7 +50,7 @@ public sealed partial class ObjectManager
 
         m_isGoldPigOfferOpen = true;
         ShowOfferTime(m_goldPigLimitTime);
-        FxManager.Instance.PlayFx(FxManager.Instance.m_goldPigCoin);
+        Fx.PlayFx(Fx.m_goldPigCoin);
         GameObject coin = m_getGoldPigCoin;
         coin.SetActive(true);
         coin.Sequence()
@@ -81,7 +81,7 @@ public sealed partial class ObjectManager
 
     void ShowOfferButton()
     {
-        FxManager.Instance.PlayFx(FxManager.Instance.m_changeItem);
+        Fx.PlayFx(Fx.m_changeItem);
         m_getGoldPigCoin.SetActive(false);
         PlayOnOfferButton("ShowGoldPigFreeCoinButton", () => m_coGoldPigTimer = StartRoutine(CountDownOffer()));
     }
@@ -102,7 +102,7 @@ public sealed partial class ObjectManager
     /// <summary>The coins are stored before the pig is seen to swallow them, so that leaving the level cannot lose them.</summary>
     void BankOffer()
     {
-        bool hasRoom = GameData.Instance.GoldPigCoin < GoldPigCapacity;
+        bool hasRoom = GameData.Instance.GoldPigCoin < Config.GoldPigCapacity;
         DepositOpenOffer();
         HideOfferButton();
         if (AreGoalsComplete)
@@ -120,7 +120,7 @@ public sealed partial class ObjectManager
         if (!m_isGoldPigOfferOpen)
             return;
         EndGoldPigOffer();
-        GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin + m_goldPigCoin, GoldPigCapacity);
+        GameData.Instance.GoldPigCoin = Math.Min(GameData.Instance.GoldPigCoin + m_goldPigCoin, Config.GoldPigCapacity);
     }
 
     void EndGoldPigOffer()

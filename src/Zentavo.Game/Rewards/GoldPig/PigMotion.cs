@@ -19,12 +19,14 @@ static class PigMotion
 
     /// <param name="side">-1 for the left, 1 for the right.</param>
     public static Sequence BounceOff(this Sequence clip, float time, GameObject coin, float side) => clip
-        .Insert(time, coin.MoveAlong([s_slot + new Vector2(34 * side, 36), s_slot + new Vector2(76 * side, -50)], AftermathSeconds).SetEase(Ease.Linear))
+        .Insert(time, coin.MoveAlong([s_slot + new Vector2(34 * side, 36), s_slot + new Vector2(76 * side, -50)], AftermathSeconds)
+            .SetEase(Ease.Linear))
         .Insert(time, coin.RotateBy(-200 * side, AftermathSeconds))
         .Insert(time + AftermathSeconds / 2, coin.FadeTo(0, AftermathSeconds / 2));
 
     public static Sequence Gulp(this Sequence clip, float time, GameObject pig) =>
         clip.Insert(time, pig.PunchScale(new Vector2(0.18f, -0.16f), AftermathSeconds));
 
-    public static Sequence ShakeHead(this Sequence clip, float time, GameObject pig) => clip.Insert(time, pig.PunchRotation(10, AftermathSeconds, vibrato: 14));
+    public static Sequence ShakeHead(this Sequence clip, float time, GameObject pig) =>
+        clip.Insert(time, pig.PunchRotation(10, AftermathSeconds, vibrato: 14));
 }

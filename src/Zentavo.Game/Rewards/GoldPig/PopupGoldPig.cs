@@ -17,8 +17,8 @@ public sealed partial class PopupGoldPig : PopupCommon
     Label m_textBank = null!;
     Image m_imagePig = null!;
 
-    static int Threshold => ConfigManager.Instance.GOLD_PIG_COIN1;
-    static int Capacity => ConfigManager.Instance.GOLD_PIG_COIN2;
+    static int Threshold => Config.GOLD_PIG_COIN1;
+    static int Capacity => Config.GoldPigCapacity;
     static int Bank => Math.Min(GameData.Instance.GoldPigCoin, Capacity);
     static bool IsForSale => Bank > 0 && Bank >= Math.Min(Threshold, Capacity);
 
@@ -27,7 +27,7 @@ public sealed partial class PopupGoldPig : PopupCommon
         if (!IsForSale)
             return;
         sender.Get<ShopItem>().m_coinCount = Bank;
-        Shell.BuyItem(sender, null, null, null, (success, _) =>
+        Shell.BuyItem(sender, (success, _) =>
         {
             if (success)
                 Empty();
@@ -67,7 +67,7 @@ public sealed partial class PopupGoldPig : PopupCommon
 
     void ShowTimeLeft(long seconds)
     {
-        var left = TimeSpan.FromSeconds(Math.Min(seconds, int.MaxValue));
-        m_textTimer.Text = $"{left.Days}{Localization.Get(left.Days >= 2 ? "Days" : "Day")} {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        var (days, rest) = Math.DivRem(Math.Min(seconds, int.MaxValue), StoredTime.SecondsPerDay);
+        m_textTimer.Text = $"{days}{Localization.Get(days >= 2 ? "Days" : "Day")} {QelMisc.ToTimeString(rest)}";
     }
 }

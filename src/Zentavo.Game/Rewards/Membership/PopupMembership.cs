@@ -20,7 +20,8 @@ public sealed class PopupMembership : PopupCommon
                 Point("no_ads", "Member_NoAds", 500, 84).At(0, 100).PoppingIn(0.6f),
                 Term("Member_PerMonth", Styles.Caption(26), 440).At(0, 22),
                 MainBuyButton(Product.Membership, popup.BuyItem).At(0, -68),
-                Term("UI_SubscriptionDesc", Styles.Body(21) with { Color = Palette.Caption }, 500, 170).At(0, -230).As(out popup.m_textPolicy),
+                Term("UI_SubscriptionDesc", Styles.Body(21) with { Color = Palette.Caption }, 500, 170)
+                    .At(0, -230).As(out popup.m_textPolicy),
                 Row(14,
                     Buttons.Pill("Member_Terms", popup.OnClickTermsOfService, Tone.Teal, 240, 54),
                     Buttons.Pill("Member_Privacy", popup.OnClickPrivacyPolicy, Tone.Teal, 240, 54)).At(0, -372),
@@ -30,7 +31,7 @@ public sealed class PopupMembership : PopupCommon
 
     public void SetCloseCallback(Action<bool>? callback) => m_closeCallback = callback;
 
-    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, null, null, null, (success, _) =>
+    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, (success, _) =>
     {
         if (!success)
             return;

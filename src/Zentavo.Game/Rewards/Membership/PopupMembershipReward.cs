@@ -51,15 +51,17 @@ public sealed class PopupMembershipReward : PopupCommon
         m_button = isDue ? m_buttonGetBonus : m_buttonClose.Get<Button>();
         StopAllRoutines();
         if (!isDue)
-            StartRoutine(Countdown.Run(m_remainTime, left => m_textTimer.Text = $"{left / 3600}:{left / 60 % 60:00}:{left % 60:00}", InitPopup));
+            StartRoutine(Countdown.Run(m_remainTime, ShowTimeLeft, InitPopup));
+
+        void ShowTimeLeft(long seconds) => m_textTimer.Text = $"{seconds / 3600}:{seconds / 60 % 60:00}:{seconds % 60:00}";
     }
 
     public void OnGetBonus()
     {
-        Player.s_coinCount += m_coinCount;
+        State.s_coinCount += m_coinCount;
         foreach (RewardKind booster in RewardKinds.Boosters)
             booster.Owned() += m_itemCount;
-        Player.SaveUserData();
+        State.SaveUserData();
         GameData.Instance.MemberShipBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
         OnClose();
     }

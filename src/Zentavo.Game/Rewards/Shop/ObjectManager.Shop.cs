@@ -21,7 +21,7 @@ public sealed partial class ObjectManager
             QelWWW.Instance.POST(webhook, new JsonObject { ["body"] = $"Zentavo 구글 결제다! {product}" }, null, NoticeTimeout);
     }
 
-    public void BuyItem(GameObject sender) => BuyItem(sender, null, null, null, null);
+    public void BuyItem(GameObject sender, Action<bool, bool>? callback = null) => BuyItem(sender, null, null, null, callback);
 
     /// <param name="sender">Carries the product's <see cref="ShopItem"/>.</param>
     /// <param name="textCoin">Shows the player's coins once a pack has been paid.</param>
@@ -31,7 +31,7 @@ public sealed partial class ObjectManager
     {
         if (sender.Find<ShopItem>() is not { } item)
             return;
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         Indicator.Instance?.Show();
         GameData.Instance.protectedFocusAds = true;
         OutsideServices.Current.Store.Purchase(item.m_productId, success =>
@@ -52,10 +52,10 @@ public sealed partial class ObjectManager
             return;
         }
 
-        Progress.s_item1Count += pack.m_item1Count;
-        Progress.s_item2Count += pack.m_item2Count;
-        Progress.s_item3Count += pack.m_item3Count;
-        Progress.SaveUserData();
+        State.s_item1Count += pack.m_item1Count;
+        State.s_item2Count += pack.m_item2Count;
+        State.s_item3Count += pack.m_item3Count;
+        State.SaveUserData();
         if (pack.m_coinCount > 0)
             PopupGetFreeCoin.Give(pack.m_coinCount, onPaid);
     }
@@ -77,8 +77,8 @@ public sealed partial class ObjectManager
         }
         else
         {
-            FxManager.Instance.PlayFx(audioGetCoin);
-            GrantPack(item, () => textCoin?.Text = $"{Progress.s_coinCount}");
+            Fx.PlayFx(audioGetCoin);
+            GrantPack(item, () => textCoin?.Text = $"{State.s_coinCount}");
         }
 
         SendMessageJandi(item.m_productId[(item.m_productId.LastIndexOf('.') + 1)..]);

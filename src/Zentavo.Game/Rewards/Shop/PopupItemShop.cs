@@ -12,16 +12,16 @@ public sealed partial class PopupItemShop : PopupCommon
     /// <summary>With too few coins the shop opens over this popup.</summary>
     public void BuyItem()
     {
-        FxManager.Instance.PlayClick();
-        if (Player.s_coinCount < m_needCoin)
+        Fx.PlayClick();
+        if (State.s_coinCount < m_needCoin)
         {
             Popups.m_popupShop.Open<PopupShop>().SetCallback(HideNoAdsButtonIfBought);
             return;
         }
 
         m_itemIndex.Owned() += BoostersPerSale;
-        Player.s_coinCount -= m_needCoin;
-        Player.SaveUserData();
+        State.s_coinCount -= m_needCoin;
+        State.SaveUserData();
         Close(isSound: false);
     }
 
@@ -31,5 +31,5 @@ public sealed partial class PopupItemShop : PopupCommon
         m_textNeedCoin.Text = $"{m_needCoin}";
     }
 
-    void BuyNoAds(GameObject sender) => Shell.BuyItem(sender, null, null, null, HideNoAdsButtonIfBought);
+    void BuyNoAds(GameObject sender) => Shell.BuyItem(sender, HideNoAdsButtonIfBought);
 }

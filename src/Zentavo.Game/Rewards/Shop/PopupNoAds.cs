@@ -20,7 +20,7 @@ public sealed class PopupNoAds : PopupCommon
         ];
     });
 
-    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, null, null, null, (success, _) =>
+    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, (success, _) =>
     {
         if (success)
             Close();

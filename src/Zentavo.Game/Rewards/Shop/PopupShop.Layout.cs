@@ -31,11 +31,7 @@ public sealed partial class PopupShop
         Rays(190, 0.6f).At(0, 24),
         Picture(picture, 124).At(0, 26),
         Picture("video", 62).At(56, -8).Pulsing(0.1f),
-        Term(term, Styles.Bold(28, Tone.Purple), 244).At(0, -60)).OnClick(() =>
-    {
-        FxManager.Instance.PlayClick();
-        slot.Open();
-    });
+        Term(term, Styles.Bold(28, Tone.Purple), 244).At(0, -60)).OnClick(WithClick(slot.Open));
 
     GameObject Goods()
     {
@@ -52,7 +48,7 @@ public sealed partial class PopupShop
             Row(12,
                 VideoTile("coins_stack", "Video_CoinsTitle", Popups.m_popupFree5Coins),
                 VideoTile("booster_hammer", "Video_BoostersTitle", Popups.m_popupFree3Items)).Sized(ShelfWidth, 190));
-        ScrollBar.AddTo(view, Picture("rounded").Tinted(Palette.Caption.WithAlpha(0.45f)));
+        ScrollBar.AddTo(view, ScrollThumb());
         return list;
     }
 

@@ -24,7 +24,8 @@ public sealed partial class PopupShop : PopupCommon
 
     public void SetCloseCallback(Action? close) => m_close = close;
 
-    public void BuyItem(GameObject sender) => Shell.BuyItem(sender, m_textCoin, m_noadsItem, m_audioGetCoin, m_buyCallback ?? HideNoAdsButtonIfBought);
+    public void BuyItem(GameObject sender) =>
+        Shell.BuyItem(sender, m_textCoin, m_noadsItem, m_audioGetCoin, m_buyCallback ?? HideNoAdsButtonIfBought);
 
     public void OnGetFreeCoin() => AdsManager.Instance.ShowRewardVideo(isWatched =>
     {
@@ -66,6 +67,6 @@ public sealed partial class PopupShop : PopupCommon
         if (data.DailyWatchAdCountForCoin < data.DailyWatchAdMaxCountForCoin)
             nextPopups.Add(Popups.m_popupFree5Coins);
         nextPopups.Add(Popups.m_popupBundle);
-        Player.ShuffleList(nextPopups)[0].Open();
+        State.ShuffleList(nextPopups)[0].Open();
     }
 }

@@ -1,6 +1,6 @@
 namespace Zentavo.Game;
 
-/// <summary>Marks an object as a product that <see cref="ObjectManager.BuyItem(GameObject)"/> can sell, and says what it grants.</summary>
+/// <summary>Marks an object as a product that the shell can sell, and says what it grants.</summary>
 public sealed class ShopItem : Component
 {
     public string m_productId = "", m_productName = "";

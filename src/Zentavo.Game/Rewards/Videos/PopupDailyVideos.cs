@@ -21,7 +21,7 @@ public abstract partial class PopupDailyVideos : PopupCommon
 
     public void GetReward()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         AdsManager.Instance.ShowRewardVideo(isWatched =>
         {
             if (isWatched)
@@ -45,7 +45,8 @@ public abstract partial class PopupDailyVideos : PopupCommon
 
         // One second more, so that 00:00:00 is shown before the new day begins.
         m_coTimer?.Stop();
-        m_coTimer = StartRoutine(Countdown.Run(StoredTime.SecondsUntil(ResetTime) + 1, left => ShowTimeLeft(left - 1), InitData));
+        m_coTimer = StartRoutine(
+            Countdown.Run(StoredTime.SecondsUntil(ResetTime) + 1, left => m_textTimer.Text = QelMisc.ToTimeString(left - 1), InitData));
 
         int watched = Watched;
         m_textWatchedCount.Text = $"({watched}/{Limit})";
@@ -55,6 +56,4 @@ public abstract partial class PopupDailyVideos : PopupCommon
         m_buttonGetReward.Enabled = watched < Limit;
         m_buttonGetRewardCover.SetActive(watched >= Limit);
     }
-
-    void ShowTimeLeft(long seconds) => m_textTimer.Text = $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
 }

@@ -47,16 +47,16 @@ public sealed class PopupFree3Items : PopupDailyVideos
     protected override void InitData()
     {
         base.InitData();
-        m_textItem1Quantity.Text = $"{Player.s_item1Count}";
-        m_textItem2Quantity.Text = $"{Player.s_item2Count}";
-        m_textItem3Quantity.Text = $"{Player.s_item3Count}";
+        m_textItem1Quantity.Text = $"{State.s_item1Count}";
+        m_textItem2Quantity.Text = $"{State.s_item2Count}";
+        m_textItem3Quantity.Text = $"{State.s_item3Count}";
     }
 
     protected override void PayStep(int step)
     {
         RewardKind kind = m_itemTypes[step];
         kind.Owned() += m_rewardCount[step];
-        Player.SaveUserData();
+        State.SaveUserData();
 
         (m_imageItem.Sprite, GameObject counter) = kind switch
         {
@@ -64,7 +64,7 @@ public sealed class PopupFree3Items : PopupDailyVideos
             RewardKind.Line => (m_spriteItem2, m_item2EndPoint),
             _ => (m_spriteItem3, m_item3EndPoint),
         };
-        FxManager.Instance.PlayFx(FxManager.Instance.m_popupGetItem);
+        Fx.PlayFx(Fx.m_popupGetItem);
         SetFlying(true);
         GameObject item = m_rewardItem.At(0, 0).Scaled(1);
         item.Sequence()
@@ -80,7 +80,7 @@ public sealed class PopupFree3Items : PopupDailyVideos
     {
         SetFlying(false);
         InitData();
-        FxManager.Instance.PlayFx(FxManager.Instance.m_missionDrop);
+        Fx.PlayFx(Fx.m_missionDrop);
     }
 
     /// <summary>No second video and no closing during a flight.</summary>

@@ -22,36 +22,37 @@ public sealed partial class CanvasMapUi
 
     static GameObject Awning(ObjectManager shell) => Group(
         ShopFront.Awning(),
-        CoinCounter(out shell.m_textCoin, 226).At(-220, 589).Named("Coins").OnClick(Opening(popups => popups.m_popupShop))
-            .With(Buttons.Round("plus", Opening(popups => popups.m_popupShop), Tone.Green, 56).Anchored(1, 0.5f).At(0, 0)),
+        CoinCounter(out shell.m_textCoin).Named("Coins").OnClick(Opening(() => Popups.m_popupShop))
+            .With(Buttons.Round("plus", Opening(() => Popups.m_popupShop), Tone.Green, 56).Anchored(1, 0.5f).At(0, 0)),
         ButtonStarGiftBox.Build(shell).At(104, 589),
-        Buttons.Round("gear", Opening(popups => popups.m_popupSetting), Tone.Teal, 70).At(306, 589));
+        Buttons.Round("gear", Opening(() => Popups.m_popupSetting), Tone.Teal, 70).At(306, 589));
 
     static GameObject Counter(ScrollViewAdapterLevel list) => Group(
         CurrentLevelFinder.Build(list).At(0, -338),
         ShopFront.Counter(),
-        Buttons.Square("shop", "Map_Shop", Opening(popups => popups.m_popupShop)).At(-288, -460),
+        Buttons.Square("shop", "Map_Shop", Opening(() => Popups.m_popupShop)).At(-288, -460),
         LevelButton.Build().At(0, -468),
         ButtonGameCenter.Build().At(288, -460));
 
     GameObject[] LeftButtons(ObjectManager shell, CanvasLevel links) =>
     [
-        SideButton(Picture("no_ads", 68), "Map_NoAds", Opening(popups => popups.m_popupNoAds), Tone.Blue).As(out shell.m_buttonNoAds),
-        SideButton(Picture("crown", 68), "Map_Membership", Clicking(OnShowMemberShip), Tone.Purple),
-        SideButton(Picture("gift_purple", 68), "Map_Gift", Clicking(shell.OnGetGift), Tone.Gold).Swinging(4, 1.1f).Hidden().As(out shell.m_giftBox)
+        SideButton(Picture("no_ads", 68), "Map_NoAds", Opening(() => Popups.m_popupNoAds), Tone.Blue).As(out shell.m_buttonNoAds),
+        SideButton(Picture("crown", 68), "Map_Membership", WithClick(OnShowMemberShip), Tone.Purple),
+        SideButton(Picture("gift_purple", 68), "Map_Gift", WithClick(shell.OnGetGift), Tone.Gold)
+            .Swinging(4, 1.1f).Hidden().As(out shell.m_giftBox)
             .With(CoinTag(out shell.m_textGiftBoxCoin).At(6, 42)),
-        SideButton(Picture("friends", 68), "Map_Social", Clicking(shell.OpenFacebookPage), Tone.Pink),
-        SideButton(Picture("glyph_pencil", 54), "Map_Editor", Clicking(links.ShowEditor), Tone.Orange),
+        SideButton(Picture("friends", 68), "Map_Social", WithClick(shell.OpenFacebookPage), Tone.Pink),
+        SideButton(Picture("glyph_pencil", 54), "Map_Editor", WithClick(links.ShowEditor), Tone.Orange),
     ];
 
     GameObject[] RightButtons(ObjectManager shell) =>
     [
-        SideButton(Picture("coins", 68), "Map_FreeCoins", Clicking(GetFreeCoin), Tone.Green).As(out m_buttonFreeCoin)
+        SideButton(Picture("coins", 68), "Map_FreeCoins", WithClick(GetFreeCoin), Tone.Green).As(out m_buttonFreeCoin)
             .With(Picture("video", 42).At(20, 32).Pulsing(0.1f)),
-        SideButton(Picture("more_games", 68), "Map_Games", Opening(popups => popups.m_popupKelvaneGame), Tone.Purple),
-        SideButton(BrandMarks(shell), "Map_Publisher", Clicking(shell.OpenKelvaneGame), Tone.Gold)
+        SideButton(Picture("more_games", 68), "Map_Games", Opening(() => Popups.m_popupKelvaneGame), Tone.Purple),
+        SideButton(BrandMarks(shell), "Map_Publisher", WithClick(shell.OpenKelvaneGame), Tone.Gold)
             .With(CoinTag(out shell.m_textKelvaneCoin).At(-4, 42).Pulsing(0.08f).As(out shell.m_kelvaneCoin)),
-        SideButton(Picture("glyph_share", 54), "Map_Share", Clicking(shell.OnShare), Tone.Teal),
+        SideButton(Picture("glyph_share", 54), "Map_Share", WithClick(shell.OnShare), Tone.Teal),
         BannerLoop.Build(SideButtonSize),
     ];
 
@@ -59,7 +60,8 @@ public sealed partial class CanvasMapUi
     static GameObject SideColumn(float x, GameObject[] buttons) =>
         Group(buttons).Having(new LayoutGroup(1, new Vector2(0, 54)) { FitsHeight = true }).Pivoted(0.5f, 1).At(x, 340);
 
-    static GameObject SideButton(GameObject icon, string term, Action onClick, Tone tone) => Buttons.Square(icon, term, onClick, tone, SideButtonSize);
+    static GameObject SideButton(GameObject icon, string term, Action onClick, Tone tone) =>
+        Buttons.Square(icon, term, onClick, tone, SideButtonSize);
 
     static GameObject BrandMarks(ObjectManager shell) =>
         Group(Picture("logo_kelvane", 56).As(out shell.m_logoPanelKelvane), Picture("logo_osterly", 56).As(out shell.m_logoPanelOsterly));
@@ -68,11 +70,6 @@ public sealed partial class CanvasMapUi
         Text("", Styles.Bold(18, Tone.Red), 44, 26).At(10, 1).As(out amount),
         Picture("coin", 38).At(-24, 0));
 
-    static Action Opening(Func<PopupController, QelAutoLoader> slot) => Clicking(() => slot(Popups).Open());
-
-    static Action Clicking(Action action) => () =>
-    {
-        FxManager.Instance.PlayClick();
-        action();
-    };
+    /// <summary>The slot is looked up at the click, since the map is built before the popups come to life.</summary>
+    static Action Opening(Func<QelAutoLoader> slot) => WithClick(() => slot().Open());
 }

@@ -7,20 +7,16 @@ public sealed partial class CanvasMapUi : Component
 
     Button m_buttonFreeCoin = null!;
 
-    static ObjectManager Shell => ObjectManager.Instance!;
-    static PopupController Popups => PopupController.Instance!;
-    static ConfigManager Config => ConfigManager.Instance;
-
     static bool IsMembershipOfferDue =>
         StoredTime.IsDue(GameData.Instance.MemberShipTime)
-        && Config.SHOW_MEMBERSHIP_START && Config.SHOW_MEMBERSHIP_LEVEL < Static.Instance.s_bestLevel;
+        && Config.SHOW_MEMBERSHIP_START && Config.SHOW_MEMBERSHIP_LEVEL < State.s_bestLevel;
 
     public void GetFreeCoin()
     {
         Shell.AnalyticsLogEvent("Map", "Map_FreeCoin_Click", "FreeCoin");
-        AdsManager.Instance.ShowRewardVideo(wasWatched =>
+        AdsManager.Instance.ShowRewardVideo(isWatched =>
         {
-            if (!wasWatched)
+            if (!isWatched)
                 return;
             Shell.AnalyticsLogEvent("Map", "Map_FreeCoin_Done", "FreeCoin");
             Popups.m_popupGetFreeCoin.Open();
@@ -102,7 +98,7 @@ public sealed partial class CanvasMapUi : Component
 
     static void OpenDailyBonusIfDue()
     {
-        if (StoredTime.IsDue(Static.Instance.s_dailyBonusTime))
+        if (StoredTime.IsDue(State.s_dailyBonusTime))
             Popups.m_popupBonus.Open();
     }
 }

@@ -39,7 +39,7 @@ public sealed class CurrentLevelFinder(ScrollViewAdapterLevel list) : Component
 
     void Glide()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         ScrollView view = list.m_scrollView;
         KillTweens();
         this.To(() => view.Offset, view.ScrollTo, list.HomeOffset, GlideSeconds).SetEase(Ease.OutCubic);

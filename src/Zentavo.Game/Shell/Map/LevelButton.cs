@@ -7,7 +7,7 @@ public sealed class LevelButton : Component
     Button m_buttonPlay = null!;
 
     /// <summary>The best level, or the last one once all are won.</summary>
-    public static int Level => Math.Min(Static.Instance.s_bestLevel, ObjectManager.m_releaseMapCount);
+    public static int Level => Math.Min(State.s_bestLevel, ObjectManager.m_releaseMapCount);
 
     public static GameObject Build()
     {

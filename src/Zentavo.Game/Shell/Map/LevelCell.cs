@@ -55,7 +55,7 @@ public sealed class LevelCell : Component
 
     public void OnClickLevel()
     {
-        FxManager.Instance.PlayClick();
+        Fx.PlayClick();
         ObjectManager.Instance?.PlayLevel(m_btnIndex);
     }
 
@@ -65,50 +65,46 @@ public sealed class LevelCell : Component
     /// </summary>
     public void OnClickStageEditor()
     {
-        FxManager.Instance.PlayClick();
-        Static.Instance.s_selectedLevel = m_btnIndex;
-        ObjectManager shell = ObjectManager.Instance!;
-        shell.LoadData(m_btnIndex, Open, unanswered: () => PopupError.Show("Server_StageFailed"));
+        Fx.PlayClick();
+        State.s_selectedLevel = m_btnIndex;
+        Shell.LoadData(m_btnIndex, Open, unanswered: () => PopupError.Show("Server_StageFailed"));
 
         void Open(JsonObject? record)
         {
             // The back key may have led away from the grid while the reply was on its way.
-            if (IsActiveAndEnabled && !shell.IsSwitching && PuzzleManager.TakeLevel(record?["map_data"]))
-                shell.ForwardToEditor();
+            if (IsActiveAndEnabled && !Shell.IsSwitching && PuzzleManager.TakeLevel(record?["map_data"]))
+                Shell.ForwardToEditor();
         }
     }
 
     /// <summary>Shows a stage of the editor's grid as stored on the level server or as free.</summary>
     public void ShowStage(int stage)
     {
-        ObjectManager shell = ObjectManager.Instance!;
-        MapData record = Static.Instance.s_mapDatas[stage - 1];
+        MapData record = State.s_mapDatas[stage - 1];
         bool isStored = record.m_isSaved == 1;
         m_btnIndex = stage;
         m_textLevel.Text = $"{stage}";
         (m_imageWindow.Sprite, m_textLevel.Color, m_textLevel.Style) =
-            isStored ? (shell.m_levelComplete, Color.White, s_playedNumber) : (shell.m_levelNormal, s_freeStageInk, s_freeStageNumber);
+            isStored ? (Shell.m_levelComplete, Color.White, s_playedNumber) : (Shell.m_levelNormal, s_freeStageInk, s_freeStageNumber);
         ShowGoal(isStored ? record.m_obsId : "");
     }
 
     /// <summary>Shows a level of the map as locked, current or played, whatever the cell showed before.</summary>
     public void ShowLevel(int level)
     {
-        ObjectManager shell = ObjectManager.Instance!;
-        Static progress = Static.Instance;
-        int best = progress.s_bestLevel;
+        int best = State.s_bestLevel;
         m_btnIndex = level;
         m_btnLevel.Interactable = level <= best;
         m_textLevel.Text = $"{level}";
         (m_imageWindow.Sprite, m_textLevel.Color, m_textLevel.Style) =
-            level > best ? (shell.m_levelLock, shell.m_colorLock, s_lockedNumber)
-            : level == best ? (shell.m_levelNormal, shell.m_colorNormal, s_currentNumber)
-            : (shell.m_levelComplete, shell.m_colorComplete, s_playedNumber);
+            level > best ? (Shell.m_levelLock, Shell.m_colorLock, s_lockedNumber)
+            : level == best ? (Shell.m_levelNormal, Shell.m_colorNormal, s_currentNumber)
+            : (Shell.m_levelComplete, Shell.m_colorComplete, s_playedNumber);
         m_imageWindow.SetNativeSize();
         m_imageWindow.GameObject.SetActive(true);
         m_imageStars.GameObject.SetActive(level < best);
-        m_imageStars.Sprite = shell.m_spriteStars[Math.Clamp(progress.s_levelStars[level - 1], 0, shell.m_spriteStars.Length - 1)];
-        ShowGoal(progress.s_mapDatas[level - 1].m_obsId);
+        m_imageStars.Sprite = Shell.m_spriteStars[Math.Clamp(State.s_levelStars[level - 1], 0, Shell.m_spriteStars.Length - 1)];
+        ShowGoal(State.s_mapDatas[level - 1].m_obsId);
         Mark(level == best);
     }
 

@@ -1,20 +1,31 @@
 namespace Zentavo.Game;
 
-/// <summary>What a list of levels or stages knows of one of its rows.</summary>
+/// <summary>What the map's list knows of one of its rows.</summary>
 public sealed class LevelList
 {
     public bool m_isBanner;
 }
 
+/// <summary>Holds a row of cells, on the map or on the stage grid, and gives each its click.</summary>
+abstract class LevelCellHolder(Action<LevelCell> init) : RowHolder
+{
+    public readonly List<LevelCell> m_buttons = [];
+
+    protected override void CollectViews()
+    {
+        m_buttons.AddRange(Root.FindAll<LevelCell>());
+        m_buttons.ForEach(init);
+    }
+}
+
 /// <summary>A row of the map: either a shelf of levels, or the banner that names the stretch of levels the player is in.</summary>
 public sealed class LevelRow : Component
 {
-    public const float Width = 524, Height = 154;
+    public const float Width = 524, Height = 154, CellPitch = 127;
 
     /// <summary>The place of the cell that carries the banner.</summary>
     public const int BannerCell = 2;
 
-    const float CellPitch = 127;
     const int LevelsPerStretch = 20;
 
     /// <summary>A stretch is named after one of this many fruits and one of as many places, and no pair comes twice.</summary>
@@ -52,5 +63,6 @@ public sealed class LevelRow : Component
 
     GameObject Banner() => Picture("map_banner", 508, 146).With(
         Text("", Styles.Bold(40, Tone.Green), 210, 56).At(-52, 31).As(out m_textFruit),
-        Text("", Styles.Golden(42) with { Outline = Tone.Green.Rim(), Shadow = Tone.Green.Rim() }, 210, 58).At(-52, -10).As(out m_textPlace));
+        Text("", Styles.Golden(42) with { Outline = Tone.Green.Rim(), Shadow = Tone.Green.Rim() }, 210, 58)
+            .At(-52, -10).As(out m_textPlace));
 }

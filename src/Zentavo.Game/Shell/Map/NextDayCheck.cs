@@ -12,7 +12,7 @@ static class NextDayCheck
         if (count >= Counted)
             return;
         GameData data = GameData.Instance;
-        if (count == Unknown && Static.Instance.s_bestLevel == 1)
+        if (count == Unknown && State.s_bestLevel == 1)
             (data.DayCheckerTime, count) = (StoredTime.FromNow(0), FirstStart);
         if (StoredTime.Now - StoredTime.Parse(data.DayCheckerTime) is < 0 or > StoredTime.SecondsPerDay)
             return;

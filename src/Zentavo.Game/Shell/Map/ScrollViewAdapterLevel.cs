@@ -32,7 +32,7 @@ public sealed class ScrollViewAdapterLevel : Component
 
     float Pitch => m_params.Spacing + LevelRow.Height;
 
-    static int BannerRow => Math.Min((Static.Instance.s_bestLevel - 1) / m_buttonCount, RowCount - 1);
+    static int BannerRow => Math.Min((State.s_bestLevel - 1) / m_buttonCount, RowCount - 1);
 
     public static GameObject Build(out ScrollViewAdapterLevel list)
     {
@@ -68,16 +68,7 @@ public sealed class ScrollViewAdapterLevel : Component
 
     sealed class ListParams(ScrollView view, Template m_itemPrefab) : RecyclingListParams(view, m_itemPrefab);
 
-    sealed class ItemViewHolder : RowHolder
-    {
-        public readonly List<LevelCell> m_buttons = [];
-
-        protected override void CollectViews()
-        {
-            m_buttons.AddRange(Root.FindAll<LevelCell>());
-            m_buttons.ForEach(cell => cell.InitLevel());
-        }
-    }
+    sealed class ItemViewHolder() : LevelCellHolder(cell => cell.InitLevel());
 
     /// <summary>Every row has the size of the row template, which is what the recycling list assumes.</summary>
     sealed class ScrollRectAdapter : RecyclingList<ItemViewHolder>
