@@ -12,6 +12,7 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     const int Variants = 12;
     const int ProbePlays = 10;
     const int ScoredWins = 15;
+    const int LeastThreeStars = 500;
 
     /// <summary>Enough beyond the highest limit to tell a level that is a little too hard from one that is far too hard.</summary>
     const int MovesToSpare = 48;
@@ -94,8 +95,10 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
         if (scores.Count == 0)
             return row;
 
-        int one = Rounded(scores[0] * 6 / 10), two = Math.Max(Rounded(scores[scores.Count * 3 / 10]), one + 100);
-        return row with { OneStar = one, TwoStars = two, ThreeStars = Math.Max(Rounded(scores[scores.Count * 3 / 4]), two + 100) };
+        // Stars closer than a fifth of the last one's score would overlap on the bar.
+        int three = Math.Max(Rounded(scores[scores.Count * 3 / 4]), LeastThreeStars);
+        int two = Rounded(Math.Min(scores[scores.Count * 3 / 10], three * 8 / 10));
+        return row with { OneStar = Math.Min(Rounded(scores[0] * 6 / 10), two - 100), TwoStars = two, ThreeStars = three };
 
         static int Rounded(int score) => Math.Max(1, (score + 50) / 100) * 100;
     }
