@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Zentavo.Desktop;
@@ -13,7 +12,6 @@ public sealed class GameLoop
     readonly Runtime runtime;
     readonly WindowEvents events;
     readonly StepPacer pacer;
-    readonly Action<SKCanvas, SKSizeI> paint;
     Vector2 stageSize;
     int stepsSinceDrawing;
     bool wasSignalled;
@@ -27,7 +25,6 @@ public sealed class GameLoop
             1.0 / Runtime.StepsPerSecond,
             clock: () => SDL_GetTicksNS() / NanosecondsPerSecond,
             sleep: seconds => SDL_DelayNS((ulong)(seconds * NanosecondsPerSecond)));
-        paint = Paint;
         runtime.Stage.PixelSize = new Vector2(window.PixelSize.Width, window.PixelSize.Height);
     }
 
@@ -76,14 +73,8 @@ public sealed class GameLoop
         if (!runtime.IsPaused && stepsSinceDrawing * runtime.TargetFrameRate >= Runtime.StepsPerSecond)
         {
             stepsSinceDrawing = 0;
-            window.DrawFrame(paint);
+            window.DrawFrame(runtime);
             FrameShown?.Invoke();
         }
-    }
-
-    void Paint(SKCanvas canvas, SKSizeI size)
-    {
-        runtime.Stage.PixelSize = new Vector2(size.Width, size.Height);
-        runtime.Renderer.Draw(canvas);
     }
 }

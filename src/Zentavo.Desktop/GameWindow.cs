@@ -13,6 +13,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     readonly SDL_Window* handle;
     readonly IBackBuffer buffer;
     bool isShown;
+    bool showsLastFrame;
 
     /// <summary>The window appears with its first frame.</summary>
     /// <param name="size">In pixels, on a screen of ordinary density; the window is smaller if the screen is.</param>
@@ -60,18 +61,28 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     internal SDL_Window* Handle => handle;
 
+    /// <summary>Shows a run as it is now, painting as little as the window allows.</summary>
+    public void DrawFrame(Runtime runtime)
+    {
+        var canvas = Begin(out var size);
+        runtime.Stage.PixelSize = new Vector2(size.Width, size.Height);
+        buffer.Present(runtime.Renderer.Draw(canvas, isKept: showsLastFrame));
+        showsLastFrame = buffer.KeepsPicture;
+    }
+
     /// <summary>Has the whole window painted, given its canvas and its size in pixels, and shows the result.</summary>
     public void DrawFrame(Action<SKCanvas, SKSizeI> paint)
     {
-        if (!isShown)
-            isShown = SDL_ShowWindow(handle);
-
-        var canvas = buffer.Begin(out var size);
+        var canvas = Begin(out var size);
         int saved = canvas.Save();
         paint(canvas, size);
         canvas.RestoreToCount(saved);
-        buffer.Present();
+        buffer.Present([SKRectI.Create(size)]);
+        Invalidate();
     }
+
+    /// <summary>The next frame is painted whole, as it must be when the window system has lost some of the picture.</summary>
+    public void Invalidate() => showsLastFrame = false;
 
     /// <summary>Keeps the window responsive for a caller that takes no input, such as a benchmark.</summary>
     public void DiscardEvents()
@@ -95,6 +106,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         buffer.Dispose();
         SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    SKCanvas Begin(out SKSizeI size)
+    {
+        if (!isShown)
+            isShown = SDL_ShowWindow(handle);
+        return buffer.Begin(out size);
     }
 
     static void StartVideo(string title)

@@ -8,5 +8,9 @@ interface IBackBuffer : IDisposable
     /// <summary>A canvas over the whole window at its present size, valid until <see cref="Present"/>.</summary>
     SKCanvas Begin(out SKSizeI size);
 
-    void Present();
+    /// <summary>Whether the pixels outlast <see cref="Present"/>, so that the next frame need only paint what differs.</summary>
+    bool KeepsPicture { get; }
+
+    /// <param name="areas">What has changed.</param>
+    void Present(ReadOnlySpan<SKRectI> areas);
 }

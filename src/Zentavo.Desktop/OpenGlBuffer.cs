@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,8 +10,13 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
 {
     const int StencilBits = 8;
 
+    /// <summary>For what Skia keeps in case it is needed again; the textures in use are not counted.</summary>
+    const int CacheBytes = 8 << 20;
+
     SKSurface? surface;
     SKSizeI surfaceSize;
+
+    public bool KeepsPicture { get; } = SwapsByCopying();
 
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
@@ -35,6 +41,7 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
         if (functions is not null && GRContext.CreateGl(functions) is { } graphics)
         {
             SDL_GL_SetSwapInterval(1);
+            graphics.SetResourceCacheLimit(CacheBytes);
             return new OpenGlBuffer(window, context, graphics);
         }
 
@@ -59,10 +66,11 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
         return surface.Canvas;
     }
 
-    public void Present()
+    public void Present(ReadOnlySpan<SKRectI> areas)
     {
         graphics.Flush();
-        SDL_GL_SwapWindow(window);
+        if (!areas.IsEmpty)
+            SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
@@ -71,5 +79,20 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>
+    /// Mesa's software driver on X11, which pays for every pixel, has one back buffer and copies it to the screen. A driver
+    /// that takes turns with several offers to tell their age.
+    /// </summary>
+    static bool SwapsByCopying()
+    {
+        const uint RendererName = 0x1F01;
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        if (SDL_GetCurrentVideoDriver() != "x11" || Marshal.PtrToStringUTF8(getString(RendererName))?.StartsWith("llvmpipe") != true)
+            return false;
+        var getDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
+        var getExtensions = (delegate* unmanaged<nint, int, nint>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        return Marshal.PtrToStringUTF8(getExtensions(getDisplay(), 0))?.Contains("GLX_EXT_buffer_age") == false;
     }
 }

@@ -10,6 +10,8 @@ sealed unsafe class RasterBuffer(SDL_Window* window) : IBackBuffer
     SKSurface? surface;
     (nint Pixels, SKSizeI Size) wrapped;
 
+    public bool KeepsPicture => true;
+
     public SKCanvas Begin(out SKSizeI size)
     {
         var target = SDL_GetWindowSurface(window);
@@ -27,7 +29,13 @@ sealed unsafe class RasterBuffer(SDL_Window* window) : IBackBuffer
         return surface.Canvas;
     }
 
-    public void Present() => SDL_UpdateWindowSurface(window);
+    public void Present(ReadOnlySpan<SKRectI> areas)
+    {
+        SDL_Rect* rects = stackalloc SDL_Rect[areas.Length];
+        for (int i = 0; i < areas.Length; i++)
+            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+        SDL_UpdateWindowSurfaceRects(window, rects, areas.Length);
+    }
 
     public void Dispose() => surface?.Dispose();
 

@@ -40,6 +40,9 @@ sealed unsafe class WindowEvents(GameWindow window, Runtime runtime)
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 runtime.SetFocus(report.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Invalidate();
+                break;
             case SDL_EVENT_WINDOW_MINIMIZED:
                 runtime.SetPaused(true);
                 break;

@@ -19,12 +19,12 @@ public sealed class Painter : IDisposable
 
     static readonly Matrix3x2 s_flipY = Matrix3x2.CreateScale(1, -1);
 
-    readonly SKPaint m_paint = new();
-    readonly Dictionary<uint, SKColorFilter> m_filters = [];
+    readonly Stack<Clip> m_outerClips = [];
+    Clip m_clip;
 
     internal SpriteRasters Sprites { get; } = new();
     internal TextRasters Texts { get; } = new();
-    internal SKCanvas Canvas { get; set; } = null!;
+    internal Compositor Compositor { get; } = new();
 
     /// <summary>From the graphic's space to the window's pixels.</summary>
     internal Matrix3x2 Matrix { get; set; }
@@ -50,29 +50,29 @@ public sealed class Painter : IDisposable
     /// <summary>A horizontal band of the drawing, given as fractions from its top, laid along a line.</summary>
     public void DrawStrip(Sprite sprite, float top, float bottom, Vector2 from, Vector2 to, float width, in Ink ink)
     {
-        if (ImageOf(sprite, sprite.Size * ArtUnit) is not { } image || !Prepare(ink))
+        if (ImageOf(sprite, sprite.Size * ArtUnit) is not { } image)
             return;
         Vector2 way = to - from;
-        SetMatrix(Matrix3x2.CreateRotation(MathF.Atan2(way.Y, way.X)) * Matrix3x2.CreateTranslation(from));
+        SKMatrix matrix = Placed(Matrix3x2.CreateRotation(MathF.Atan2(way.Y, way.X)) * Matrix3x2.CreateTranslation(from));
         var source = new SKRect(0, image.Height * top, image.Width, image.Height * bottom);
-        Canvas.DrawImage(image, source, new SKRect(0, -width / 2, way.Length(), width / 2), Smooth, m_paint);
+        AddStamp(image, source, new SKRect(0, -width / 2, way.Length(), width / 2), matrix, ink);
     }
 
     /// <summary>Stretches only the middle of a drawing; its borders are shown at <paramref name="borderScale"/>.</summary>
     public void DrawSliced(Sprite sprite, Vector2 center, Vector2 size, float borderScale, in Ink ink)
     {
-        if (ImageOf(sprite, sprite.Size * borderScale) is not { } image || !Prepare(ink))
+        if (ImageOf(sprite, sprite.Size * borderScale) is not { } image)
             return;
         Vector2 pixelsPerUnit = new Vector2(image.Width, image.Height) / sprite.Size;
-        Insets slice = sprite.Slice;
-        var middle = new SKRectI(
-            (int)MathF.Ceiling(slice.Left * pixelsPerUnit.X),
-            (int)MathF.Ceiling(slice.Top * pixelsPerUnit.Y),
-            image.Width - (int)MathF.Ceiling(slice.Right * pixelsPerUnit.X),
-            image.Height - (int)MathF.Ceiling(slice.Bottom * pixelsPerUnit.Y));
         Vector2 pixel = new Vector2(borderScale) / pixelsPerUnit;
-        SetMatrix(Matrix3x2.CreateScale(pixel) * Matrix3x2.CreateTranslation(center));
-        Canvas.DrawImageNinePatch(image, middle, Centered(size / pixel), SKFilterMode.Linear, m_paint);
+        SKMatrix matrix = Placed(Matrix3x2.CreateScale(pixel) * Matrix3x2.CreateTranslation(center));
+        Insets slice = sprite.Slice;
+        for (int patch = 0; patch < 9; patch++)
+        {
+            var (x, left, right) = Third(patch % 3, image.Width, slice.Left * pixelsPerUnit.X, slice.Right * pixelsPerUnit.X, size.X / pixel.X);
+            var (y, top, bottom) = Third(patch / 3, image.Height, slice.Top * pixelsPerUnit.Y, slice.Bottom * pixelsPerUnit.Y, size.Y / pixel.Y);
+            AddStamp(image, new SKRect(x.From, y.From, x.To, y.To), new SKRect(left, top, right, bottom), matrix, ink);
+        }
     }
 
     /// <summary>Fills a rectangle with the drawing in its own proportions, cutting off the excess.</summary>
@@ -85,97 +85,103 @@ public sealed class Painter : IDisposable
         DrawImage(image, Matrix3x2.CreateTranslation(center), imageSize * Math.Max(ratio.X, ratio.Y), ink);
     }
 
-    public void FillRectangle(Vector2 center, Vector2 size, in Ink ink)
-    {
-        if (!Prepare(ink with { Tint = Color.White.WithAlpha(ink.Tint.A) }))
-            return;
-        m_paint.Color = ink.Tint.WithAlpha(ink.Tint.A * GroupAlpha).ToSkia();
-        SetMatrix(Matrix3x2.CreateTranslation(center));
-        Canvas.DrawRect(Centered(size), m_paint);
-    }
+    public void FillRectangle(Vector2 center, Vector2 size, in Ink ink) =>
+        AddStamp(null, default, Centered(size), Placed(Matrix3x2.CreateTranslation(center)), ink);
 
-    /// <summary>Cuts off what is drawn until <see cref="EndClip"/>.</summary>
+    /// <summary>Cuts off what is drawn until <see cref="EndClip"/>. A turned rectangle counts as the upright one around it.</summary>
     public void BeginClip(Vector2 center, Vector2 size)
     {
-        Canvas.Save();
-        SetMatrix(Matrix3x2.CreateTranslation(center));
-        Canvas.ClipRect(Centered(size));
+        m_outerClips.Push(m_clip);
+        m_clip = m_clip with { Pixels = SKRectI.Round(Centered(size).MappedBy(Placed(Matrix3x2.CreateTranslation(center)))).Within(m_clip.Pixels) };
     }
 
-    public void EndClip() => Canvas.Restore();
+    public void EndClip() => m_clip = m_outerClips.Pop();
 
     public void Dispose()
     {
         Sprites.Dispose();
         Texts.Dispose();
-        m_paint.Dispose();
-        foreach (SKColorFilter filter in m_filters.Values)
-            filter.Dispose();
+        Compositor.Dispose();
+    }
+
+    internal void BeginFrame(SKRectI window, Color background)
+    {
+        m_clip = new Clip(window);
+        GroupAlpha = 1;
+        Texts.BeginFrame();
+        AddStamp(null, default, window, SKMatrix.Identity, new Ink(background.WithAlpha(1)));
     }
 
     /// <summary>Cuts off all but a slice that begins at the top and runs clockwise, until <see cref="EndClip"/>.</summary>
     internal void BeginClip(Vector2 center, SKPath slice)
     {
-        Canvas.Save();
-        SetMatrix(Matrix3x2.CreateTranslation(center));
-        Canvas.ClipPath(slice, antialias: true);
+        m_outerClips.Push(m_clip);
+        m_clip = m_clip with { Slice = slice, SliceMatrix = Placed(Matrix3x2.CreateTranslation(center)) };
     }
 
-    internal SKImage? ImageOf(Sprite sprite, Vector2 size)
+    internal Texture? ImageOf(Sprite sprite, Vector2 size)
     {
         Vector2 pixels = Vector2.Min(Vector2.Abs(size) * Density, sprite.Size * StageScale * MostMagnification);
-        SKImage? image = Sprites.Get(sprite, pixels);
+        Texture? image = Sprites.Get(sprite, pixels);
         if (image is null)
             Log.MissingAsset("sprite", sprite.Name);
         return image;
     }
 
-    internal void DrawImage(SKImage image, in Matrix3x2 placement, Vector2 size, in Ink ink)
-    {
-        if (!Prepare(ink))
-            return;
-        SetMatrix(placement);
-        Canvas.DrawImage(image, Centered(size), Smooth, m_paint);
-    }
+    internal void DrawImage(Texture image, in Matrix3x2 placement, Vector2 size, in Ink ink) =>
+        AddStamp(image, SKRect.Create(image.Width, image.Height), Centered(size), Placed(placement), ink);
 
     /// <summary>Text at rest lands on whole pixels, which keeps it crisp.</summary>
     internal void DrawText(TextRasters.Raster text, Vector2 center, in Ink ink)
     {
         text.m_lastUse = Sprites.Frame;
-        if (text.Image is not { } image || !Prepare(ink))
+        if (!text.m_isMade)
             return;
-        Matrix3x2 matrix = Matrix3x2.CreateTranslation(text.Corner) * Matrix3x2.CreateScale(1 / StageScale) * s_flipY
+        if (text.HasMissingGlyph)
+            Log.MissingAsset("glyph for", text.Key.Text);
+        text.HasMissingGlyph = false;
+        if (text.Texture is not { } image)
+            return;
+        Matrix3x2 matrix = Matrix3x2.CreateTranslation(text.Corner) * Matrix3x2.CreateScale(1 / text.Key.Scale) * s_flipY
             * Matrix3x2.CreateTranslation(center) * Matrix;
         if (Math.Abs(matrix.M11 - 1) < 1e-4f && matrix.M12 == 0)
             matrix.Translation = Vector2.Round(matrix.Translation);
-        Canvas.SetMatrix(ToSkia(matrix));
-        Canvas.DrawImage(image, 0, 0, Smooth, m_paint);
+        var whole = SKRect.Create(image.Width, image.Height);
+        AddStamp(image, whole, whole, ToSkia(matrix), ink);
     }
 
-    void SetMatrix(in Matrix3x2 placement) => Canvas.SetMatrix(ToSkia(s_flipY * placement * Matrix));
-
-    /// <returns>False when nothing would be seen.</returns>
-    bool Prepare(in Ink ink)
+    void AddStamp(Texture? image, SKRect source, SKRect target, in SKMatrix matrix, in Ink ink)
     {
-        byte alpha = Color.White.WithAlpha(ink.Tint.A * GroupAlpha).ToSkia().Alpha;
-        if (alpha == 0)
-            return false;
-        m_paint.Color = SKColors.White.WithAlpha(alpha);
-        m_paint.BlendMode = ink.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        m_paint.ColorFilter = FilterFor(ink);
-        return true;
+        if (image is not null)
+        {
+            SKRect inked = source.Within(image.Inked);
+            if (inked.Width == 0 || inked.Height == 0)
+                return;
+            (source, target) = (inked, inked.Carried(source, target));
+        }
+
+        SKColor tint = ink.Tint.WithAlpha(ink.Tint.A * GroupAlpha).ToSkia();
+        if (tint.Alpha > 0)
+            Compositor.Add(new Stamp(image, source, target, matrix, tint, ink.IsAdditive, ink.IsSilhouette, m_clip));
     }
 
-    SKColorFilter? FilterFor(in Ink ink)
+    SKMatrix Placed(in Matrix3x2 placement) => ToSkia(s_flipY * placement * Matrix);
+
+    /// <summary>Along one axis of a sliced image: the pixels of a border or of the middle, and where they go in a centred length.</summary>
+    static ((float From, float To) Source, float From, float To) Third(int index, int pixels, float before, float after, float length)
     {
-        // Rounded, so that a tint in motion reuses filters instead of making one for every frame.
-        uint rgb = (uint)ink.Tint.ToSkia() & 0xFCFCFC | 0x030303;
-        if (rgb == 0xFFFFFF && !ink.IsSilhouette)
-            return null;
-        uint key = ink.IsSilhouette ? rgb | 1 << 24 : rgb;
-        if (!m_filters.TryGetValue(key, out SKColorFilter? filter))
-            m_filters[key] = filter = SKColorFilter.CreateBlendMode(new SKColor(rgb | 0xFF000000), ink.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
-        return filter;
+        (before, after) = (MathF.Ceiling(before), MathF.Ceiling(after));
+        float squeeze = Math.Min(1, length / (before + after));
+        float first = before * squeeze - length / 2, last = length / 2 - after * squeeze;
+
+        // Smoothing would smear the borders' nearest pixels far into a stretched middle.
+        float inset = length > pixels + 1 ? 0.49f : 0;
+        return index switch
+        {
+            0 => ((0, before), -length / 2, first),
+            1 => ((before + inset, Math.Max(pixels - after, before + 1) - inset), first, last),
+            _ => ((pixels - after, pixels), last, length / 2),
+        };
     }
 
     static SKRect Centered(Vector2 size) => new(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);

@@ -125,7 +125,7 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
 
     protected override void OnEnable() => Restart();
 
-    void DrawParticle(Painter painter, SkiaSharp.SKImage image, Vector2 shape, Emitter emitter, int index, long seed)
+    void DrawParticle(Painter painter, Texture image, Vector2 shape, Emitter emitter, int index, long seed)
     {
         int draws = 0;
         float lifetime = emitter.Lifetime.At(Next());

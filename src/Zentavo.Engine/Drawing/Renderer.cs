@@ -22,12 +22,14 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     /// <summary>Readies the renderer for a window: sprites are prepared in the background, and never waited for twice.</summary>
     public Task WarmUp()
     {
-        m_painter.Sprites.MayImprovise = true;
+        m_painter.Sprites.MayImprovise = m_painter.Texts.MayImprovise = true;
         return m_painter.Sprites.WarmUp(runtime.Stage.Scale);
     }
 
     /// <summary>Draws onto a canvas of the stage's pixel size.</summary>
-    public void Draw(SKCanvas canvas) => Draw(canvas, withInterface: true);
+    /// <param name="isKept">The canvas is as the last frame left it, so only what has changed is painted.</param>
+    /// <returns>The areas that were painted, valid until the next frame.</returns>
+    public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool isKept = false) => Draw(canvas, isKept, withInterface: true);
 
     /// <summary>The whole screen as an opaque picture.</summary>
     public SKImage Capture() => Capture(withInterface: true);
@@ -55,17 +57,24 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     SKImage Capture(bool withInterface)
     {
         Vector2 size = runtime.Stage.PixelSize;
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-        Draw(surface.Canvas, withInterface);
-        return surface.Snapshot();
+        var format = new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+
+        // Textures that have moved to the graphics driver can only be drawn there.
+        using var surface = m_painter.Compositor.Graphics is { } graphics ? SKSurface.Create(graphics, budgeted: false, format) : SKSurface.Create(format);
+        Draw(surface.Canvas, isKept: false, withInterface);
+        SKImage picture = SKImage.Create(format);
+        using SKPixmap pixels = picture.PeekPixels();
+        surface.ReadPixels(format, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return picture;
     }
 
-    void Draw(SKCanvas canvas, bool withInterface)
+    ReadOnlySpan<SKRectI> Draw(SKCanvas canvas, bool isKept, bool withInterface)
     {
         Stage stage = runtime.Stage;
-        (m_painter.Canvas, m_painter.StageScale) = (canvas, stage.Scale);
+        var window = SKRectI.Create((int)stage.PixelSize.X, (int)stage.PixelSize.Y);
+        m_painter.StageScale = stage.Scale;
         m_stageToPixels = Matrix3x2.CreateScale(stage.Scale, -stage.Scale) * Matrix3x2.CreateTranslation(stage.PixelSize / 2);
-        canvas.Clear((stage.Camera?.BackgroundColor ?? Color.Black).ToSkia());
+        m_painter.BeginFrame(window, stage.Camera?.BackgroundColor ?? Color.Black);
         Canvas.CollectActive(runtime.Scenes, m_canvases);
         if (!withInterface)
             m_canvases.Clear();
@@ -75,8 +84,8 @@ public sealed class Renderer(Runtime runtime) : IDisposable
             DrawWorld(camera);
         DrawCanvases(behindWorld: false);
         CutToStage(false);
-        canvas.ResetMatrix();
         SweepCaches();
+        return m_painter.Compositor.Paint(canvas, window, isKept);
     }
 
     void DrawCanvases(bool behindWorld)

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using SkiaSharp;
 
 namespace Zentavo.Engine;
 
@@ -12,10 +11,10 @@ sealed class SpriteRasters : IDisposable
     sealed class Raster(Sprite sprite, int width, int height, bool crop)
     {
         public readonly (int Width, int Height, bool Crop) m_shape = (width, height, crop);
-        public volatile SKImage? m_image;
+        public volatile Texture? m_image;
         public long m_lastUse;
 
-        public void Make() => m_image = sprite.Rasterize(width, height, crop);
+        public void Make() => m_image = sprite.Rasterize(width, height, crop) is { } image ? new Texture(image) : null;
     }
 
     readonly Dictionary<Sprite, List<Raster>> m_rasters = [];
@@ -32,14 +31,14 @@ sealed class SpriteRasters : IDisposable
         new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
         sprite =>
         {
-            Vector2 size = sprite.Size * scale * (sprite.Size.X * sprite.Size.Y > LargeArea ? 0.4f : 0.75f);
+            Vector2 size = sprite.Size * scale * (sprite.Size.X * sprite.Size.Y > LargeArea ? 0.25f : 0.5f);
             var raster = new Raster(sprite, (int)size.X + 1, (int)size.Y + 1, crop: false);
             raster.Make();
             m_warmed.Enqueue((sprite, raster));
         }));
 
     /// <summary>The image may be of another size than asked for, and is then never a cropped one unless that was asked.</summary>
-    public SKImage? Get(Sprite sprite, Vector2 pixels, bool crop = false)
+    public Texture? Get(Sprite sprite, Vector2 pixels, bool crop = false)
     {
         while (m_warmed.TryDequeue(out var warmed))
             RastersOf(warmed.Sprite).Add(warmed.Raster);

@@ -11,9 +11,6 @@ public sealed class SceneLoad(string name)
     public string Name { get; } = name;
     public bool IsDone { get; internal set; }
 
-    /// <summary>While set, the scene is built but not swapped in.</summary>
-    public bool IsHeld { get; set; }
-
     public float Progress => IsDone ? 1 : m_built is null ? 0 : BuiltProgress;
 }
 
@@ -91,8 +88,6 @@ public sealed class SceneManager(Runtime runtime)
             return;
         }
 
-        if (load.IsHeld)
-            return;
         m_load = null;
         SwapIn(load.Name, load.m_built);
         load.IsDone = true;

@@ -9,9 +9,6 @@ public sealed partial class Splash : Component
     /// <summary>The bar starts this full, and so is full when only the change of scene is left.</summary>
     const float HeadStart = 0.1f;
 
-    /// <summary>A bar that came and went within two frames would look like a glitch.</summary>
-    const float ShortestLoadSeconds = 0.35f;
-
     Camera m_mainCamera = null!;
     GameObject m_panelKelvane = null!, m_panelOsterly = null!;
     Image m_progress_kelvane = null!;
@@ -106,8 +103,6 @@ public sealed partial class Splash : Component
         m_textLoading.GameObject.SetActive(true);
         m_progress.GameObject.SetActive(true);
         SceneLoad load = Runtime.Scenes.LoadAsync(ZentavoApp.GameScene);
-        load.IsHeld = true;
-        this.Delay(ShortestLoadSeconds, () => load.IsHeld = false);
         while (!load.IsDone)
         {
             float shown = load.Progress + HeadStart;

@@ -37,8 +37,13 @@ sealed class Floor : IDisposable
         canvas.DrawImage(m_panel, 10, 20, s_smooth);
         for (int cell = 0; cell < Side * Side; cell++)
             canvas.DrawImage(m_tile, PlaceOf(cell), s_smooth);
-        for (int cell = 0; cell < Side * Side; cell++)
-            canvas.DrawImage(m_pieces[cell * 7 % 11 % m_pieces.Length], PlaceOf(cell) + new SKPoint(0, 4 * MathF.Sin(time * 5 + cell)), s_smooth);
+
+        // Image by image, which is the cheapest order for a driver.
+        for (int kind = 0; kind < m_pieces.Length; kind++)
+        {
+            for (int cell = kind; cell < Side * Side; cell += m_pieces.Length)
+                canvas.DrawImage(m_pieces[kind], PlaceOf(cell) + new SKPoint(0, 4 * MathF.Sin(time * 5 + cell)), s_smooth);
+        }
 
         for (int particle = 0; particle < ParticleCount; particle++)
         {

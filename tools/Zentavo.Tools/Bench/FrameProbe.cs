@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 using Zentavo.Desktop;
 
 namespace Zentavo.Tools;
@@ -23,13 +22,6 @@ sealed class FrameProbe : IDisposable
     readonly GameWindow m_window = new("Bench", Stage.PortraitSize) { WaitsForDisplay = false };
     readonly Floor m_floor = new();
     readonly HeadlessGame m_game = new();
-    readonly Action<SKCanvas, SKSizeI> m_paintGame;
-
-    FrameProbe() => m_paintGame = (canvas, size) =>
-    {
-        m_game.Runtime.Stage.PixelSize = new Vector2(size.Width, size.Height);
-        m_game.Runtime.Renderer.Draw(canvas);
-    };
 
     public static void Run()
     {
@@ -53,13 +45,16 @@ sealed class FrameProbe : IDisposable
 
     void ScrollMap()
     {
-        // Downwards from the first level, so that every row is new to the caches.
-        float notches = m_game.Find<ScrollView>()!.Offset > 0 ? 1 : -1;
+        // Away from the first level, so that every row is new to the caches.
+        ScrollView list = m_game.Find<ScrollView>()!;
+        float start = list.Offset, notches = start > list.MaxOffset / 2 ? 1 : -1;
         Compare(Map, frames: 120, eachFrame: frame =>
         {
             if (frame % 4 == 0)
                 m_game.Runtime.Input.Wheel(Vector2.Zero, notches);
         });
+        if (Math.Abs(list.Offset - start) < list.ViewHeight * Rounds)
+            throw new DrivingException("The map did not scroll.");
     }
 
     void SwapStars() => Compare(Stars, StarFrames, eachRound: () =>
@@ -70,6 +65,8 @@ sealed class FrameProbe : IDisposable
 
     void Rest()
     {
+        // The stand-in banner sets a new text twice a minute, which is no cost of the board's.
+        AdsManager.Instance.HideBanner();
         m_game.UntilRest();
         DrawResting();
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -127,30 +124,36 @@ sealed class FrameProbe : IDisposable
 
     void TakeFloorsTurn(List<double> times)
     {
-        Settle(Stage.PortraitSize, m_floor.Paint);
+        Settle(Stage.PortraitSize, ShowFloor);
         for (int frame = 0; frame < FramesPerTurn; frame++)
-            times.Add(MillisecondsOf(() => Show(m_floor.Paint)));
-        Settle(m_game.Runtime.Stage.Size, m_paintGame);
+            times.Add(MillisecondsOf(ShowFloor));
+        Settle(m_game.Runtime.Stage.Size, ShowGame);
     }
 
     /// <summary>Gives the window the stage's shape, and a few frames to get there.</summary>
-    void Settle(Vector2 stage, Action<SKCanvas, SKSizeI> paint)
+    void Settle(Vector2 stage, Action show)
     {
         m_window.Suit(stage);
         for (int frame = 0; frame < 3; frame++)
-            Show(paint);
+            show();
     }
 
     void PlayFrame()
     {
         m_game.Step();
-        Show(m_paintGame);
+        ShowGame();
     }
 
-    void Show(Action<SKCanvas, SKSizeI> paint)
+    void ShowGame()
     {
         m_window.DiscardEvents();
-        m_window.DrawFrame(paint);
+        m_window.DrawFrame(m_game.Runtime);
+    }
+
+    void ShowFloor()
+    {
+        m_window.DiscardEvents();
+        m_window.DrawFrame(m_floor.Paint);
     }
 
     static double MillisecondsOf(Action frame)
