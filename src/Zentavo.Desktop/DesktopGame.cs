@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using SkiaSharp;
 using Zentavo.Game;
 
 namespace Zentavo.Desktop;
@@ -17,6 +18,9 @@ public static class DesktopGame
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static void Play(string dataFolder, Action? afterFrame = null)
     {
+        // The first drawing to be read takes as long as the window does to open, so the two go side by side.
+        var icon = Task.Run(() => Sprites.Find("app_icon")?.Rasterize(IconSize, IconSize));
+
         // Whatever can refuse the start comes before anything that logs, so that the refusal is the only line.
         using var claim = DataFolderLock.Acquire(dataFolder);
         var settings = Settings.Load(dataFolder);
@@ -43,16 +47,16 @@ public static class DesktopGame
 
         var loop = new GameLoop(window, runtime);
         runtime.Renderer.WarmUp();
-        SetIcon(window);
         ZentavoApp.Start(runtime);
+        SetIcon(window, icon.Result);
         loop.FrameShown += afterFrame;
         loop.Run();
     }
 
-    static void SetIcon(GameWindow window)
+    static void SetIcon(GameWindow window, SKImage? icon)
     {
-        using var icon = Sprites.Get("app_icon").Rasterize(IconSize, IconSize);
         if (icon is not null)
             window.SetIcon(icon);
+        icon?.Dispose();
     }
 }

@@ -8,15 +8,15 @@ namespace Zentavo.Engine;
 /// </summary>
 sealed class Atlas(GRContext graphics) : IDisposable
 {
-    const int Side = 2048, LargestArea = 256 * 256, ShelfStep = 16;
+    const int Width = 2048, Height = 1024, LargestArea = 200 * 200, ShelfStep = 16;
 
     /// <summary>The others are drawn from their own images meanwhile, so that no one frame pays for a whole screen.</summary>
     const int AdmissionsPerFrame = 12;
 
     /// <summary>Keeps a screen that does not fit the page from wiping it over and over.</summary>
-    const int FramesBetweenWipes = 300;
+    const int FramesBetweenWipes = 120;
 
-    readonly SKSurface m_page = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Side, Side, SKColorType.Rgba8888));
+    readonly SKSurface m_page = SKSurface.Create(graphics, budgeted: false, new SKImageInfo(Width, Height, SKColorType.Rgba8888));
     readonly SKPaint m_copying = new() { BlendMode = SKBlendMode.Src };
 
     /// <summary>For each height of shelf, where the next texture goes; a shelf that has not begun is at the right edge.</summary>
@@ -41,7 +41,7 @@ sealed class Atlas(GRContext graphics) : IDisposable
     {
         // With a rim that repeats the edge, or smoothing would bring in the neighbours.
         SKRectI rimmed = SKRectI.Inflate(texture.Inked, 1, 1);
-        if (rimmed.Area() > LargestArea || Math.Max(rimmed.Width, rimmed.Height) > Side / 2)
+        if (rimmed.Area() > LargestArea || Math.Max(rimmed.Width, rimmed.Height) > Height)
             texture.MoveTo(graphics);
         else if (texture.m_place.Filling != m_filling && m_admissions < AdmissionsPerFrame && Reserve(rimmed.Size) is { } corner)
             Copy(texture, rimmed, new SKPointI(corner.X - rimmed.Left, corner.Y - rimmed.Top));
@@ -61,10 +61,10 @@ sealed class Atlas(GRContext graphics) : IDisposable
     SKPointI? Reserve(SKSizeI size)
     {
         int height = (size.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        SKPointI corner = m_shelves.GetValueOrDefault(height, new SKPointI(Side, 0));
-        if (corner.X + size.Width > Side)
+        SKPointI corner = m_shelves.GetValueOrDefault(height, new SKPointI(Width, 0));
+        if (corner.X + size.Width > Width)
         {
-            if (m_usedHeight + height > Side)
+            if (m_usedHeight + height > Height)
             {
                 m_isFull = true;
                 return null;

@@ -6,9 +6,8 @@ namespace Zentavo.Engine;
 /// <summary>Draws a run: the canvases behind the world, the world by order, then the other canvases.</summary>
 public sealed class Renderer(Runtime runtime) : IDisposable
 {
-    const int FramesBetweenSweeps = 120;
-    const int TextLifeFrames = 240;
-    const int SpriteLifeFrames = 3600;
+    const int FramesBetweenSweeps = 60;
+    const int TextLifeFrames = 120;
 
     readonly record struct Queued(Graphic Graphic, Matrix3x2 Matrix, float Alpha);
 
@@ -23,6 +22,7 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     public Task WarmUp()
     {
         m_painter.Sprites.MayImprovise = m_painter.Texts.MayImprovise = true;
+        m_painter.Texts.WarmUp();
         return m_painter.Sprites.WarmUp(runtime.Stage.Scale);
     }
 
@@ -202,7 +202,7 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         if (frame % FramesBetweenSweeps != 0)
             return;
         m_painter.Texts.Sweep(frame - TextLifeFrames);
-        m_painter.Sprites.Sweep(frame - SpriteLifeFrames);
+        m_painter.Sprites.Sweep();
     }
 
     static bool IsVisible(GameObject node, ref float alpha) =>

@@ -8,13 +8,20 @@ sealed class SpriteRasters : IDisposable
     /// <summary>Of a drawing with more units than this, only a rough stand-in is made in advance.</summary>
     const float LargeArea = 400 * 400;
 
+    /// <summary>A raster with more pixels than this is given up sooner.</summary>
+    const int CostlyPixels = 256 * 256;
+
+    const int LifeFrames = 3600, CostlyLifeFrames = 120;
+
     sealed class Raster(Sprite sprite, int width, int height, bool crop)
     {
         public readonly (int Width, int Height, bool Crop) m_shape = (width, height, crop);
         public volatile Texture? m_image;
         public long m_lastUse;
 
-        public void Make() => m_image = sprite.Rasterize(width, height, crop) is { } image ? new Texture(image) : null;
+        public int Area => m_shape.Width * m_shape.Height;
+
+        public void Make() => m_image = sprite.Rasterize(m_shape.Width, m_shape.Height, m_shape.Crop) is { } image ? new Texture(image) : null;
     }
 
     readonly Dictionary<Sprite, List<Raster>> m_rasters = [];
@@ -73,14 +80,19 @@ sealed class SpriteRasters : IDisposable
         return wanted?.m_image ?? standIn?.m_image;
     }
 
-    /// <summary>Frees the rasters not used since a frame, but keeps each sprite's latest.</summary>
-    public void Sweep(long unusedSince)
+    /// <summary>Frees the rasters that have long been idle, but keeps each sprite's smallest to stand in for the next.</summary>
+    public void Sweep()
     {
         foreach (List<Raster> rasters in m_rasters.Values)
         {
-            for (int i = rasters.Count - 2; i >= 0 && rasters[^1].m_image is not null; i--)
+            int smallest = int.MaxValue;
+            foreach (Raster raster in rasters)
+                smallest = raster.m_image is null ? smallest : Math.Min(smallest, raster.Area);
+            for (int i = rasters.Count - 1; i >= 0; i--)
             {
-                if (rasters[i].m_lastUse >= unusedSince || rasters[i].m_image is not { } image)
+                Raster raster = rasters[i];
+                long life = raster.Area > CostlyPixels ? CostlyLifeFrames : LifeFrames;
+                if (raster.Area == smallest || Frame - raster.m_lastUse < life || raster.m_image is not { } image)
                     continue;
                 image.Dispose();
                 rasters.RemoveAt(i);

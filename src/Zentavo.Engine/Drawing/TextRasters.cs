@@ -51,6 +51,9 @@ sealed class TextRasters : IDisposable
     /// <summary>When a frame brings much new text, as a popup's first does, the rest is made in the background.</summary>
     public bool MayImprovise { get; set; }
 
+    /// <summary>Sets a text that nobody sees, so that the fonts are loaded before a frame needs them.</summary>
+    public void WarmUp() => Get(new Key(string.Concat(Enumerable.Range(' ', 95).Select(code => (char)code)), new TextStyle(12), new Vector2(1000), 1), isUrgent: false);
+
     public void BeginFrame() => m_charactersThisFrame = 0;
 
     /// <param name="isUrgent">The raster is made by the time it is returned.</param>

@@ -43,6 +43,34 @@ public sealed class RunTests
         }
     }
 
+    [Fact]
+    public void Painting_only_what_has_changed_gives_the_picture_that_painting_everything_does()
+    {
+        using TestGame game = StartLevel(seed: 1);
+        var format = new SKImageInfo(360, 700);
+        using SKSurface kept = SKSurface.Create(format), fresh = SKSurface.Create(format);
+        using var witness = new Renderer(game.Runtime);
+        game.Runtime.Stage.PixelSize = new Vector2(format.Width, format.Height);
+        int smallestArea = int.MaxValue;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            if (frame is > 5 and < 10)
+                game.Swipe(game.Board.m_matchedBlocks[0][0], PosChecker.s_checkCross[frame % 4]);
+            game.Popups.m_popupExit.GameObject.SetActive(frame is > 40 and < 50);
+            game.Step(5);
+            int area = game.Runtime.Renderer.Draw(kept.Canvas, isKept: true).ToArray().Sum(painted => painted.Width * painted.Height);
+            smallestArea = Math.Min(smallestArea, area);
+            fresh.Canvas.Clear(SKColors.Magenta);
+            witness.Draw(fresh.Canvas);
+
+            // Where a stamp is cut, smoothing may round the other way.
+            using SKPixmap partly = kept.PeekPixels(), wholly = fresh.PeekPixels();
+            Assert.InRange(partly.GetPixelSpan().ToArray().Zip(wholly.GetPixelSpan().ToArray(), (a, b) => Math.Abs(a - b)).Max(), 0, 24);
+        }
+
+        Assert.InRange(smallestArea, 0, format.Width * format.Height / 4);
+    }
+
     static TestGame StartLevel(int seed)
     {
         var game = new TestGame(seed);
