@@ -22,7 +22,7 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     public Task WarmUp()
     {
         m_painter.Sprites.MayImprovise = m_painter.Texts.MayImprovise = true;
-        m_painter.Texts.WarmUp();
+        TextRasters.WarmUp(runtime.Stage.Scale);
         return m_painter.Sprites.WarmUp(runtime.Stage.Scale);
     }
 

@@ -52,7 +52,13 @@ sealed class TextRasters : IDisposable
     public bool MayImprovise { get; set; }
 
     /// <summary>Sets a text that nobody sees, so that the fonts are loaded before a frame needs them.</summary>
-    public void WarmUp() => Get(new Key(string.Concat(Enumerable.Range(' ', 95).Select(code => (char)code)), new TextStyle(12), new Vector2(1000), 1), isUrgent: false);
+    public static void WarmUp(float scale) => Task.Run(() =>
+    {
+        string letters = string.Concat(Enumerable.Range(' ', '~' - ' ').Select(code => (char)code));
+        var sample = new Raster(new Key(letters, new TextStyle(), Stage.PortraitSize, scale));
+        sample.Make();
+        sample.Texture?.Dispose();
+    });
 
     public void BeginFrame() => m_charactersThisFrame = 0;
 
