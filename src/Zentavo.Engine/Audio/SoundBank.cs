@@ -3,9 +3,6 @@ namespace Zentavo.Engine;
 /// <summary>Every clip that has a recipe in the assets' sound folder.</summary>
 public static class SoundBank
 {
-    /// <summary>In seconds.</summary>
-    const float LongestEffect = 10;
-
     static readonly Lazy<Dictionary<string, AudioClip>> s_clips = new(Load);
 
     public static IReadOnlyCollection<string> Names => s_clips.Value.Keys;
@@ -18,14 +15,11 @@ public static class SoundBank
     /// </summary>
     public static Task WarmUp() => Task.Run(async () =>
     {
-        foreach (var clips in s_clips.Value.Values.OrderByDescending(clip => clip.Length).GroupBy(clip => clip.Length > LongestEffect ? clip : null))
-        {
-            foreach (var clip in clips)
-                await clip.Prepare();
+        foreach (var clip in s_clips.Value.Values.OrderByDescending(clip => clip.Length))
+            await clip.Prepare();
 
-            // Unasked, the heap would hold on to that memory for good.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
+        // Unasked, the heap would hold on to that memory for good.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     });
 
     static Dictionary<string, AudioClip> Load()

@@ -75,9 +75,11 @@ sealed class SpriteRasters : IDisposable
                 wanted.Make();
         }
 
-        if (wanted is not null)
-            wanted.m_lastUse = Frame;
-        return wanted?.m_image ?? standIn?.m_image;
+        // Marking the stand-in too keeps it from being swept out of the frame that shows it.
+        Raster? shown = wanted?.m_image is null ? standIn : wanted;
+        wanted?.m_lastUse = Frame;
+        shown?.m_lastUse = Frame;
+        return shown?.m_image;
     }
 
     /// <summary>Frees the rasters that have long been idle, but keeps each sprite's smallest to stand in for the next.</summary>

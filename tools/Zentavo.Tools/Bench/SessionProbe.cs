@@ -11,7 +11,7 @@ static class SessionProbe
 {
     public const string Hitch = "hitch ", LogoToTitle = "logo to title";
 
-    const int PopupFrames = 24;
+    const int PopupFrames = 24, MostFramesToWait = 3600;
 
     static readonly (BlockType, BlockType)[] s_swaps =
     [
@@ -118,7 +118,7 @@ static class SessionProbe
 
     static IEnumerable<WaitFor> Until(Func<bool> condition)
     {
-        while (!condition())
-            yield return WaitFor.NextFrame;
+        for (int frame = 0; !condition(); frame++)
+            yield return frame < MostFramesToWait ? WaitFor.NextFrame : throw new DrivingException("The session has come to a standstill.");
     }
 }
