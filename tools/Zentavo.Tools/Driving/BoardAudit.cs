@@ -1,5 +1,3 @@
-using Zentavo.Game;
-
 namespace Zentavo.Tools;
 
 /// <summary>What must be true of any board that waits for a move.</summary>
@@ -16,14 +14,16 @@ public static class BoardAudit
                 return $"The piece at {cell} {fault}.";
         }
 
-        if (board.m_blockParent.Children.Select(child => child.Find<Block>()).FirstOrDefault(block => IsStray(block, board)) is { } stray)
+        IEnumerable<Block?> drawn = board.m_blockParent.Children.Select(child => child.Find<Block>());
+        if (drawn.FirstOrDefault(block => IsStray(block, board)) is { } stray)
             return $"A piece is drawn at {stray.m_curPos} that is not in the grid.";
         return board.m_flyBlocks.Count > 0 ? "A fly is still in the air."
             : board.m_matchedBlocks.Count == 0 ? "No move is on offer."
             : null;
     }
 
-    static bool IsStray(Block? block, PuzzleManager board) => block is { m_isFadeOutAndDestroy: false } && board.m_blocks[block.m_curPos] != block;
+    static bool IsStray(Block? block, PuzzleManager board) =>
+        block is { m_isFadeOutAndDestroy: false } && board.m_blocks[block.m_curPos] != block;
 
     static string? FaultOf(Block block, Cell cell, PuzzleManager board) => block switch
     {

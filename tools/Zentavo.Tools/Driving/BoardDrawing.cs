@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Zentavo.Game;
 
 namespace Zentavo.Tools;
 
@@ -22,7 +21,8 @@ public static partial class BoardDrawing
     const string Specials = "-|*%";
 
     /// <param name="refills">The upstream edge of the drawing is Start cells. Its downstream edge is always End cells.</param>
-    public static MapText Read(string drawing, IEnumerable<(int Id, int Count)> goals, GravityType gravity = GravityType.Down, bool refills = true)
+    public static MapText Read(
+        string drawing, IEnumerable<(int Id, int Count)> goals, GravityType gravity = GravityType.Down, bool refills = true)
     {
         string[][] rows = [.. drawing.Split('\n').Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Reverse()];
         Cell fall = gravity == GravityType.Nothing ? Cell.Down : PosChecker.s_gravityCheck[(int)gravity][0];
@@ -52,9 +52,12 @@ public static partial class BoardDrawing
         null => "_",
         { m_blockType: BlockType.Star } => "@",
         { m_blockIndex: < 0 or > BlockObject.StarColour } => "!",
-        _ => (block.m_blockIndex < Colours.Length ? Colours[block.m_blockIndex] : '.')
-            + (CellText.CodeOf(0, block.m_blockType) / 10 is > 0 and var special ? $"{Specials[special - 1]}" : ""),
+        _ => SignOfColour(block.m_blockIndex) + SignOfSpecial(block.m_blockType),
     };
+
+    static char SignOfColour(int colour) => colour < Colours.Length ? Colours[colour] : '.';
+
+    static string SignOfSpecial(BlockType type) => CellText.CodeOf(0, type) / 10 is > 0 and var special ? $"{Specials[special - 1]}" : "";
 
     static CellText Apply(CellText cell, string part) => part switch
     {
@@ -72,8 +75,9 @@ public static partial class BoardDrawing
         _ => AddObstacle(cell, part),
     };
 
-    static int ColourOf(char letter) =>
-        Colours.IndexOf(char.ToUpperInvariant(letter)) is >= 0 and var colour ? colour : throw new ArgumentException($"'{letter}' is no colour.");
+    static int ColourOf(char letter) => Colours.IndexOf(char.ToUpperInvariant(letter)) is >= 0 and var colour
+        ? colour
+        : throw new ArgumentException($"'{letter}' is no colour.");
 
     static CellText AddObstacle(CellText cell, string part)
     {

@@ -1,5 +1,3 @@
-using Zentavo.Game;
-
 namespace Zentavo.Tools;
 
 public enum LevelState { Playing, Won, Lost }
@@ -34,7 +32,8 @@ public partial class HeadlessGame
         get
         {
             PopupController popups = Popups;
-            foreach (QelAutoLoader slot in (ReadOnlySpan<QelAutoLoader>)[popups.m_popupMissionGoal, popups.m_popupTutorial, popups.m_popupGoldPigTutorial])
+            ReadOnlySpan<QelAutoLoader> notices = [popups.m_popupMissionGoal, popups.m_popupTutorial, popups.m_popupGoldPigTutorial];
+            foreach (QelAutoLoader slot in notices)
             {
                 if (slot.IsOpen)
                     return slot.child?.Find<PopupCommon>();
@@ -49,9 +48,10 @@ public partial class HeadlessGame
     {
         if (ObjectManager.IsNull())
             LaunchOnMap();
-        foreach (QelAutoLoader slot in Popups.GameObject.FindAll<QelAutoLoader>().ToArray())
-            slot.Close();
-        (Static.Instance.s_saveMapData, Static.Instance.s_currentLevel, GameTime.Scale) = (text, number, 1);
+        ClosePopups();
+        Static.Instance.s_saveMapData = text;
+        Static.Instance.s_currentLevel = number;
+        GameTime.Scale = 1;
         Shell.m_canvasMap?.SetActive(false);
         Shell.m_canvasGame!.SetActive(true);
         Board.StartGame();

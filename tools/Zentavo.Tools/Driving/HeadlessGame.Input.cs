@@ -1,5 +1,6 @@
 namespace Zentavo.Tools;
 
+// Reading the screen, and using the finger and the keys.
 public partial class HeadlessGame
 {
     /// <summary>The buttons and toggles that a finger could press now.</summary>
@@ -8,10 +9,12 @@ public partial class HeadlessGame
     /// <summary>The texts that are switched on, in drawing order within each canvas.</summary>
     public IEnumerable<string> Texts => Runtime.Scenes.FindAll<Label>().Where(label => label.Enabled).Select(label => label.Text);
 
+    string ButtonNames => string.Join(", ", Buttons.Select(button => button.GameObject.Name));
+
     /// <summary>Taps the button that is named after a term ("UI_ExitStay") or a symbol ("close").</summary>
     public void Tap(string name) => Tap(
         Buttons.LastOrDefault(button => button.GameObject.Name == name)
-        ?? throw new DrivingException($"No button \"{name}\" can be pressed, only: {string.Join(", ", Buttons.Select(button => button.GameObject.Name))}."));
+        ?? throw new DrivingException($"No button \"{name}\" can be pressed, only: {ButtonNames}."));
 
     public void Tap(Component target) => Tap(target.GameObject);
 
@@ -54,8 +57,6 @@ public partial class HeadlessGame
         Step();
     }
 
-    static Vector2 MiddleOf(GameObject target) => target.IsInCanvas ? Vector2.Transform(target.LocalCenter, target.Matrix) : target.StagePosition;
-
     public bool CanPress(Pressable button)
     {
         Vector2 point = MiddleOf(button.GameObject);
@@ -63,4 +64,7 @@ public partial class HeadlessGame
         return button is { Enabled: true, Interactable: true } && room is { X: > 0, Y: > 0 }
             && Runtime.Input.TargetAt(point)?.FindInParents<Pressable>() == button;
     }
+
+    static Vector2 MiddleOf(GameObject target) =>
+        target.IsInCanvas ? Vector2.Transform(target.LocalCenter, target.Matrix) : target.StagePosition;
 }

@@ -1,4 +1,4 @@
-using Zentavo.Game;
+using System.Runtime.CompilerServices;
 
 namespace Zentavo.Tools;
 
@@ -46,8 +46,7 @@ public partial class HeadlessGame : IDisposable
         Localization.CurrentLanguage = Device.Language == "ko" ? Localization.Korean : Localization.English;
         ZentavoApp.Start(Runtime, ZentavoApp.GameScene);
         Step();
-        foreach (QelAutoLoader slot in Popups.GameObject.FindAll<QelAutoLoader>().ToArray())
-            slot.Close();
+        ClosePopups();
         Step();
     }
 
@@ -83,16 +82,18 @@ public partial class HeadlessGame : IDisposable
     /// <returns>Whether the condition came true in time.</returns>
     public bool TryUntil(Func<bool> condition, float seconds)
     {
-        for (long end = Runtime.Clock.Frame + (long)(seconds * Runtime.StepsPerSecond); !condition(); Runtime.Step())
+        long end = Runtime.Clock.Frame + (long)(seconds * Runtime.StepsPerSecond);
+        while (!condition())
         {
             if (Runtime.Clock.Frame >= end)
                 return false;
+            Runtime.Step();
         }
 
         return true;
     }
 
-    public void Until(Func<bool> condition, float seconds = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryUntil(condition, seconds))
             throw new DrivingException($"Waited {seconds} s in vain for {what}.");
@@ -117,6 +118,12 @@ public partial class HeadlessGame : IDisposable
         GC.SuppressFinalize(this);
         Stop();
         m_dataFolder.Delete(recursive: true);
+    }
+
+    void ClosePopups()
+    {
+        foreach (QelAutoLoader slot in Popups.GameObject.FindAll<QelAutoLoader>().ToArray())
+            slot.Close();
     }
 
     void Stop()

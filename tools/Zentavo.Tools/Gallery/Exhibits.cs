@@ -1,4 +1,3 @@
-using Zentavo.Game;
 using Zentavo.Services;
 
 namespace Zentavo.Tools;
@@ -14,7 +13,8 @@ public static class Exhibits
 
     static readonly Cell s_middle = new(4, 4);
 
-    public static IEnumerable<Exhibit> All => Screens.Concat(MapPopups).Concat(LevelPopups).Concat(Tutorials).Concat(Effects).Concat(StandIns).Concat(Editor);
+    public static IEnumerable<Exhibit> All =>
+        [.. Screens, .. MapPopups, .. LevelPopups, .. Tutorials, .. Effects, .. StandIns, .. Editor];
 
     static IEnumerable<Exhibit> Screens =>
     [
@@ -47,7 +47,8 @@ public static class Exhibits
         OverMap("withdraw-consent", popups => popups.m_popupWithdrawConsent),
         OverMap("more-games", popups => popups.m_popupKelvaneGame),
         OverMap("supporters", popups => popups.m_popupSupporters),
-        new("popup-pack-fly-in", game => Then(OnMap(game), () => game.Popups.m_popupGetCoinItem.Open<PopupGetCoinItem>().SetData(500, 3, 3, 3), 0.9f)),
+        new("popup-pack-fly-in", game =>
+            Then(OnMap(game), () => game.Popups.m_popupGetCoinItem.Open<PopupGetCoinItem>().SetData(500, 3, 3, 3), 0.9f)),
         new("popup-server-error", game => Then(OnMap(game), () => PopupError.Show("Server_SaveFailed"))),
         new("popup-busy", game => Then(OnMap(game), Indicator.Instance!.Show)),
     ];
@@ -96,7 +97,8 @@ public static class Exhibits
     static IEnumerable<Exhibit> StandIns =>
     [
         new("stand-in-video", game => Then(OnMap(game), () => AdsManager.Instance.ShowRewardVideo(null))),
-        new("stand-in-interstitial", game => Then(OnMap(game), () => OutsideServices.Current.Ads.Show(AdFormat.Interstitial, Define.MediationIntGameKey))),
+        new("stand-in-interstitial", game =>
+            Then(OnMap(game), () => OutsideServices.Current.Ads.Show(AdFormat.Interstitial, Define.MediationIntGameKey))),
         new("stand-in-store", game => Then(OnMap(game), () => BuyNoAds(game))),
         new("stand-in-achievements", game => Then(OnMap(game), GameCenterManager.Instance.ShowAchieveMent)),
         new("stand-in-leaderboard", game => Then(OnMap(game), GameCenterManager.Instance.ShowLeaderBoard)),
@@ -107,8 +109,8 @@ public static class Exhibits
         new("editor-stage-grid", game => Then(OnMap(game), () => game.Tap("Map_Editor"))),
         new("editor-board", game => InEditor(game)),
         new("editor-overview", game => Then(InEditor(game, level: 351), () => game.Tap("Editor_Overview"))),
-        new("editor-test-play", game => Then(InEditor(game), () => game.Tap("Editor_TestPlay"))),
-        new("editor-test-lost", game => Then(Then(InEditor(game), () => game.Tap("Editor_TestPlay")), () => game.Board.ShowPopupFailed(true))),
+        new("editor-test-play", game => InTestPlay(game)),
+        new("editor-test-lost", game => Then(InTestPlay(game), () => game.Board.ShowPopupFailed(true))),
         new("editor-save", game => Then(InEditor(game), () => game.Tap("Editor_SaveNamed"))),
         new("editor-load", game => Then(InEditor(game), () => game.Tap("Editor_LoadNamed"))),
     ];
@@ -120,10 +122,10 @@ public static class Exhibits
         new($"popup-{name}", game => Then(InLevel(game), slot(game.Popups).Open, seconds));
 
     static Exhibit Matched(string name, string piece, float seconds) => new($"effect-{name}", game =>
-        Playing(game, $"B P O {piece} G R R O Y", goal: (0, 50)).Swipe(s_middle + Cell.Left, Cell.Right).Wait(seconds));
+        SwapMiddle(game, $"B P O {piece} G R R O Y", goal: (0, 50)).Wait(seconds));
 
     static Exhibit Swapped(string name, string dragged, string other, float seconds) => new($"effect-{name}", game =>
-        Playing(game, $"B P O {dragged} {other} B P O Y", goal: (4, 50)).Swipe(s_middle + Cell.Left, Cell.Right).Wait(seconds));
+        SwapMiddle(game, $"B P O {dragged} {other} B P O Y", goal: (4, 50)).Wait(seconds));
 
     static HeadlessGame Then(HeadlessGame game, Action act, float seconds = SettleSeconds)
     {
@@ -142,35 +144,44 @@ public static class Exhibits
     static HeadlessGame OnMap(HeadlessGame game)
     {
         const int BestLevel = 14;
-        (Static.Instance.s_bestLevel, Static.Instance.s_item1Count, Static.Instance.s_item2Count, Static.Instance.s_item3Count) = (BestLevel, 3, 2, 5);
-        Static.Instance.SaveUserData();
+        Static player = Static.Instance;
+        player.s_bestLevel = BestLevel;
+        (player.s_item1Count, player.s_item2Count, player.s_item3Count) = (3, 2, 5);
+        player.SaveUserData();
         for (int level = 1; level < BestLevel; level++)
             Prefs.SetInt($"St{level}", 3 - level * level % 7 % 3);
         (GameData.Instance.GoldPigCoin, GameData.Instance.IsFirstGoldPigCoin) = (1200, false);
         game.LaunchOnMap();
-        return Then(Then(game, AdsManager.Instance.Touch), game.Shell.SetAds);
+        Then(game, AdsManager.Instance.Touch);
+        return Then(game, game.Shell.SetAds);
     }
 
-    static HeadlessGame Start(HeadlessGame game, int level) => game.StartLevel(TextResources.Load($"Maps/{level:0000}")!, level);
+    static HeadlessGame Start(HeadlessGame game, int level) => game.StartLevel(LevelFiles.ShippedText(level)!, level);
 
     static HeadlessGame InLevel(HeadlessGame game) => Start(OnMap(game), ShowcaseLevel).UntilRest();
 
     static HeadlessGame InEditor(HeadlessGame game, int level = ShowcaseLevel) => Then(OnMap(game), () =>
     {
-        (Static.Instance.s_saveMapData, Static.Instance.s_selectedLevel) = (TextResources.Load($"Maps/{level:0000}")!, level);
+        (Static.Instance.s_saveMapData, Static.Instance.s_selectedLevel) = (LevelFiles.ShippedText(level)!, level);
         game.Shell.ForwardToEditor();
     });
+
+    static HeadlessGame InTestPlay(HeadlessGame game) => Then(InEditor(game), () => game.Tap("Editor_TestPlay"));
 
     /// <summary>A full board without apples or matches around a drawn middle row.</summary>
     static HeadlessGame Playing(HeadlessGame game, string middleRow, (int Id, int Count) goal)
     {
-        IEnumerable<string> rows = Enumerable.Range(0, PuzzleManager.BoardSize).Select(y =>
-            y == s_middle.Y ? middleRow : string.Join(' ', Enumerable.Range(0, PuzzleManager.BoardSize).Select(x => "OYGBP"[(x + 2 * y) % 5])));
+        IEnumerable<string> rows = Enumerable.Range(0, PuzzleManager.BoardSize).Select(y => y == s_middle.Y ? middleRow : PlainRow(y));
         MapText map = BoardDrawing.Read(string.Join('\n', rows), [goal]);
         return OnMap(game).StartLevel(new LevelText(1, 6, 12, [300, 3000, 6000], [], [map]).ToJson(), number: 14).UntilRest();
     }
 
-    static HeadlessGame Winning(HeadlessGame game) => Playing(game, "B P O @ @ B P O Y", (4, 3)).Swipe(s_middle + Cell.Left, Cell.Right);
+    static string PlainRow(int y) => string.Join(' ', Enumerable.Range(0, PuzzleManager.BoardSize).Select(x => "OYGBP"[(x + 2 * y) % 5]));
+
+    static HeadlessGame SwapMiddle(HeadlessGame game, string middleRow, (int Id, int Count) goal) =>
+        Playing(game, middleRow, goal).Swipe(s_middle + Cell.Left, Cell.Right);
+
+    static HeadlessGame Winning(HeadlessGame game) => SwapMiddle(game, "B P O @ @ B P O Y", goal: (4, 3));
 
     static void Boost(HeadlessGame game, ItemType booster)
     {

@@ -10,12 +10,24 @@ public static partial class GalleryCommand
     public static Command Create()
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", HelpName = "DIR", Required = true };
-        var locale = new Option<string>("--locale") { Description = "The desktop's locale, such as ko_KR.", DefaultValueFactory = _ => "en_US" };
-        var size = new Option<string>("--size") { Description = "The window's size in pixels.", HelpName = "WxH", DefaultValueFactory = _ => "720x1280" };
+        var locale = new Option<string>("--locale")
+        {
+            Description = "The desktop's locale, such as ko_KR.",
+            DefaultValueFactory = _ => "en_US",
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "The window's size in pixels.",
+            HelpName = "WxH",
+            DefaultValueFactory = _ => "720x1280",
+        };
         var only = new Option<string>("--only") { Description = "Only the pictures whose name contains this.", HelpName = "TEXT" };
         var command = new Command("gallery", "Save a PNG of every screen, popup and special effect.") { folder, locale, size, only };
         command.SetAction(given => Run(
-            given.GetRequiredValue(folder), given.GetRequiredValue(locale), ReadSize(given.GetRequiredValue(size)), given.GetValue(only) ?? ""));
+            given.GetRequiredValue(folder),
+            given.GetRequiredValue(locale),
+            ReadSize(given.GetRequiredValue(size)),
+            given.GetValue(only) ?? ""));
         return command;
     }
 
@@ -44,7 +56,8 @@ public static partial class GalleryCommand
         var missing = new ConcurrentBag<string>();
         Parallel.ForEach(exhibits, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, exhibit =>
         {
-            foreach (string asset in Visit(exhibit, locale, windowSize, screen => screen.SavePng(Path.Combine(folder.FullName, $"{exhibit.Name}.png"))))
+            string path = Path.Combine(folder.FullName, $"{exhibit.Name}.png");
+            foreach (string asset in Visit(exhibit, locale, windowSize, screen => screen.SavePng(path)))
                 missing.Add($"{exhibit.Name}: missing {asset}");
             Console.Error.WriteLine(exhibit.Name);
         });

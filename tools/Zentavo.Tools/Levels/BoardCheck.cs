@@ -11,7 +11,7 @@ public static class BoardCheck
 
     /// <summary>The first fault of a board in words, or null when it is sound.</summary>
     public static string? Fault(BoardPlan board) =>
-        MarkerFault(board) ?? GoalFault(board) ?? PlayFault(board) ?? (HasBlankets(board) ? PlayFault(Unrolled(board)) : null);
+        MarkerFault(board) ?? GoalFault(board) ?? PlayFault(board) ?? (Blankets(board).Any() ? PlayFault(Unrolled(board)) : null);
 
     /// <summary>The holes that a blanket on a cell would roll over.</summary>
     public static List<Cell> BlanketPath(BoardPlan board, Cell at, Cell step) =>
@@ -35,7 +35,7 @@ public static class BoardCheck
         if (survey.Room < LeastRoom)
             return "there is too little room for the first moves";
 
-        HashSet<Cell> standing = [.. DesignGrid.Cells.Where(at => board[at].Block is not null)];
+        HashSet<Cell> standing = [.. board.Obstructed];
         while (standing.RemoveWhere(at => CanBeHit(board, survey, at)) > 0)
             survey = new BoardSurvey(board, standing);
 
@@ -73,7 +73,7 @@ public static class BoardCheck
         Kind.Exit => board.IsEnd(at),
         Kind.CupcakeChute or Kind.RaspberryChute => board.IsStart(at),
         Kind.PortalIn or Kind.PortalOut => board.Holding(Kind.PortalIn).Count() == board.Holding(Kind.PortalOut).Count(),
-        { } marker when marker.IsBlanket() => IsSafeBlanket(board, at, PosChecker.s_checkCross[marker - Kind.BlanketUp]),
+        { } marker when marker.IsBlanket() => IsSafeBlanket(board, at, WayOf(marker)),
         _ => true,
     };
 
@@ -115,14 +115,16 @@ public static class BoardCheck
         return board.Holding(Kind.CupcakeChute).DistinctBy(chute => chute.X).Count() == 1 ? "cupcake chutes need two columns" : null;
     }
 
-    static bool HasBlankets(BoardPlan board) => DesignGrid.Cells.Any(at => board[at].Marker?.IsBlanket() == true);
+    static IEnumerable<Cell> Blankets(BoardPlan board) => DesignGrid.Cells.Where(at => board[at].Marker?.IsBlanket() == true);
+
+    static Cell WayOf(Kind blanket) => PosChecker.s_checkCross[blanket - Kind.BlanketUp];
 
     static BoardPlan Unrolled(BoardPlan board)
     {
         BoardPlan grown = board.Copy();
-        foreach (Cell at in DesignGrid.Cells.Where(at => board[at].Marker?.IsBlanket() == true))
+        foreach (Cell at in Blankets(board))
         {
-            foreach (Cell covered in BlanketPath(board, at, PosChecker.s_checkCross[board[at].Marker!.Value - Kind.BlanketUp]))
+            foreach (Cell covered in BlanketPath(board, at, WayOf(board[at].Marker!.Value)))
                 (grown[covered].Active, grown[covered].Floor) = (true, null);
         }
 

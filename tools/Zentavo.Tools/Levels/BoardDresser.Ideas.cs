@@ -5,7 +5,7 @@ public sealed partial class BoardDresser
 {
     public bool AskForFruit()
     {
-        int kinds = IsSideDish || !IsOnlyBoard ? dice.Between(1, 2) : dice.Between(2, 3);
+        int kinds = SharesLevel ? dice.Between(1, 2) : dice.Between(2, 3);
         return palette.Take(kinds).All(colour => Ask(colour, Portion(60 - 5 * kinds)));
     }
 
@@ -51,7 +51,12 @@ public sealed partial class BoardDresser
         if (lanes.Count == 0)
             return false;
 
-        Kind[] treats = (theme.LeadTurn % 3) switch { 0 => [Kind.Cupcake], 1 => [Kind.Cupcake, Kind.Doughnut], _ => [Kind.Doughnut] };
+        Kind[] treats = (theme.LeadTurn % 3) switch
+        {
+            0 => [Kind.Cupcake],
+            1 => [Kind.Cupcake, Kind.Doughnut],
+            _ => [Kind.Doughnut],
+        };
         if (isLongWay || dice.Chance(55))
         {
             foreach ((int index, Cell lane) in lanes.Index())
@@ -90,8 +95,8 @@ public sealed partial class BoardDresser
 
     public bool SetOutCakes()
     {
-        int mostCells = IsSideDish || !IsOnlyBoard ? 8 : 16;
-        Sketch? cakes = dice.Shuffled(CakePatterns).Find(pattern =>
+        int mostCells = SharesLevel ? 8 : 16;
+        Sketch? cakes = dice.Shuffled(s_cakePatterns).Find(pattern =>
             pattern.Marks.Count <= mostCells && pattern.Cells.All(at => board.IsPlayable(at) && TakesBlock(at)) && IsTidy(pattern));
         return PutBlocks(Kind.Cake, cakes) && Ask(Kind.Cake);
     }

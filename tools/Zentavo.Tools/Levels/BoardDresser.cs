@@ -3,13 +3,16 @@ namespace Zentavo.Tools;
 /// <summary>Lays ideas and twists onto one bare board. Each way of dressing answers false when the board does not suit it.</summary>
 public sealed partial class BoardDresser(BoardPlan board, int level, Theme theme, IReadOnlyList<Kind> palette, RandomSource dice)
 {
-    static readonly List<Sketch> Patterns = Sketch.ReadSheet("patterns.txt");
-    static readonly List<Sketch> CakePatterns = Sketch.ReadSheet("cakes.txt");
+    static readonly List<Sketch> s_patterns = Sketch.ReadSheet("patterns.txt");
+    static readonly List<Sketch> s_cakePatterns = Sketch.ReadSheet("cakes.txt");
 
     /// <summary>What is laid from now on comes second to the level's lead, and takes less of the board and of the moves.</summary>
     public bool IsSideDish { get; set; }
 
     bool IsOnlyBoard => theme.Twist.Boards == 1;
+
+    /// <summary>What is being laid has to leave moves for another idea or another board.</summary>
+    bool SharesLevel => IsSideDish || !IsOnlyBoard;
 
     /// <summary>This board's part of a quantity that suits a whole level.</summary>
     int Portion(int whole) => Math.Max(1, whole * (IsSideDish ? 3 : 4) / 4 / theme.Twist.Boards);
@@ -19,7 +22,8 @@ public sealed partial class BoardDresser(BoardPlan board, int level, Theme theme
     {
         int known = level - kind.FirstLevel();
         int limit = known < 8 ? 1 : known < 70 ? 2 : 3;
-        return Math.Min(limit, theme.Twist.Boards > 2 ? 1 : IsSideDish || !IsOnlyBoard ? 2 : 3);
+        int roomFor = theme.Twist.Boards > 2 ? 1 : SharesLevel ? 2 : 3;
+        return Math.Min(limit, roomFor);
     }
 
     /// <summary>A pattern that, cut to the board, covers between two percentages of it and is still recognisable.</summary>
@@ -29,7 +33,7 @@ public sealed partial class BoardDresser(BoardPlan board, int level, Theme theme
         if (IsSideDish || theme.Twist.Boards > 2)
             (least, most) = (least * 2 / 3, most * 2 / 3);
 
-        List<Sketch> candidates = dice.Shuffled(Patterns);
+        List<Sketch> candidates = dice.Shuffled(s_patterns);
         if (dice.Chance(35))
             candidates.InsertRange(0, dice.Shuffled(FittedPatterns()));
         foreach (Sketch drawn in candidates)
@@ -37,7 +41,8 @@ public sealed partial class BoardDresser(BoardPlan board, int level, Theme theme
             Sketch cut = drawn with { Marks = [.. drawn.Marks.Where(mark => board.IsPlayable(mark.At) && accepts(mark.At))] };
             int count = cut.Marks.Count;
             bool isWhole = count * 100 >= drawn.Marks.Count * (IsOnlyBoard ? 78 : 60);
-            if (isWhole && count * 100 >= cells * least && count * 100 <= cells * most && IsTidy(cut) && suits?.Invoke(cut) != false)
+            bool coversItsShare = count * 100 >= cells * least && count * 100 <= cells * most;
+            if (isWhole && coversItsShare && IsTidy(cut) && suits?.Invoke(cut) != false)
                 return cut;
         }
 
@@ -50,7 +55,7 @@ public sealed partial class BoardDresser(BoardPlan board, int level, Theme theme
     /// <summary>Patterns that follow the board's own outline.</summary>
     IEnumerable<Sketch> FittedPatterns() =>
     [
-        Fitted("all over", at => Depth(at)),
+        Fitted("all over", Depth),
         Fitted("rim", at => Depth(at) == 1 && !board.IsStart(at) ? 2 : 0),
         Fitted("lining", at => Depth(at) == 2 ? 2 : 0),
         Fitted("filling", at => Depth(at) - 1),

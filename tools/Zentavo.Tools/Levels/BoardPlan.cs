@@ -32,7 +32,7 @@ public readonly record struct GoalPlan(Kind Kind, int? Asked = null);
 /// <summary>One map piece as designed, before colours, ease and move limit are applied.</summary>
 public sealed class BoardPlan
 {
-    readonly CellPlan[] cells = [.. DesignGrid.Cells.Select(_ => new CellPlan())];
+    readonly CellPlan[] m_cells = [.. DesignGrid.Cells.Select(_ => new CellPlan())];
 
     public BoardPlan(IEnumerable<Cell> outline)
     {
@@ -42,11 +42,12 @@ public sealed class BoardPlan
 
     public List<GoalPlan> Goals { get; } = [];
 
-    public CellPlan this[Cell at] => cells[at.Y * DesignGrid.Size + at.X];
+    public CellPlan this[Cell at] => m_cells[at.Y * DesignGrid.Size + at.X];
 
     public IEnumerable<Cell> Playable => DesignGrid.Cells.Where(IsPlayable);
     public IEnumerable<Cell> Starts => DesignGrid.Cells.Where(IsStart);
     public IEnumerable<Cell> Ends => DesignGrid.Cells.Where(IsEnd);
+    public IEnumerable<Cell> Obstructed => DesignGrid.Cells.Where(at => this[at].Block is not null);
 
     /// <summary>The playable cells as text, the same wherever on the grid they lie.</summary>
     public string Outline => Sketch.OutlineOf([.. Playable]);
@@ -93,8 +94,8 @@ public sealed class BoardPlan
     public BoardPlan Copy()
     {
         var copy = new BoardPlan([]);
-        for (int i = 0; i < cells.Length; i++)
-            copy.cells[i] = cells[i] with { };
+        for (int i = 0; i < m_cells.Length; i++)
+            copy.m_cells[i] = m_cells[i] with { };
         copy.Goals.AddRange(Goals);
         return copy;
     }

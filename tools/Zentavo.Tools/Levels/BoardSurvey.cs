@@ -3,21 +3,21 @@ namespace Zentavo.Tools;
 /// <summary>Where pieces can get to, and where they can be matched, while some obstacles stand on a board.</summary>
 public sealed class BoardSurvey
 {
-    static readonly Cell[][] Runs =
+    static readonly Cell[][] s_runs =
         [.. from at in DesignGrid.Cells from step in new[] { Cell.Right, Cell.Up } select new[] { at, at + step, at + step + step }];
 
-    readonly BoardPlan board;
-    readonly HashSet<Cell> standing;
-    readonly HashSet<Cell> fed = [];
-    readonly Dictionary<Cell, int> ways = [];
+    readonly BoardPlan m_board;
+    readonly HashSet<Cell> m_standing;
+    readonly HashSet<Cell> m_fed = [];
+    readonly Dictionary<Cell, int> m_ways = [];
 
     public BoardSurvey(BoardPlan board, IEnumerable<Cell> standing)
     {
-        this.board = board;
-        this.standing = [.. standing];
+        m_board = board;
+        m_standing = [.. standing];
         foreach (Cell start in board.Starts)
             Feed(start);
-        foreach (Cell[] run in Runs)
+        foreach (Cell[] run in s_runs)
             CountWays(run);
     }
 
@@ -25,19 +25,19 @@ public sealed class BoardSurvey
     public int Room { get; private set; }
 
     /// <summary>The board as a level starts, with every obstacle standing.</summary>
-    public static BoardSurvey Opening(BoardPlan board) => new(board, DesignGrid.Cells.Where(at => board[at].Block is not null));
+    public static BoardSurvey Opening(BoardPlan board) => new(board, board.Obstructed);
 
-    public bool IsFed(Cell at) => fed.Contains(at);
+    public bool IsFed(Cell at) => m_fed.Contains(at);
 
     /// <summary>The part of <see cref="Room"/> that clears this cell: 8 in a square corner, 5 at the tip of a diamond.</summary>
-    public int WaysToMatch(Cell at) => ways.GetValueOrDefault(at);
+    public int WaysToMatch(Cell at) => m_ways.GetValueOrDefault(at);
 
     bool IsBlocked(Cell at) =>
-        at.IsOnGrid && (board[at].Floor == Kind.Wall || (standing.Contains(at) && board[at].Block!.Value.IsFixed()));
+        at.IsOnGrid && (m_board[at].Floor == Kind.Wall || (m_standing.Contains(at) && m_board[at].Block!.Value.IsFixed()));
 
     void Feed(Cell at)
     {
-        if (!board.IsPlayable(at) || IsBlocked(at) || !fed.Add(at))
+        if (!m_board.IsPlayable(at) || IsBlocked(at) || !m_fed.Add(at))
             return;
         foreach (Cell next in Outflow(at))
             Feed(next);
@@ -46,25 +46,26 @@ public sealed class BoardSurvey
     /// <summary>Where a piece goes next: through a portal, straight on over any holes, or aslant under a blocked cell.</summary>
     IEnumerable<Cell> Outflow(Cell at)
     {
-        CellPlan cell = board[at];
+        CellPlan cell = m_board[at];
         if (cell.Marker == Kind.PortalIn)
-            return board.Holding(Kind.PortalOut).Where(exit => board[exit].PortalNumber == cell.PortalNumber);
-        if (!board.Downstream(at).Any())
+            return m_board.Holding(Kind.PortalOut).Where(exit => m_board[exit].PortalNumber == cell.PortalNumber);
+        if (!m_board.Downstream(at).Any())
             return [];
 
-        IEnumerable<Cell> straight = at.Ray(cell.Fall).SkipWhile(next => board[next].IsHole).Take(1);
-        IEnumerable<Cell> targets = board[at + cell.Fall].IsHole ? straight : straight.Concat(Slides(at, cell.Fall));
-        return targets.Where(target => board[target].Marker != Kind.PortalOut);
+        IEnumerable<Cell> straight = at.Ray(cell.Fall).SkipWhile(next => m_board[next].IsHole).Take(1);
+        IEnumerable<Cell> targets = m_board[at + cell.Fall].IsHole ? straight : straight.Concat(Slides(at, cell.Fall));
+        return targets.Where(target => m_board[target].Marker != Kind.PortalOut);
     }
 
     IEnumerable<Cell> Slides(Cell at, Cell fall)
     {
         var across = new Cell(fall.Y, fall.X);
-        return new[] { at + across, at - across }.Where(IsBlocked).Select(side => side + fall).Where(to => board[to].Fall == fall);
+        Cell[] sides = [at + across, at - across];
+        return sides.Where(IsBlocked).Select(side => side + fall).Where(to => m_board[to].Fall == fall);
     }
 
-    bool IsLoose(Cell at) => fed.Contains(at) && !standing.Contains(at);
-    bool IsCaged(Cell at) => standing.Contains(at) && board[at].Block == Kind.Cage;
+    bool IsLoose(Cell at) => IsFed(at) && !m_standing.Contains(at);
+    bool IsCaged(Cell at) => m_standing.Contains(at) && m_board[at].Block == Kind.Cage;
 
     void CountWays(Cell[] run)
     {
@@ -74,6 +75,6 @@ public sealed class BoardSurvey
         int swaps = run.Where(IsLoose).Sum(gap => gap.Neighbours.Count(from => IsLoose(from) && !run.Contains(from)));
         Room += swaps;
         foreach (Cell at in run)
-            ways[at] = WaysToMatch(at) + swaps;
+            m_ways[at] = WaysToMatch(at) + swaps;
     }
 }

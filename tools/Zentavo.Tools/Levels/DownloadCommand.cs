@@ -7,10 +7,16 @@ namespace Zentavo.Tools;
 /// <summary><c>levels download</c>: makes shipped levels of the stages that were saved in the editor.</summary>
 static class DownloadCommand
 {
+    /// <summary>The latest saves may still be in the log that the database keeps beside its file.</summary>
+    const string LogSuffix = "-wal";
+
     public static Command Create()
     {
         var range = new LevelRangeOptions();
-        var data = new Option<string>("--data") { Description = "The data folder of the game in which the stages were saved. It is only read." };
+        var data = new Option<string>("--data")
+        {
+            Description = "The data folder of the game in which the stages were saved. It is only read.",
+        };
         var server = new Option<string>("--server") { Description = "The address of a level server, in place of --data." };
         var folder = new Option<string>("--out") { Description = "Where Maps and StageInfo.json go, if not into the game's assets." };
         var command = new Command("download", "Fetch stages from the level server and write those that differ as levels.")
@@ -21,7 +27,7 @@ static class DownloadCommand
         {
             List<int> levels = range.Levels(parsed);
             using HeadlessGame game = Connect(parsed.GetValue(data), parsed.GetValue(server));
-            return Run(game, levels, parsed.GetValue(folder) ?? AssetFolder.PathOf("Resources"));
+            return Run(game, levels, parsed.GetValue(folder) ?? LevelFiles.ShippedFolder);
         });
         return command;
     }
@@ -29,7 +35,7 @@ static class DownloadCommand
     /// <summary>A game of its own, which talks to the server or to a copy of the data folder's stand-in.</summary>
     static HeadlessGame Connect(string? dataFolder, string? server)
     {
-        if (dataFolder is null == server is null)
+        if ((dataFolder is null) == (server is null))
             throw new BadInputException("Give either --data or --server.");
         if (server is not null && !(Uri.TryCreate(server, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https"))
             throw new BadInputException($"\"{server}\" is not an http or https address.");
@@ -45,8 +51,9 @@ static class DownloadCommand
     static void CopyDatabase(string source, string target)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        foreach (string suffix in ((string[])["", "-wal"]).Where(suffix => File.Exists(source + suffix)))
-            File.Copy(source + suffix, target + suffix);
+        File.Copy(source, target);
+        if (File.Exists(source + LogSuffix))
+            File.Copy(source + LogSuffix, target + LogSuffix);
     }
 
     static int Run(HeadlessGame game, List<int> levels, string folder)
@@ -101,10 +108,10 @@ static class DownloadCommand
     static void WriteIcons(string folder, EditedLevels edited)
     {
         string? before = Read(folder, LevelCatalogue.StageInfoFile)?.ToJsonString() ?? TextResources.Load("StageInfo");
-        IEnumerable<(int, string)> icons = StageInfo.Read(before, LevelCatalogue.Count).Select((record, index) => (index + 1, record.m_obsId));
-        GenerateCommand.Write(folder, LevelCatalogue.StageInfoFile, edited.StageInfo(icons));
+        IEnumerable<(int, string)> icons =
+            StageInfo.Read(before, LevelCatalogue.Count).Select((record, index) => (index + 1, record.m_obsId));
+        LevelFiles.Write(folder, LevelCatalogue.StageInfoFile, edited.StageInfo(icons));
     }
 
-    static JsonObject? Read(string folder, string file) =>
-        Path.Combine(folder, file) is var path && File.Exists(path) ? LevelProtocol.ParseObject(File.ReadAllText(path)) : null;
+    static JsonObject? Read(string folder, string file) => LevelProtocol.ParseObject(LevelFiles.Read(folder, file));
 }

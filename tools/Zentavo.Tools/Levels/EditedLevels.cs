@@ -12,7 +12,7 @@ public sealed class EditedLevels(string folder)
 
     readonly SortedSet<int> m_levels = [.. ReadList(Path.Combine(folder, FileName))];
 
-    public static EditedLevels Shipped => new(AssetFolder.PathOf("Resources"));
+    public static EditedLevels Shipped => new(LevelFiles.ShippedFolder);
 
     public bool Contains(int level) => m_levels.Contains(level);
 
@@ -20,9 +20,9 @@ public sealed class EditedLevels(string folder)
 
     public void Add(int level, string text)
     {
-        GenerateCommand.Write(folder, LevelCatalogue.FileOf(level), text);
+        LevelFiles.Write(folder, LevelCatalogue.FileOf(level), text);
         m_levels.Add(level);
-        GenerateCommand.Write(folder, FileName, $"{Heading}\n{string.Join('\n', m_levels)}\n");
+        LevelFiles.Write(folder, FileName, $"{Heading}\n{string.Join('\n', m_levels)}\n");
     }
 
     /// <summary>The stage information for levels with these icons, of which the edited ones have their own.</summary>
@@ -36,10 +36,7 @@ public sealed class EditedLevels(string folder)
             ? level
             : throw new BadInputException($"\"{line}\" in {FileName} is not a level's number.");
 
-    string FirstGoal(int level)
-    {
-        string path = Path.Combine(folder, LevelCatalogue.FileOf(level));
-        return LevelProtocol.FirstGoal(LevelProtocol.ParseObject(File.Exists(path) ? File.ReadAllText(path) : null))
-            ?? throw new BadInputException($"Level {level} is listed in {FileName}, but is missing or has no goal.");
-    }
+    string FirstGoal(int level) =>
+        LevelProtocol.FirstGoal(LevelProtocol.ParseObject(LevelFiles.Read(folder, LevelCatalogue.FileOf(level))))
+        ?? throw new BadInputException($"Level {level} is listed in {FileName}, but is missing or has no goal.");
 }

@@ -19,7 +19,7 @@ static class GenerateCommand
             seed, range.From, range.To, folder,
         };
         command.SetAction(parsed =>
-            Run(parsed.GetValue(seed), range.Levels(parsed), parsed.GetValue(folder) ?? AssetFolder.PathOf("Resources")));
+            Run(parsed.GetValue(seed), range.Levels(parsed), parsed.GetValue(folder) ?? LevelFiles.ShippedFolder));
         return command;
     }
 
@@ -30,8 +30,12 @@ static class GenerateCommand
         levels = edited.Without(levels);
         List<LevelPlan> plans = new LevelCatalogue(seed).Plans(LevelTuning.Committed);
         foreach (int level in levels)
-            Write(folder, LevelCatalogue.FileOf(level), LevelPrinter.Print(plans[level - 1], LevelTuning.Committed[level - 1]));
-        Write(folder, LevelCatalogue.StageInfoFile, edited.StageInfo(plans.Select(LevelCatalogue.Icon)));
+        {
+            string text = LevelPrinter.Print(plans[level - 1], LevelTuning.Committed[level - 1]);
+            LevelFiles.Write(folder, LevelCatalogue.FileOf(level), text);
+        }
+
+        LevelFiles.Write(folder, LevelCatalogue.StageInfoFile, edited.StageInfo(plans.Select(LevelCatalogue.Icon)));
 
         List<LevelPlan> written = [.. levels.Select(level => plans[level - 1])];
         List<string> faults = [.. LevelCatalogue.Faults(written)];
@@ -39,19 +43,5 @@ static class GenerateCommand
         int outlines = written.SelectMany(plan => plan.Boards).DistinctBy(board => board.Outline).Count();
         Console.WriteLine($"Wrote {written.Count} levels with {outlines} different outlines to {folder}; {faults.Count} faults.");
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
-    }
-
-    public static void Write(string folder, string file, string text)
-    {
-        try
-        {
-            string path = Path.GetFullPath(file, Path.GetFullPath(folder));
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text);
-        }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new BadInputException($"Cannot write {file} to \"{folder}\": {problem.Message}");
-        }
     }
 }

@@ -6,23 +6,24 @@ namespace Zentavo.Tools;
 public static class HandmadeLevels
 {
     /// <summary>The four that are easiest to tell apart come first.</summary>
-    static readonly Kind[] Palette = [Kind.Apple, Kind.Pear, Kind.Blueberry, Kind.Lemon, Kind.Orange, Kind.Grapes];
+    static readonly Kind[] s_palette = [Kind.Apple, Kind.Pear, Kind.Blueberry, Kind.Lemon, Kind.Orange, Kind.Grapes];
 
-    static readonly Dictionary<char, Kind> Pieces =
+    static readonly Dictionary<char, Kind> s_pieces =
         Legend("rygbUD", Kind.Apple, Kind.Lemon, Kind.Pear, Kind.Blueberry, Kind.Cupcake, Kind.Doughnut);
-    static readonly Dictionary<char, Kind> Floors = Legend("W~J=", Kind.Wall, Kind.Syrup, Kind.Jam, Kind.BeltUp);
 
-    static readonly Dictionary<char, Kind> Blocks = Legend("KCIHAOSMRBNT",
+    static readonly Dictionary<char, Kind> s_floors = Legend("W~J=", Kind.Wall, Kind.Syrup, Kind.Jam, Kind.BeltUp);
+
+    static readonly Dictionary<char, Kind> s_blocks = Legend("KCIHAOSMRBNT",
         Kind.Cracker, Kind.Cage, Kind.Ice, Kind.Chocolate, Kind.Cake, Kind.Oven, Kind.Stone, Kind.Marshmallow, Kind.Raspberry,
         Kind.Bubble, Kind.SnailUp, Kind.PinUpright);
 
-    static readonly Dictionary<char, Kind> Markers = Legend("XucsmL()",
+    static readonly Dictionary<char, Kind> s_markers = Legend("XucsmL()",
         Kind.Exit, Kind.CupcakeChute, Kind.RaspberryChute, Kind.BubbleSpring, Kind.MouseHole, Kind.BlanketUp, Kind.PortalIn,
         Kind.PortalOut);
 
-    static readonly Dictionary<char, int> SpecialCodes = Legend("-|*%@", 10, 20, 30, 40, LevelPrinter.StarCode);
-    static readonly Dictionary<char, Cell> Arrows = Legend("^v><", [.. PosChecker.s_checkCross]);
-    static readonly Dictionary<string, Cell> Gravities =
+    static readonly Dictionary<char, int> s_specialCodes = Legend("-|*%@", 10, 20, 30, 40, LevelPrinter.StarCode);
+    static readonly Dictionary<char, Cell> s_arrows = Legend("^v><", [.. PosChecker.s_checkCross]);
+    static readonly Dictionary<string, Cell> s_gravities =
         new[] { "up", "down", "right", "left" }.Zip(PosChecker.s_checkCross).ToDictionary();
 
     public static IReadOnlyDictionary<int, LevelPlan> All { get; } =
@@ -43,9 +44,9 @@ public static class HandmadeLevels
         List<BoardPlan> boards = [];
         while (true)
         {
-            Cell fall = Gravities[Setting(lines, "gravity") ?? "down"];
+            Cell fall = s_gravities[Setting(lines, "gravity") ?? "down"];
             if (Setting(lines, "board") is not { } goals)
-                return new LevelPlan(number, boards, Palette, colours);
+                return new LevelPlan(number, boards, s_palette, colours);
             BoardPlan board = ReadBoard(lines);
             board.SetGravity(_ => fall);
             board.Goals.AddRange(goals.Split(',').Select(DesignFiles.Words).Select(ReadGoal));
@@ -82,17 +83,17 @@ public static class HandmadeLevels
     static void Paint(CellPlan cell, char symbol)
     {
         cell.Active = true;
-        if (Pieces.TryGetValue(symbol, out Kind kind))
+        if (s_pieces.TryGetValue(symbol, out Kind kind))
             cell.Piece = kind;
-        else if (Blocks.TryGetValue(symbol, out kind))
+        else if (s_blocks.TryGetValue(symbol, out kind))
             cell.Block = kind;
-        else if (Floors.TryGetValue(symbol, out kind))
+        else if (s_floors.TryGetValue(symbol, out kind))
             cell.Floor = kind;
-        else if (Markers.TryGetValue(symbol, out kind))
+        else if (s_markers.TryGetValue(symbol, out kind))
             cell.Marker = kind;
-        else if (SpecialCodes.TryGetValue(symbol, out int code))
+        else if (s_specialCodes.TryGetValue(symbol, out int code))
             cell.SpecialCode = code;
-        else if (Arrows.TryGetValue(symbol, out Cell step))
+        else if (s_arrows.TryGetValue(symbol, out Cell step))
             Turn(cell, step);
         else if (symbol is >= '1' and <= '3')
             (cell.Floor, cell.FloorStrength) = (Kind.Frosting, symbol - '0');

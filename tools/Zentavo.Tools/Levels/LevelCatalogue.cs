@@ -7,12 +7,12 @@ public sealed class LevelCatalogue(int seed = LevelCatalogue.ShippedSeed)
     public const int ShippedSeed = 1;
     public const string StageInfoFile = "StageInfo.json";
 
-    readonly LevelComposer composer = new(seed);
+    readonly LevelComposer m_composer = new(seed);
 
     public static string FileOf(int level) => Path.Combine("Maps", $"{level:0000}.json");
 
     /// <summary>Depends on nothing but the seed and the arguments: no other level's variant changes it.</summary>
-    public LevelPlan Plan(int level, int variant) => HandmadeLevels.All.GetValueOrDefault(level) ?? composer.Compose(level, variant);
+    public LevelPlan Plan(int level, int variant) => HandmadeLevels.All.GetValueOrDefault(level) ?? m_composer.Compose(level, variant);
 
     public List<LevelPlan> Plans(IEnumerable<LevelTuning> table) =>
         [.. table.AsParallel().AsOrdered().Select(row => Plan(row.Level, row.Variant))];

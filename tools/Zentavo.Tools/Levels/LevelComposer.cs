@@ -8,7 +8,7 @@ public sealed class LevelComposer(int seed)
     /// <summary>More than a board needs to be sound: a composed level should not feel cramped either.</summary>
     const int ComfortableRoom = 210;
 
-    readonly ThemeSchedule schedule = new(seed);
+    readonly ThemeSchedule m_schedule = new(seed);
 
     public LevelPlan Compose(int number, int variant)
     {
@@ -25,8 +25,8 @@ public sealed class LevelComposer(int seed)
 
     LevelPlan? Attempt(int number, RandomSource dice)
     {
-        Theme theme = schedule[number];
-        HashSet<Kind> taken = schedule.GoalsNextTo(number);
+        Theme theme = m_schedule[number];
+        HashSet<Kind> taken = m_schedule.GoalsNextTo(number);
         List<Kind> palette = dice.Shuffled(Idea.Fruit.Goals);
         Idea? partner = ChoosePartner(number, theme, taken, dice);
         List<BoardPlan> boards = [];

@@ -8,33 +8,35 @@ public sealed class LevelPrinter
     /// <summary>The moves that a board should offer on average, for reshuffles to be rare.</summary>
     const double MovesOnOffer = 7;
 
-    readonly LevelPlan plan;
-    readonly LevelTuning tuning;
-    readonly LevelEase ease;
-    readonly int[] weights;
+    readonly LevelPlan m_plan;
+    readonly LevelTuning m_tuning;
+    readonly LevelEase m_ease;
+    readonly int[] m_weights;
 
     LevelPrinter(LevelPlan plan, LevelTuning tuning)
     {
-        (this.plan, this.tuning, ease) = (plan, tuning, new LevelEase(tuning.Ease));
-        weights = ColourWeights();
+        m_plan = plan;
+        m_tuning = tuning;
+        m_ease = new LevelEase(tuning.Ease);
+        m_weights = ColourWeights();
     }
 
     public static string Print(LevelPlan plan, LevelTuning tuning) => new LevelPrinter(plan, tuning).PrintLevel();
 
     string PrintLevel() =>
-        $$"""{"mapCount":{{plan.Boards.Count}},"blockCount":{{weights.Length}},"moveCount":{{tuning.Moves}},"scores":"""
-        + $$"""{{List([tuning.OneStar, tuning.TwoStars, tuning.ThreeStars])}},"blockRatio":{{List(weights)}},"mapData":"""
-        + $$"""{{List(plan.Boards.Select(PrintBoard))}}}""";
+        $$"""{"mapCount":{{m_plan.Boards.Count}},"blockCount":{{m_weights.Length}},"moveCount":{{m_tuning.Moves}},"scores":"""
+        + $$"""{{List([m_tuning.OneStar, m_tuning.TwoStars, m_tuning.ThreeStars])}},"blockRatio":{{List(m_weights)}},"mapData":"""
+        + $$"""{{List(m_plan.Boards.Select(PrintBoard))}}}""";
 
     /// <summary>The spawn weight of each colour up to the last that plays.</summary>
     int[] ColourWeights()
     {
         // A given swap makes a given run of three once in colours² boards.
-        int room = plan.Boards.Min(board => BoardSurvey.Opening(board).Room);
+        int room = m_plan.Boards.Min(board => BoardSurvey.Opening(board).Room);
         double roomFor = Math.Floor(4 * Math.Sqrt(room / MovesOnOffer)) / 4;
-        double most = Math.Min(roomFor, plan.Number <= DifficultyCurve.GentleLevels ? 5 : 6);
-        double colours = ease.Colours(plan.Colours, most);
-        List<Kind> playing = [.. plan.Palette.Take((int)Math.Ceiling(colours))];
+        double most = Math.Min(roomFor, m_plan.Number <= DifficultyCurve.GentleLevels ? 5 : 6);
+        double colours = m_ease.Colours(m_plan.Colours, most);
+        List<Kind> playing = [.. m_plan.Palette.Take((int)Math.Ceiling(colours))];
         int[] byColour = new int[(int)playing.Max() + 1];
         foreach ((int rank, Kind colour) in playing.Index())
             byColour[(int)colour] = (int)(100 * Math.Min(1, colours - rank));
@@ -43,9 +45,9 @@ public sealed class LevelPrinter
 
     string PrintBoard(BoardPlan designed)
     {
-        BoardPlan board = PieceDealer.Deal(designed, [.. plan.Palette.Take(LevelPlan.FewestColours)], new RandomSource(plan.Number));
+        BoardPlan board = PieceDealer.Deal(designed, [.. m_plan.Palette.Take(LevelPlan.FewestColours)], new RandomSource(m_plan.Number));
         string ids = List(board.Goals.Select(goal => (int)goal.Kind));
-        string quantities = List(board.Goals.Select(goal => goal.Asked is { } asked ? ease.Quantity(asked) : board.Census(goal.Kind)));
+        string quantities = List(board.Goals.Select(goal => goal.Asked is { } asked ? m_ease.Quantity(asked) : board.Census(goal.Kind)));
         string cells = List(DesignGrid.Cells.Chunk(DesignGrid.Size).Select(row => List(row.Select(at => List(Fields(board, at))))));
         return $$"""{"m_id":{{ids}},"m_ct":{{quantities}},"m_mk":{{quantities}},"m_dt":{{cells}}}""";
     }
@@ -67,7 +69,7 @@ public sealed class LevelPrinter
         ];
     }
 
-    int HitPoints(Kind? kind, int strength) => kind?.HitPoints(ease.Strength(strength)) ?? 0;
+    int HitPoints(Kind? kind, int strength) => kind?.HitPoints(m_ease.Strength(strength)) ?? 0;
 
     static string List<T>(IEnumerable<T> items) => $"[{string.Join(',', items)}]";
 }

@@ -29,20 +29,20 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     /// <summary>The share of its losses that a level may owe to the thief.</summary>
     const double MostRobbed = 0.6;
 
-    readonly double target = DifficultyCurve.TargetWinRate(level);
-    readonly bool isHandmade = HandmadeLevels.All.ContainsKey(level);
+    readonly double m_target = DifficultyCurve.TargetWinRate(level);
+    readonly bool m_isHandmade = HandmadeLevels.All.ContainsKey(level);
 
     /// <summary>Levels that greet or teach the player are never made harder than they were drawn.</summary>
-    int HardestEase => isHandmade ? 0 : LevelEase.Hardest;
+    int HardestEase => m_isHandmade ? 0 : LevelEase.Hardest;
 
     /// <summary>Such a high rate lies in the tail of the plays, which takes more of them to see.</summary>
-    int FullPlays => isHandmade ? 3 * plays : plays;
+    int FullPlays => m_isHandmade ? 3 * plays : plays;
 
     /// <summary>Starts from a row and changes no more of its make than it must.</summary>
     public TunedLevel Tune(LevelTuning start)
     {
         List<Trial> tried = [];
-        for (int turn = 0; turn < (isHandmade ? 1 : Variants) && tried is not [.., { Shortfall: null }]; turn++)
+        for (int turn = 0; turn < (m_isHandmade ? 1 : Variants) && tried is not [.., { Shortfall: null }]; turn++)
             tried.Add(SearchEase(turn == 0 ? start : start with { Variant = (start.Variant + turn) % Variants, Ease = 0 }));
 
         Trial best = tried.MinBy(trial => (trial.Shortfall is not null, trial.Flaw is not null, trial.Miss))!;
@@ -60,7 +60,7 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
             trial.PlayUpTo(ProbePlays);
             int steps = StepsToFit(trial.MovesNeeded, FewestProbedMoves, MostProbedMoves);
             bool isLastEase = Math.Clamp(make.Ease + steps, hardest, easiest) == make.Ease;
-            if (isLastEase && (trial.Miss < 4 * Tolerance || isHandmade))
+            if (isLastEase && (trial.Miss < 4 * Tolerance || m_isHandmade))
             {
                 trial.PlayUpTo(FullPlays);
                 steps = StepsToFit(trial.MovesNeeded, LevelTuning.FewestMoves, LevelTuning.MostMoves);
@@ -111,40 +111,46 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     /// <summary>The plays of one variant at one ease.</summary>
     sealed class Trial(LevelTuner tuner, LevelPlan plan, LevelTuning make)
     {
-        readonly string text = LevelPrinter.Print(plan, make with { Moves = MovesToSpare });
+        readonly string m_text = LevelPrinter.Print(plan, make with { Moves = MovesToSpare });
 
         public LevelPlan Plan => plan;
         public LevelTuning Make => make;
         public List<Play> Plays { get; } = [];
 
         /// <summary>The lowest limit that reaches the wanted rate; beyond <see cref="MovesToSpare"/> when none does.</summary>
-        public int MovesNeeded => Enumerable.Range(1, MovesToSpare).FirstOrDefault(limit => WinRateAt(limit) >= tuner.target, MovesToSpare + 1);
+        public int MovesNeeded =>
+            Enumerable.Range(1, MovesToSpare).FirstOrDefault(limit => WinRateAt(limit) >= tuner.m_target, MovesToSpare + 1);
 
         /// <summary>The usual limit that comes nearest to the wanted rate, and for a level drawn by hand does not fall below it.</summary>
         public int Limit => Enumerable.Range(LevelTuning.FewestMoves, LevelTuning.MostMoves - LevelTuning.FewestMoves + 1)
-            .MinBy(limit => tuner.isHandmade ? Math.Max(tuner.target - WinRateAt(limit), 0) : Math.Abs(WinRateAt(limit) - tuner.target));
+            .MinBy(limit => tuner.m_isHandmade ? Math.Max(tuner.m_target - WinRateAt(limit), 0) : MissAt(limit));
 
-        public double Miss => Math.Abs(WinRateAt(Limit) - tuner.target);
+        public double Miss => MissAt(Limit);
 
         /// <summary>What no move limit would mend.</summary>
         public string? Flaw =>
             Plays.Average(play => play.Reshuffles * Math.Min(1.0, (double)Limit / play.Moves)) > MostReshuffles ? "it reshuffles often"
             : Plays.GapRate > MostGaps ? "it leaves cells unfilled"
-            : Plays.Average(play => play.Outcome == Outcome.Robbed && play.Moves <= Limit ? 1 : 0) > MostRobbed * (1 - tuner.target)
+            : Plays.Average(play => play.Outcome == Outcome.Robbed && play.Moves <= Limit ? 1 : 0) > MostRobbed * (1 - tuner.m_target)
                 ? "the thief ends too many plays"
             : null;
 
-        public string? Shortfall => Flaw
-            ?? (Miss <= Tolerance && Plays.Count >= tuner.FullPlays ? null
-                : WinRateAt(Limit) < tuner.target ? "it is too hard"
-                : tuner.isHandmade ? null : "it is too easy");
+        public string? Shortfall => Flaw ?? Misfit;
+
+        string? Misfit =>
+            Miss <= Tolerance && Plays.Count >= tuner.FullPlays ? null
+            : WinRateAt(Limit) < tuner.m_target ? "it is too hard"
+            : tuner.m_isHandmade ? null
+            : "it is too easy";
 
         public double WinRateAt(int limit) => Plays.Average(play => play.IsWon && play.Moves <= limit ? 1 : 0);
 
         public void PlayUpTo(int count)
         {
             while (Plays.Count < count)
-                Plays.Add(tuner.PlayToGoals(text, Plays.Count));
+                Plays.Add(tuner.PlayToGoals(m_text, Plays.Count));
         }
+
+        double MissAt(int limit) => Math.Abs(WinRateAt(limit) - tuner.m_target);
     }
 }

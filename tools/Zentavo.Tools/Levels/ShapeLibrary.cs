@@ -6,28 +6,30 @@ public sealed class ShapeLibrary
     /// <summary>Consecutive levels draw from different shelves, so they differ in shape whatever their variants.</summary>
     const int Shelves = 5;
 
+    const int CellsWithinTwoSteps = 13;
+
     public static ShapeLibrary Large { get; } = new("shapes.txt", fewestCells: 46, mostCells: 81);
     public static ShapeLibrary Small { get; } = new("small-shapes.txt", fewestCells: 30, mostCells: 45);
 
-    readonly List<List<Sketch>> families = [];
+    readonly List<List<Sketch>> m_families = [];
 
     ShapeLibrary(string file, int fewestCells, int mostCells)
     {
         List<Sketch> drawings = Sketch.ReadSheet(file);
-        HashSet<string> seen = [.. drawings.Select(drawing => Sketch.OutlineOf([.. drawing.Cells]))];
+        HashSet<string> seen = [.. drawings.Select(drawing => drawing.Outline)];
         foreach (Sketch drawing in drawings)
-            families.Add([drawing, .. Variations(drawing).Where(IsWorthKeeping)]);
+            m_families.Add([drawing, .. Variations(drawing).Where(IsWorthKeeping)]);
 
         bool IsWorthKeeping(Sketch shape) =>
             shape.Marks.Count >= fewestCells && shape.Marks.Count <= mostCells
-            && seen.Add(Sketch.OutlineOf([.. shape.Cells])) && BoardCheck.Fault(new BoardPlan(shape.Cells)) is null;
+            && seen.Add(shape.Outline) && BoardCheck.Fault(new BoardPlan(shape.Cells)) is null;
     }
 
-    public IEnumerable<Sketch> Drawings => families.Select(family => family[0]);
+    public IEnumerable<Sketch> Drawings => m_families.Select(family => family[0]);
 
     public Sketch Pick(int level, RandomSource dice)
     {
-        List<Sketch> family = dice.Pick([.. families.Where((_, index) => index % Shelves == level % Shelves)]);
+        List<Sketch> family = dice.Pick([.. m_families.Where((_, index) => index % Shelves == level % Shelves)]);
         return dice.Chance(25) ? family[0] : dice.Pick(family);
     }
 
@@ -73,7 +75,7 @@ public sealed class ShapeLibrary
     {
         HashSet<Cell> cells = [.. shape.Cells];
         return Without(shape, at => IsCorner(at, Cell.Left, Cell.Up) || IsCorner(at, Cell.Left, Cell.Down)
-                                      || IsCorner(at, Cell.Right, Cell.Up) || IsCorner(at, Cell.Right, Cell.Down));
+            || IsCorner(at, Cell.Right, Cell.Up) || IsCorner(at, Cell.Right, Cell.Down));
 
         bool IsCorner(Cell at, Cell side, Cell end) => IsEdge(at, -side, end) && IsEdge(at, -end, side);
 
@@ -83,7 +85,9 @@ public sealed class ShapeLibrary
 
     /// <summary>Makes holes, provided that each lies well inside the shape.</summary>
     static Sketch Pierced(Sketch shape, Cell[] holes) =>
-        holes.All(hole => shape.Cells.Count(at => at.DistanceTo(hole) <= 2) == 13) ? Without(shape, holes.Contains) : shape;
+        holes.All(hole => shape.Cells.Count(at => at.DistanceTo(hole) <= 2) == CellsWithinTwoSteps)
+            ? Without(shape, holes.Contains)
+            : shape;
 
     static Sketch Without(Sketch shape, Func<Cell, bool> isCut) =>
         shape with { Marks = [.. shape.Marks.Where(mark => !isCut(mark.At))] };

@@ -4,6 +4,7 @@ namespace Zentavo.Tools;
 public sealed record Sketch(string Name, IReadOnlyList<(Cell At, int Strength)> Marks)
 {
     public IEnumerable<Cell> Cells => Marks.Select(mark => mark.At);
+    public string Outline => OutlineOf([.. Cells]);
 
     /// <summary>Reads a design file in which drawings stand side by side under their names.</summary>
     public static List<Sketch> ReadSheet(string file) =>

@@ -36,7 +36,7 @@ public sealed record Idea(Kind[] Goals, Func<BoardDresser, bool> Lay, double Wei
     public static readonly IReadOnlyList<Idea> All = [.. Plain, .. Partners, Cupcakes, Bubbles, Snails, Jam];
 
     /// <summary>No two of a group share a level: they need the same layer, or would be hard to tell apart or to keep down.</summary>
-    static readonly Idea[][] Rivals =
+    static readonly Idea[][] s_rivals =
     [
         [Frosting, Gingerbread, Syrup, Jam],
         [Cupcakes, Raspberries, Bubbles, Snails, Marshmallows],
@@ -47,7 +47,7 @@ public sealed record Idea(Kind[] Goals, Func<BoardDresser, bool> Lay, double Wei
 
     public int FirstLevel => Goals[0].FirstLevel();
 
-    public bool GoesWith(Idea other) => other != this && !Rivals.Any(group => group.Contains(this) && group.Contains(other));
+    public bool GoesWith(Idea other) => other != this && !s_rivals.Any(group => group.Contains(this) && group.Contains(other));
 }
 
 /// <summary>Something that changes how a board behaves without being a goal.</summary>

@@ -6,35 +6,35 @@ public sealed class ThemeSchedule
     /// <summary>For this many levels after it arrives, a thing comes up more often.</summary>
     const int NoveltySpan = 20;
 
-    readonly Dictionary<int, Theme> themes = [];
-    readonly Dictionary<object, (int LastLevel, int Uses)> history = [];
-    readonly RandomSource dice;
+    readonly Dictionary<int, Theme> m_themes = [];
+    readonly Dictionary<object, (int LastLevel, int Uses)> m_history = [];
+    readonly RandomSource m_dice;
 
     public ThemeSchedule(int seed)
     {
-        dice = new RandomSource(seed);
+        m_dice = new RandomSource(seed);
         foreach (int level in Enumerable.Range(1, LevelCatalogue.Count).Except(HandmadeLevels.All.Keys))
         {
             Twist twist = ChooseTwist(level);
             Idea lead = ChooseLead(level, twist);
-            themes[level] = new Theme(lead, Use(lead, level), twist, Use(twist, level));
+            m_themes[level] = new Theme(lead, Use(lead, level), twist, Use(twist, level));
         }
     }
 
-    public Theme this[int level] => themes[level];
+    public Theme this[int level] => m_themes[level];
 
     /// <summary>The goals that mark out the levels on either side, and that this one therefore leaves alone.</summary>
     public HashSet<Kind> GoalsNextTo(int level) => [.. LeadGoals(level - 1), .. LeadGoals(level + 1)];
 
     IEnumerable<Kind> LeadGoals(int level) =>
-        HandmadeLevels.All.GetValueOrDefault(level)?.GoalKinds ?? themes.GetValueOrDefault(level)?.Lead.Goals ?? [];
+        HandmadeLevels.All.GetValueOrDefault(level)?.GoalKinds ?? m_themes.GetValueOrDefault(level)?.Lead.Goals ?? [];
 
     Twist ChooseTwist(int level)
     {
-        Twist? previous = themes.GetValueOrDefault(level - 1)?.Twist;
+        Twist? previous = m_themes.GetValueOrDefault(level - 1)?.Twist;
         List<Twist> known = [.. Twist.All.Where(twist => twist.FirstLevel < level && twist != previous)];
         bool hasNovelty = known.Any(twist => level - twist.FirstLevel <= NoveltySpan);
-        return known.Count > 0 && dice.Chance(Math.Min(9 * known.Count + (hasNovelty ? 20 : 0), 55))
+        return known.Count > 0 && m_dice.Chance(Math.Min(9 * known.Count + (hasNovelty ? 20 : 0), 55))
             ? known.MaxBy(twist => Urgency(twist, twist.Weight, twist.FirstLevel, level))!
             : Twist.None;
     }
@@ -49,14 +49,14 @@ public sealed class ThemeSchedule
 
     double Urgency(object thing, double weight, int firstLevel, int level)
     {
-        int waited = level - history.GetValueOrDefault(thing).LastLevel;
-        return waited * weight * (level - firstLevel <= NoveltySpan ? 3 : 1) * dice.Between(70, 130);
+        int waited = level - m_history.GetValueOrDefault(thing).LastLevel;
+        return waited * weight * (level - firstLevel <= NoveltySpan ? 3 : 1) * m_dice.Between(70, 130);
     }
 
     int Use(object thing, int level)
     {
-        int uses = history.GetValueOrDefault(thing).Uses;
-        history[thing] = (level, uses + 1);
+        int uses = m_history.GetValueOrDefault(thing).Uses;
+        m_history[thing] = (level, uses + 1);
         return uses;
     }
 }

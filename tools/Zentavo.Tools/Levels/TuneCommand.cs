@@ -10,7 +10,11 @@ static class TuneCommand
     public static Command Create()
     {
         var range = new LevelRangeOptions();
-        var plays = new Option<int>("--plays") { Description = "The plays from which a move limit is read.", DefaultValueFactory = _ => 60 };
+        var plays = new Option<int>("--plays")
+        {
+            Description = "The plays from which a move limit is read.",
+            DefaultValueFactory = _ => 60,
+        };
         var folder = new Option<string>("--out") { Description = "Where tuning.tsv goes, if not into the source tree." };
         var command = new Command("tune", "Set ease, move limits and star scores from the bot's plays. Run \"levels generate\" afterwards.")
         {
@@ -28,14 +32,14 @@ static class TuneCommand
         List<LevelTuning> table = [.. LevelTuning.Committed];
 
         // A place that cannot be written should show now, not after minutes of play.
-        GenerateCommand.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
+        LevelFiles.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
         var catalogue = new LevelCatalogue();
         List<Finding<TunedLevel>> findings =
             BotTeam.Work(levels, (bot, level) => new LevelTuner(bot, catalogue, level, plays).Tune(LevelTuning.Committed[level - 1]));
         List<TunedLevel> tuned = [.. findings.Select(found => found.Result).OfType<TunedLevel>()];
         foreach (TunedLevel level in tuned)
             table[level.Row.Level - 1] = level.Row;
-        GenerateCommand.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
+        LevelFiles.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
 
         List<string> faults =
         [

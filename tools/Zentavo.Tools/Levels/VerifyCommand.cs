@@ -19,7 +19,8 @@ static class VerifyCommand
             Description = "The seed of each level's first play; the others count up from it. Tuning uses only negative ones.",
             DefaultValueFactory = _ => 1,
         };
-        var command = new Command("verify", "Have the bot play the levels; fails on one that is never won, does not load or does not come to rest.")
+        var command = new Command("verify",
+            "Have the bot play the levels; fails on one that is never won, does not load or does not come to rest.")
         {
             range.From, range.To, plays, seed,
         };
@@ -32,7 +33,8 @@ static class VerifyCommand
         if (plays < 1)
             throw new BadInputException("--plays must be at least 1.");
         List<Finding<List<Play>>> findings = BotTeam.Work(levels, (bot, level) => PlayLevel(bot, level, plays, seed));
-        Dictionary<int, List<Play>> played = findings.Where(found => found.Fault is null).ToDictionary(found => found.Level, found => found.Result!);
+        Dictionary<int, List<Play>> played =
+            findings.Where(found => found.Fault is null).ToDictionary(found => found.Level, found => found.Result!);
         List<string> faults =
         [
             .. findings.Select(found => found.Fault).OfType<string>(),
@@ -53,11 +55,13 @@ static class VerifyCommand
 
     static List<Play> PlayLevel(Bot bot, int level, int? plays, long seed)
     {
-        string text = TextResources.Load($"Maps/{level:0000}") ?? throw new DrivingException("It has no text.");
+        string text = LevelFiles.ShippedText(level) ?? throw new DrivingException("It has no text.");
         List<Play> results = [];
-        while (results.Count < (plays ?? MostPlaysForAWin) && (plays is not null || results is not [.., { IsWon: true }]))
+        while (!IsEnough())
             results.Add(bot.Play(text, level, seed + results.Count));
         return results;
+
+        bool IsEnough() => plays is null ? results is [.., { IsWon: true }] or { Count: MostPlaysForAWin } : results.Count >= plays;
     }
 
     static string Row(int level, List<Play> plays) => string.Join('\t',
@@ -68,17 +72,22 @@ static class VerifyCommand
     {
         var hardest = rates.MinBy(level => level.Value);
         double middling = rates.Values.Count(rate => rate is >= 0.3 and <= 0.95) / (double)rates.Count;
-        IEnumerable<double> means = rates.GroupBy(level => (level.Key - 1) / LevelsPerMean, level => level.Value).Select(Enumerable.Average);
+        IEnumerable<double> means = rates
+            .GroupBy(level => (level.Key - 1) / LevelsPerMean, level => level.Value)
+            .Select(Enumerable.Average);
         Console.WriteLine($"Win rate by hundreds: {string.Join(' ', means.Select(Percent))}.");
-        Console.WriteLine($"Lowest: {Percent(hardest.Value)} on level {hardest.Key}. Between 30% and 95%: {Percent(middling)} of the levels.");
+        Console.WriteLine($"Lowest: {Percent(hardest.Value)} on level {hardest.Key}. "
+            + $"Between 30% and 95%: {Percent(middling)} of the levels.");
     }
 
     static void PrintTotals(List<Play> plays)
     {
         double gameSeconds = plays.Sum(play => play.Steps) / (double)Runtime.StepsPerSecond;
         double speed = gameSeconds / Environment.CpuUsage.TotalTime.TotalSeconds;
-        Console.WriteLine($"Wins with at least 1, 2, 3 stars: {string.Join(' ', Enumerable.Range(1, 3).Select(stars => Percent(plays.ShareOfWinsWith(stars))))}.");
-        Console.WriteLine($"{plays.Count} plays with {plays.ReshufflesPerPlay:0.00} reshuffles each, at {speed:0} times real time on each processor.");
+        IEnumerable<string> shares = Enumerable.Range(1, 3).Select(stars => Percent(plays.ShareOfWinsWith(stars)));
+        Console.WriteLine($"Wins with at least 1, 2, 3 stars: {string.Join(' ', shares)}.");
+        Console.WriteLine($"{plays.Count} plays with {plays.ReshufflesPerPlay:0.00} reshuffles each, "
+            + $"at {speed:0} times real time on each processor.");
     }
 
     static string Percent(double share) => $"{100 * share:0.#}%";

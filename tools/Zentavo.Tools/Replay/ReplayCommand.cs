@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
-using Zentavo.Game;
 
 namespace Zentavo.Tools;
 
@@ -18,7 +17,12 @@ public static class ReplayCommand
     public static Command Create()
     {
         var level = new Option<FileInfo>("--level") { Description = "The level's text.", HelpName = "FILE", Required = true };
-        var seed = new Option<long>("--seed") { Description = "Decides every draw of chance, by its low 32 bits.", HelpName = "N", Required = true };
+        var seed = new Option<long>("--seed")
+        {
+            Description = "Decides every draw of chance, by its low 32 bits.",
+            HelpName = "N",
+            Required = true,
+        };
         var swaps = new Option<string[]>("--swap")
         {
             Description = "Drags the piece X from the left and Y from the bottom up, down, left or right. May be repeated.",
@@ -28,7 +32,8 @@ public static class ReplayCommand
         {
             level, seed, swaps,
         };
-        command.SetAction(given => Play(ReadLevel(given.GetRequiredValue(level)), (int)given.GetValue(seed), given.GetValue(swaps) ?? [], Console.Out));
+        command.SetAction(given =>
+            Play(ReadLevel(given.GetRequiredValue(level)), (int)given.GetValue(seed), given.GetValue(swaps) ?? [], Console.Out));
         return command;
     }
 
@@ -67,7 +72,8 @@ public static class ReplayCommand
     }
 
     static (Cell, Cell) ReadSwap(string swap) =>
-        swap.Split(',') is [var x, var y, var way] && int.TryParse(x, out int column) && int.TryParse(y, out int row) && s_steps.TryGetValue(way, out Cell step)
+        swap.Split(',') is [var x, var y, var way]
+        && int.TryParse(x, out int column) && int.TryParse(y, out int row) && s_steps.TryGetValue(way, out Cell step)
             ? (new Cell(column, row), step)
             : throw new BadInputException($"The swap \"{swap}\" is not X,Y,DIR with DIR one of up, down, left, right.");
 

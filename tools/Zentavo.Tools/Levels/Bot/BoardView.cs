@@ -8,13 +8,14 @@ sealed class BoardView
     /// <summary>The part of a wanted cell's worth that goes to the cells whose clearing brings new pieces to it.</summary>
     const float StirShare = 0.04f;
 
-    readonly PuzzleManager board;
-    readonly MissionSetting rules;
-    readonly int mapPiece = Static.Instance.s_selectedMapIndex;
+    readonly PuzzleManager m_board;
+    readonly MissionSetting m_rules;
+    readonly int m_mapPiece = Static.Instance.s_selectedMapIndex;
 
     public BoardView(PuzzleManager board, MissionSetting rules)
     {
-        (this.board, this.rules) = (board, rules);
+        m_board = board;
+        m_rules = rules;
         foreach (Cell at in Blocks.Cells)
         {
             if (Blocks[at] is { } block)
@@ -22,8 +23,8 @@ sealed class BoardView
         }
     }
 
-    public Grid<Block?> Blocks => board.m_blocks;
-    public Grid<Tile> Tiles => board.m_tiles;
+    public Grid<Block?> Blocks => m_board.m_blocks;
+    public Grid<Tile> Tiles => m_board.m_tiles;
 
     /// <summary>What a hit on the cell is worth.</summary>
     public Grid<float> Worth { get; } = new(PuzzleManager.BoardSize, PuzzleManager.BoardSize);
@@ -36,17 +37,21 @@ sealed class BoardView
         Block block = Blocks[from]!;
         Cell fall = FallAt(from);
         int progress = step.X * fall.X + step.Y * fall.Y;
-        return IsDelivery(block) || block.m_obstacle is { m_isInit: true, m_isBubble: true } ? progress * InTheWay : 0;
+        return IsDelivery(block) || IsBubble(block) ? progress * InTheWay : 0;
     }
 
     public float WorthOfPiece(int colour) => Remaining(colour) > 0 ? 1 + GoalFruit : 1;
 
-    int Remaining(int goal) => rules.m_missionIds[mapPiece].IndexOf(goal) is >= 0 and var index ? rules.m_missionQuantities[mapPiece][index] : 0;
+    int Remaining(int goal) =>
+        m_rules.m_missionIds[m_mapPiece].IndexOf(goal) is >= 0 and var index ? m_rules.m_missionQuantities[m_mapPiece][index] : 0;
 
     /// <summary>The last few of a kind are the hard ones, and get the player's whole attention.</summary>
     float WorthOfGoal(int goal) => Remaining(goal) is > 0 and var left ? GoalObstacle * (1 + 3f / left) : 0;
 
-    bool IsDelivery(Block block) => block is { m_blockType: BlockType.Escape, m_isEscapeAnyWhere: false } && Remaining(block.m_blockIndex) > 0;
+    bool IsDelivery(Block block) =>
+        block is { m_blockType: BlockType.Escape, m_isEscapeAnyWhere: false } && Remaining(block.m_blockIndex) > 0;
+
+    static bool IsBubble(Block block) => block.m_obstacle is { m_isInit: true, m_isBubble: true };
 
     Cell FallAt(Cell at) => PosChecker.s_gravityCheck[(int)Tiles[at].m_gravityType][0];
 
@@ -56,7 +61,7 @@ sealed class BoardView
         Worth[at] += worth;
         if (IsDelivery(block))
             AddDownstream(at, InTheWay);
-        else if (block.m_obstacle is { m_isInit: true, m_isBubble: true })
+        else if (IsBubble(block))
             AddDownstream(at, worth / 6);
         else if (worth > 0)
             Stir(at, worth * StirShare);
@@ -99,8 +104,8 @@ sealed class BoardView
 
     /// <summary>A buried figure gives itself away only once a part of it is uncovered.</summary>
     bool PeeksOut(Cell at) =>
-        board.m_baseTileChecker.Find(part => part.m_pos == at) is { } covered
-        && board.m_baseTileChecker.Exists(part => part.m_isBreak && part.m_baseNum == covered.m_baseNum);
+        m_board.m_baseTileChecker.Find(part => part.m_pos == at) is { } covered
+        && m_board.m_baseTileChecker.Exists(part => part.m_isBreak && part.m_baseNum == covered.m_baseNum);
 
     void Stir(Cell at, float worth)
     {
@@ -122,8 +127,8 @@ sealed class BoardView
         }
     }
 
-    Cell Next(Cell at) =>
-        Tiles[at].IsPortalStart() && board.m_portals[mapPiece][1].Find(exit => exit.m_midObstacle.m_portalNum == Tiles[at].m_midObstacle.m_portalNum) is { } exit
-            ? exit.m_tilePos
-            : at + FallAt(at);
+    Cell Next(Cell at) => Tiles[at].IsPortalStart() && ExitOf(Tiles[at]) is { } exit ? exit.m_tilePos : at + FallAt(at);
+
+    Tile? ExitOf(Tile entrance) =>
+        m_board.m_portals[m_mapPiece][1].Find(exit => exit.m_midObstacle.m_portalNum == entrance.m_midObstacle.m_portalNum);
 }

@@ -9,9 +9,9 @@ public sealed class Bot : IDisposable
     /// <summary>A swap seems up to this share better or worse than it is.</summary>
     const float Misjudgement = 0.25f;
 
-    readonly RandomSource whim = new(0);
-    int reshuffles;
-    bool wasShuffling;
+    readonly RandomSource m_whim = new(0);
+    int m_reshuffles;
+    bool m_wasShuffling;
 
     public Bot()
     {
@@ -47,8 +47,8 @@ public sealed class Bot : IDisposable
             : rules.IsGameOver() ? Outcome.OutOfMoves
             : Outcome.Stuck;
         int moves = Game.State == LevelState.Won ? board.m_resultMoveCount : rules.m_moveCount;
-        return new Play(
-            outcome, moves, board.m_getScore, board.m_canvasGame!.GetStarCount(), reshuffles, gapTurns, Game.Runtime.Clock.Frame - firstStep);
+        long steps = Game.Runtime.Clock.Frame - firstStep;
+        return new Play(outcome, moves, board.m_getScore, board.m_canvasGame!.GetStarCount(), m_reshuffles, gapTurns, steps);
     }
 
     public void Dispose() => Game.Dispose();
@@ -58,9 +58,10 @@ public sealed class Bot : IDisposable
         Seed = seed;
         if (!LevelText.TryParse(text, out _, out string? problem))
             throw new DrivingException($"It does not load: {problem}");
-        Game.Runtime.GameRandom.Reseed(seed * LevelCatalogue.Count + level);
-        whim.Reseed(~(seed * LevelCatalogue.Count + level));
-        (reshuffles, wasShuffling) = (0, false);
+        long playSeed = seed * LevelCatalogue.Count + level;
+        Game.Runtime.GameRandom.Reseed(playSeed);
+        m_whim.Reseed(~playSeed);
+        (m_reshuffles, m_wasShuffling) = (0, false);
         Game.StartLevel(text, level);
     }
 
@@ -71,8 +72,8 @@ public sealed class Bot : IDisposable
         MissionSetting rules = Game.Rules;
         Game.UntilRest(unless: () =>
         {
-            reshuffles += board.m_isShuffling && !wasShuffling ? 1 : 0;
-            wasShuffling = board.m_isShuffling;
+            m_reshuffles += board.m_isShuffling && !m_wasShuffling ? 1 : 0;
+            m_wasShuffling = board.m_isShuffling;
             return skipsBonus && rules.IsGameComplete();
         });
         return Game.State == LevelState.Playing && !rules.IsGameComplete();
@@ -96,7 +97,10 @@ public sealed class Bot : IDisposable
         {
             foreach (Cell step in (ReadOnlySpan<Cell>)[Cell.Right, Cell.Up])
             {
-                if (judge.Judge(from, step) is { } worth && worth * whim.Range(1 - Misjudgement, 1 + Misjudgement) is var seeming && seeming > most)
+                if (judge.Judge(from, step) is not { } worth)
+                    continue;
+                float seeming = worth * m_whim.Range(1 - Misjudgement, 1 + Misjudgement);
+                if (seeming > most)
                     (best, most) = ((from, step), seeming);
             }
         }
@@ -104,6 +108,7 @@ public sealed class Bot : IDisposable
         return best ?? throw new DrivingException($"The board rests without a move after {Game.Rules.m_moveCount} moves.");
     }
 
+    /// <summary>A cell is empty although nothing breakable is in the way of the refill.</summary>
     bool HasGap()
     {
         PuzzleManager board = Game.Board;

@@ -16,7 +16,8 @@ static class BotTeam
         var waiting = new ConcurrentQueue<int>(levels);
         var findings = new ConcurrentBag<Finding<T>>();
         int finished = 0;
-        List<Thread> threads = [.. Enumerable.Range(0, Math.Min(Environment.ProcessorCount, levels.Count)).Select(_ => new Thread(WorkOff))];
+        int bots = Math.Min(Environment.ProcessorCount, levels.Count);
+        List<Thread> threads = [.. Enumerable.Range(0, bots).Select(_ => new Thread(WorkOff))];
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());
         return [.. findings.OrderBy(finding => finding.Level)];
@@ -27,16 +28,22 @@ static class BotTeam
             while (!waiting.IsEmpty)
             {
                 using var bot = new Bot();
-                while (waiting.TryDequeue(out int level) && Record(Attempt(bot, level, job))) { }
+                while (waiting.TryDequeue(out int level))
+                {
+                    Finding<T> finding = Attempt(bot, level, job);
+                    Record(finding);
+                    if (finding.Fault is not null)
+                        break;
+                }
             }
         }
 
-        bool Record(Finding<T> finding)
+        void Record(Finding<T> finding)
         {
             findings.Add(finding);
-            if (Interlocked.Increment(ref finished) is var count && count % LevelsPerProgressLine == 0)
+            int count = Interlocked.Increment(ref finished);
+            if (count % LevelsPerProgressLine == 0)
                 Console.Error.WriteLine($"{count} of {levels.Count} levels...");
-            return finding.Fault is null;
         }
     }
 

@@ -7,21 +7,21 @@ sealed class SwapJudge
     const int NoColour = BlockObject.NoColour;
     const float GoalSpecial = 25, JamSpread = 9;
 
-    readonly BoardView view;
-    readonly Grid<Block?> blocks = new(Size, Size);
-    readonly bool spreadsJam;
-    readonly float bestTarget;
-    CellSet struck;
-    bool isJammy;
+    readonly BoardView m_view;
+    readonly Grid<Block?> m_blocks = new(Size, Size);
+    readonly bool m_spreadsJam;
+    readonly float m_bestTarget;
+    CellSet m_struck;
+    bool m_isJammy;
 
     public SwapJudge(BoardView view)
     {
-        this.view = view;
-        spreadsJam = view.Wants(Kind.Jam);
-        foreach (Cell at in blocks.Cells)
+        m_view = view;
+        m_spreadsJam = m_view.Wants(Kind.Jam);
+        foreach (Cell at in m_blocks.Cells)
         {
-            blocks[at] = view.Tiles[at].IsPlayable ? view.Blocks[at] : null;
-            bestTarget = Math.Max(bestTarget, view.Worth[at]);
+            m_blocks[at] = m_view.Tiles[at].IsPlayable ? m_view.Blocks[at] : null;
+            m_bestTarget = Math.Max(m_bestTarget, m_view.Worth[at]);
         }
     }
 
@@ -29,14 +29,16 @@ sealed class SwapJudge
     public float? Judge(Cell from, Cell step)
     {
         Cell to = from + step;
-        if (!blocks.Contains(to) || blocks[from] is not { } dragged || blocks[to] is not { } other || !Yields(dragged, step) || !Yields(other, step))
+        if (!m_blocks.Contains(to) || m_blocks[from] is not { } dragged || m_blocks[to] is not { } other)
             return null;
-        struck = default;
-        isJammy = IsJam(from) || IsJam(to);
-        blocks.Swap(from, to);
+        if (!Yields(dragged, step) || !Yields(other, step))
+            return null;
+        m_struck = default;
+        m_isJammy = IsJam(from) || IsJam(to);
+        m_blocks.Swap(from, to);
         float? worth = Combine(dragged, other, from, to) ?? MatchBoth(from, to);
-        blocks.Swap(from, to);
-        return worth + view.WorthOfMoving(from, step) + view.WorthOfMoving(to, -step);
+        m_blocks.Swap(from, to);
+        return worth + m_view.WorthOfMoving(from, step) + m_view.WorthOfMoving(to, -step);
     }
 
     static bool Yields(Block block, Cell step) => !block.m_isFixed || block.IsMovable(step);
@@ -50,10 +52,12 @@ sealed class SwapJudge
         _ => 0,
     };
 
-    bool IsJam(Cell at) => spreadsJam && view.Tiles[at].IsReverse();
+    bool IsJam(Cell at) => m_spreadsJam && m_view.Tiles[at].IsReverse();
 
     int ColourAt(Cell at) =>
-        blocks.Contains(at) && blocks[at] is { m_blockIndex: < BlockObject.StarColour } block && block.IsShouldBreakMatch() ? block.m_blockIndex : NoColour;
+        m_blocks.Contains(at) && m_blocks[at] is { m_blockIndex: < BlockObject.StarColour } block && block.IsShouldBreakMatch()
+            ? block.m_blockIndex
+            : NoColour;
 
     float? Combine(Block dragged, Block other, Cell from, Cell to)
     {
@@ -62,8 +66,8 @@ sealed class SwapJudge
         BlockType mixed = PuzzleManager.MixBlockType(dragged.m_blockType, other.m_blockType);
         if (mixed == BlockType.None)
             return null;
-        struck.Add(from);
-        struck.Add(to);
+        m_struck.Add(from);
+        m_struck.Add(to);
         return Fire(mixed, to) + WorthOfGoalSpecial(dragged.m_blockType) + WorthOfGoalSpecial(other.m_blockType)
             + (mixed == BlockType.Fly ? WorthInHand(BlockType.Bomb) : 0);
     }
@@ -75,7 +79,7 @@ sealed class SwapJudge
         if (partner.m_blockIndex is < 0 or >= BlockObject.StarColour)
             return null;
         float worth = 0;
-        foreach (Cell at in blocks.Cells)
+        foreach (Cell at in m_blocks.Cells)
         {
             if (ColourAt(at) == partner.m_blockIndex)
                 worth += Strike(at) + StrikeSides(at) + Fire(partner.m_blockType, at);
@@ -107,7 +111,7 @@ sealed class SwapJudge
             _ => square.Count > 0 ? BlockType.Fly : BlockType.None,
         };
         List<Cell> matched = [.. row, .. column, .. square];
-        isJammy = matched.Exists(IsJam);
+        m_isJammy = matched.Exists(IsJam);
         return WorthInHand(made) + WorthOfGoalSpecial(made) + matched.Sum(Strike) + matched.Sum(StrikeSides);
     }
 
@@ -141,23 +145,25 @@ sealed class SwapJudge
 
     float WorthOfGoalSpecial(BlockType special) => special switch
     {
-        BlockType.LineH or BlockType.LineV when view.Wants(Kind.Lines) => GoalSpecial,
-        BlockType.Bomb when view.Wants(Kind.Bombs) => GoalSpecial,
+        BlockType.LineH or BlockType.LineV when m_view.Wants(Kind.Lines) => GoalSpecial,
+        BlockType.Bomb when m_view.Wants(Kind.Bombs) => GoalSpecial,
         _ => 0,
     };
 
     float Strike(Cell at)
     {
-        if (!blocks.Contains(at) || blocks[at] is not { } block || struck.Contains(at))
+        if (!m_blocks.Contains(at) || m_blocks[at] is not { } block || m_struck.Contains(at))
             return 0;
-        struck.Add(at);
+        m_struck.Add(at);
         if (block.m_obstacle.m_isInit)
-            return view.Worth[block.m_curPos];
+            return m_view.Worth[block.m_curPos];
         if (block.m_blockType is BlockType.Escape or BlockType.Star)
             return 0;
 
+        float jam = m_isJammy && !IsJam(at) ? JamSpread : 0;
+
         // A special that goes off is no longer there to be used better.
-        return view.Worth[at] + view.WorthOfPiece(block.m_blockIndex) + (isJammy && !IsJam(at) && spreadsJam ? JamSpread : 0)
+        return m_view.Worth[at] + m_view.WorthOfPiece(block.m_blockIndex) + jam
             + Fire(block.m_blockType, at) + WorthOfGoalSpecial(block.m_blockType) - WorthInHand(block.m_blockType) / 3;
     }
 
@@ -166,7 +172,7 @@ sealed class SwapJudge
         float worth = 0;
         foreach (Cell step in PosChecker.s_checkCross)
         {
-            if (blocks.Contains(at + step) && blocks[at + step]?.IsShouldBreakSide() == true)
+            if (m_blocks.Contains(at + step) && m_blocks[at + step]?.IsShouldBreakSide() == true)
                 worth += Strike(at + step);
         }
 
@@ -182,15 +188,15 @@ sealed class SwapJudge
         BlockType.LineV3 => StrikeArea(at, 1, Size),
         BlockType.Bomb => PosChecker.s_bombChecker.Sum(offset => Strike(at + offset)),
         BlockType.BigBomb => PosChecker.s_bigBombChecker.Sum(offset => Strike(at + offset)),
-        BlockType.Fly => bestTarget,
-        BlockType.BigFly => 3 * bestTarget,
+        BlockType.Fly => m_bestTarget,
+        BlockType.BigFly => 3 * m_bestTarget,
         _ => 0,
     };
 
     float StrikeArea(Cell middle, int reachX, int reachY)
     {
         float worth = 0;
-        foreach (Cell at in blocks.Cells)
+        foreach (Cell at in m_blocks.Cells)
         {
             if (Math.Abs(at.X - middle.X) <= reachX && Math.Abs(at.Y - middle.Y) <= reachY)
                 worth += Strike(at);
