@@ -26,11 +26,14 @@ sealed class Instrument
 
     public float Rate { get; init; }
 
+    public int SampleCountOf(Tone tone) => (int)((tone.Held + Release) * Mixer.SampleRate);
+
     /// <summary>One channel of samples, which begins and ends in silence.</summary>
-    public float[] Play(Tone tone)
+    /// <param name="workspace">Has room for twice the samples, and holds them until it is used again.</param>
+    public Span<float> Play(Tone tone, Span<float> workspace)
     {
-        var samples = new float[(int)((tone.Held + Release) * Mixer.SampleRate)];
-        var pitches = new float[samples.Length];
+        Span<float> samples = workspace[..SampleCountOf(tone)], pitches = workspace.Slice(samples.Length, samples.Length);
+        samples.Clear();
         for (int i = 0; i < pitches.Length; i++)
             pitches[i] = PitchAt(tone, i * Tick);
 
@@ -61,7 +64,7 @@ sealed class Instrument
 
     static float Ease(float progress) => progress >= 1 ? 1 : progress * progress * (3 - 2 * progress);
 
-    static void AddSine(float[] samples, float[] pitches, Layer layer)
+    static void AddSine(Span<float> samples, Span<float> pitches, Layer layer)
     {
         float level = layer.Level, fall = MathF.Exp(-Tick / layer.Decay), phase = 0;
         for (int i = 0; i < samples.Length && level > Inaudible; i++, level *= fall)
@@ -76,7 +79,7 @@ sealed class Instrument
         }
     }
 
-    static void AddNoise(float[] samples, float[] pitches, Layer layer, float resonance)
+    static void AddNoise(Span<float> samples, Span<float> pitches, Layer layer, float resonance)
     {
         float level = layer.Level, fall = MathF.Exp(-Tick / layer.Decay);
         BandPass first = default, second = default;

@@ -22,16 +22,18 @@ static class Synthesiser
 
     static void AddNotes(float[] mix, Recipe recipe)
     {
+        var workspace = new float[2 * recipe.Notes.Select(note => note.Tone.Instrument.SampleCountOf(note.Tone)).DefaultIfEmpty().Max()];
+
         // Music repeats its tones many times over; each is played once.
         foreach (var notes in recipe.Notes.GroupBy(note => note.Tone))
         {
-            float[] samples = notes.Key.Instrument.Play(notes.Key);
+            Span<float> samples = notes.Key.Instrument.Play(notes.Key, workspace);
             foreach (var note in notes)
                 AddNote(mix, note, samples, recipe.Loops);
         }
     }
 
-    static void AddNote(float[] mix, Note note, float[] samples, bool loops)
+    static void AddNote(float[] mix, Note note, Span<float> samples, bool loops)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         int index = IndexAt(note.Start);
