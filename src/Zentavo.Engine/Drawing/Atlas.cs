@@ -8,7 +8,7 @@ namespace Zentavo.Engine;
 /// </summary>
 sealed class Atlas(GRContext graphics) : IDisposable
 {
-    const int Width = 2048, Height = 1024, LargestArea = 200 * 200, ShelfStep = 16;
+    const int Width = 1024, Height = 2048, LargestArea = 200 * 200, ShelfStep = 16;
 
     /// <summary>The others are drawn from their own images meanwhile, so that no one frame pays for a whole screen.</summary>
     const int AdmissionsPerFrame = 12;
@@ -41,7 +41,7 @@ sealed class Atlas(GRContext graphics) : IDisposable
     {
         // With a rim that repeats the edge, or smoothing would bring in the neighbours.
         SKRectI rimmed = SKRectI.Inflate(texture.Inked, 1, 1);
-        if (rimmed.Area() > LargestArea || Math.Max(rimmed.Width, rimmed.Height) > Height)
+        if (rimmed.Area() > LargestArea || Math.Max(rimmed.Width, rimmed.Height) > Width)
             texture.MoveTo(graphics);
         else if (texture.m_place.Filling != m_filling && m_admissions < AdmissionsPerFrame && Reserve(rimmed.Size) is { } corner)
             Copy(texture, rimmed, new SKPointI(corner.X - rimmed.Left, corner.Y - rimmed.Top));

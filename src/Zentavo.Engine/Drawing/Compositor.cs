@@ -9,12 +9,16 @@ sealed class Compositor : IDisposable
     /// <summary>Painting fewer pixels than this costs less than steering around them.</summary>
     const int WorthAvoiding = 56 * 56;
 
+    /// <summary>Hidden stamps' textures go to the driver a few in each frame, or uncovering a screen would send them all at once.</summary>
+    const int StampsLoadedAhead = 8;
+
     readonly Damage m_damage = new();
     readonly StampPress m_press = new();
     readonly List<SKRectI> m_covers = new(capacity: 128);
     readonly List<(int Stamp, SKRectI Area)> m_visible = new(capacity: 2048);
     List<Stamp> m_stamps = new(capacity: 1024), m_earlierStamps = new(capacity: 1024);
     SKCanvas? m_earlierCanvas;
+    int m_lastLoadedAhead;
 
     /// <summary>The graphics card's context, once a frame has been drawn with it.</summary>
     public GRContext? Graphics => m_press.Graphics;
@@ -39,6 +43,8 @@ sealed class Compositor : IDisposable
         m_press.Begin(canvas);
         foreach (var (stamp, _) in m_visible)
             m_press.Load(stamps[stamp].Texture);
+        for (int count = 0; count < StampsLoadedAhead; count++)
+            m_press.Load(stamps[m_lastLoadedAhead = (m_lastLoadedAhead + 1) % stamps.Length].Texture);
         for (int index = m_visible.Count - 1; index >= 0; index--)
             m_press.Print(stamps[m_visible[index].Stamp], m_visible[index].Area);
         m_press.End();

@@ -9,9 +9,9 @@ sealed class SpriteRasters : IDisposable
     const float LargeArea = 400 * 400;
 
     /// <summary>A raster with more pixels than this is given up sooner.</summary>
-    const int CostlyPixels = 256 * 256;
+    const int CostlyPixels = 200 * 200;
 
-    const int LifeFrames = 3600, CostlyLifeFrames = 120;
+    const int LifeFrames = 1800, CostlyLifeFrames = 60;
 
     sealed class Raster(Sprite sprite, int width, int height, bool crop)
     {

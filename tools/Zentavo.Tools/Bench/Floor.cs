@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zentavo.Desktop;
 
 namespace Zentavo.Tools;
 
@@ -9,16 +10,32 @@ sealed class Floor : IDisposable
 
     static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
 
-    readonly SKImage m_backdrop = Shaded(720, 1280, SKColors.SkyBlue, roundness: 0);
-    readonly SKImage m_panel = Shaded(700, 200, SKColors.Wheat, roundness: 40);
-    readonly SKImage m_tile = Shaded(CellSize, CellSize, SKColors.Navy.WithAlpha(140), roundness: 8);
-    readonly SKImage m_spark = Shaded(ParticleSize, ParticleSize, SKColors.Gold, ParticleSize / 2);
-    readonly SKImage[] m_pieces = [.. Enumerable.Range(0, 6).Select(hue => Shaded(CellSize, CellSize, SKColor.FromHsv(hue * 60, 80, 90), CellSize / 2))];
+    readonly SKImage m_backdrop, m_panel, m_tile, m_spark;
+    readonly SKImage[] m_pieces;
     readonly SKTextBlob[] m_labels = [.. Enumerable.Range(0, LabelCount).Select(Label)];
     readonly SKPaint m_paint = new();
     int m_frame;
 
-    public Floor() => Paint = Draw;
+    public Floor(GameWindow window)
+    {
+        GRContext? graphics = null;
+        window.DrawFrame((canvas, _) => graphics = canvas.Context as GRContext);
+        m_backdrop = Uploaded(Shaded(720, 1280, SKColors.SkyBlue, roundness: 0));
+        m_panel = Uploaded(Shaded(700, 200, SKColors.Wheat, roundness: 40));
+        m_tile = Uploaded(Shaded(CellSize, CellSize, SKColors.Navy.WithAlpha(140), roundness: 8));
+        m_spark = Uploaded(Shaded(ParticleSize, ParticleSize, SKColors.Gold, ParticleSize / 2));
+        m_pieces = [.. Enumerable.Range(0, 6).Select(hue => Uploaded(Shaded(CellSize, CellSize, SKColor.FromHsv(hue * 60, 80, 90), CellSize / 2)))];
+        Paint = Draw;
+
+        // Left to Skia's cache, which the game keeps small, an image could be uploaded again for every frame.
+        SKImage Uploaded(SKImage image)
+        {
+            if (graphics is null)
+                return image;
+            using (image)
+                return image.ToTextureImage(graphics, mipmapped: false, budgeted: false);
+        }
+    }
 
     /// <summary>Paints the next frame.</summary>
     public Action<SKCanvas, SKSizeI> Paint { get; }

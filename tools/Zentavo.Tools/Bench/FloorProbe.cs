@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zentavo.Desktop;
 
 namespace Zentavo.Tools;
@@ -10,15 +11,17 @@ static class FloorProbe
     public static void Run()
     {
         using var window = new GameWindow("Floor", Stage.PortraitSize) { WaitsForDisplay = false };
-        using var floor = new Floor();
+        using var floor = new Floor(window);
         window.DrawFrame(floor.Paint);
         Probe.Report("frames", 1);
-        for (int frame = 1; frame < Frames; frame++)
+        long start = Stopwatch.GetTimestamp();
+        for (int frame = 0; frame < Frames; frame++)
         {
             window.DiscardEvents();
             window.DrawFrame(floor.Paint);
         }
 
+        Probe.Report("mean frame", Stopwatch.GetElapsedTime(start).TotalMilliseconds / Frames);
         Probe.ReportPeakMemory();
     }
 }

@@ -20,8 +20,10 @@ sealed class FrameProbe : IDisposable
     const int RestingFrames = 600;
 
     readonly GameWindow m_window = new("Bench", Stage.PortraitSize) { WaitsForDisplay = false };
-    readonly Floor m_floor = new();
+    readonly Floor m_floor;
     readonly HeadlessGame m_game = new();
+
+    FrameProbe() => m_floor = new Floor(m_window);
 
     public static void Run()
     {

@@ -36,14 +36,11 @@ static class SessionProbe
     }
 
     /// <summary>Resumed after each frame that the window has shown.</summary>
-    static IEnumerable<WaitFor> Tour()
-    {
-        Probe.Report("frames", 1);
-        return Launch().Concat(Frames(60)).Concat(EnterLevel()).Concat(s_swaps.SelectMany(Swap)).Concat(OpenEveryPopup());
-    }
+    static IEnumerable<WaitFor> Tour() => Launch().Concat(Frames(60)).Concat(EnterLevel()).Concat(s_swaps.SelectMany(Swap)).Concat(OpenEveryPopup());
 
     static IEnumerable<WaitFor> Launch()
     {
+        Probe.Report("frames", 1);
         Animator logo = Runtime.Current.Scenes.FindAll<Animator>().First();
         while (!logo.IsPlaying)
             yield return WaitFor.NextFrame;
