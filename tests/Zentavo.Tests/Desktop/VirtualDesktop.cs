@@ -18,6 +18,9 @@ sealed class VirtualDesktop : IDisposable
         Wait.Until(() => server.Output.Count > 0, () => $"Xvfb to start: {string.Join('\n', server.Errors)}");
         m_display = ":" + server.Output.First();
 
+        // The first key ever sent changes the server's keyboard, and a window manager misses shortcuts while it adjusts to that.
+        Do("key", "shift");
+
         string ready = m_folder.PathOf("ready");
         Start("openbox", ["--sm-disable", "--startup", $"touch {ready}"]);
         Wait.Until(() => File.Exists(ready), () => "the window manager to start");
