@@ -8,7 +8,8 @@ namespace Zentavo.Desktop;
 /// </summary>
 sealed class ConsoleLog : ILogger
 {
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
         (logLevel > LogLevel.Information ? Console.Error : Console.Out).WriteLine(formatter(state, exception).ReplaceLineEndings(" "));
 
     public bool IsEnabled(LogLevel logLevel) => true;

@@ -12,13 +12,13 @@ sealed class DesktopDevice : IDevice
 {
     const float OrdinaryDotsPerInch = 96;
 
-    readonly GameWindow window;
-    readonly ILogger log;
+    readonly GameWindow m_window;
+    readonly ILogger m_log;
 
     public DesktopDevice(GameWindow window, string dataFolder, ILogger log)
     {
-        this.window = window;
-        this.log = log;
+        m_window = window;
+        m_log = log;
         (Language, Country) = PreferredLocale() ?? EnvironmentLocale();
         UniqueId = LoadOrMakeId(Path.Combine(dataFolder, "device-id"));
     }
@@ -33,7 +33,7 @@ sealed class DesktopDevice : IDevice
 
     public int MemoryMegabytes => SDL_GetSystemRAM();
 
-    public float DotsPerInch => OrdinaryDotsPerInch * window.DisplayScale;
+    public float DotsPerInch => OrdinaryDotsPerInch * m_window.DisplayScale;
 
     public bool IsOnline => NetworkInterface.GetIsNetworkAvailable();
 
@@ -48,7 +48,7 @@ sealed class DesktopDevice : IDevice
         // Neither an address nor a full path can be taken for one of the opener's options.
         if (!Path.IsPathFullyQualified(target) && !Uri.TryCreate(target, UriKind.Absolute, out _))
         {
-            log.LogWarning("\"{Target}\" is neither an address nor a file, and is not opened.", target);
+            m_log.LogWarning("\"{Target}\" is neither an address nor a file, and is not opened.", target);
             return;
         }
 
@@ -58,7 +58,7 @@ sealed class DesktopDevice : IDevice
         }
         catch (Win32Exception e)
         {
-            log.LogWarning("{Target} cannot be opened: {Reason}", target, e.Message);
+            m_log.LogWarning("{Target} cannot be opened: {Reason}", target, e.Message);
         }
     }
 
@@ -77,7 +77,9 @@ sealed class DesktopDevice : IDevice
     /// <summary>Reads a value such as "ko_KR.UTF-8".</summary>
     static (string Language, string Country) EnvironmentLocale()
     {
-        string locale = Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all ? all : Environment.GetEnvironmentVariable("LANG") ?? "";
+        string locale = Environment.GetEnvironmentVariable("LC_ALL") is { Length: > 0 } all
+            ? all
+            : Environment.GetEnvironmentVariable("LANG") ?? "";
         string[] parts = locale.Split('.', '@')[0].Split('_');
         return Normalised(parts[0], parts.ElementAtOrDefault(1)) ?? ("", "");
     }
@@ -97,7 +99,7 @@ sealed class DesktopDevice : IDevice
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.LogWarning("The device id lasts for this run only: {Reason}", e.Message);
+            m_log.LogWarning("The device id lasts for this run only: {Reason}", e.Message);
         }
 
         return id;

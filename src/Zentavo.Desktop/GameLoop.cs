@@ -8,20 +8,20 @@ public sealed class GameLoop
 {
     const double NanosecondsPerSecond = 1e9;
 
-    readonly GameWindow window;
-    readonly Runtime runtime;
-    readonly WindowEvents events;
-    readonly StepPacer pacer;
-    Vector2 stageSize;
-    int stepsSinceDrawing;
-    bool wasSignalled;
+    readonly GameWindow m_window;
+    readonly Runtime m_runtime;
+    readonly WindowEvents m_events;
+    readonly StepPacer m_pacer;
+    Vector2 m_stageSize;
+    int m_stepsSinceDrawing;
+    bool m_wasSignalled;
 
     public GameLoop(GameWindow window, Runtime runtime)
     {
-        this.window = window;
-        this.runtime = runtime;
-        events = new WindowEvents(window, runtime);
-        pacer = new StepPacer(
+        m_window = window;
+        m_runtime = runtime;
+        m_events = new WindowEvents(window, runtime);
+        m_pacer = new StepPacer(
             1.0 / Runtime.StepsPerSecond,
             clock: () => SDL_GetTicksNS() / NanosecondsPerSecond,
             sleep: seconds => SDL_DelayNS((ulong)(seconds * NanosecondsPerSecond)));
@@ -35,10 +35,10 @@ public sealed class GameLoop
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        pacer.Restart();
-        while (!runtime.QuitRequested)
+        m_pacer.Restart();
+        while (!m_runtime.QuitRequested)
         {
-            if (runtime.IsPaused)
+            if (m_runtime.IsPaused)
                 StandStill();
             else
                 PlayFrame();
@@ -48,32 +48,32 @@ public sealed class GameLoop
     /// <summary>Ctrl+C and a log-out save as closing the window does. A second signal is not held back.</summary>
     void QuitInOrder(PosixSignalContext signal)
     {
-        signal.Cancel = !wasSignalled;
-        wasSignalled = true;
+        signal.Cancel = !m_wasSignalled;
+        m_wasSignalled = true;
         WindowEvents.PostQuit();
     }
 
     void StandStill()
     {
-        events.Wait();
-        events.Forward();
-        pacer.Restart();
+        m_events.Wait();
+        m_events.Forward();
+        m_pacer.Restart();
     }
 
     void PlayFrame()
     {
-        int steps = pacer.WaitForSteps();
-        events.Forward();
-        for (; steps > 0 && !runtime.IsPaused && !runtime.QuitRequested; steps--, stepsSinceDrawing++)
-            runtime.Step();
+        int steps = m_pacer.WaitForSteps();
+        m_events.Forward();
+        for (; steps > 0 && !m_runtime.IsPaused && !m_runtime.QuitRequested; steps--, m_stepsSinceDrawing++)
+            m_runtime.Step();
 
-        if (stageSize != runtime.Stage.Size)
-            window.Suit(stageSize = runtime.Stage.Size);
+        if (m_stageSize != m_runtime.Stage.Size)
+            m_window.Suit(m_stageSize = m_runtime.Stage.Size);
 
-        if (!runtime.IsPaused && stepsSinceDrawing * runtime.TargetFrameRate >= Runtime.StepsPerSecond)
+        if (!m_runtime.IsPaused && m_stepsSinceDrawing * m_runtime.TargetFrameRate >= Runtime.StepsPerSecond)
         {
-            stepsSinceDrawing = 0;
-            window.DrawFrame(runtime);
+            m_stepsSinceDrawing = 0;
+            m_window.DrawFrame(m_runtime);
             FrameShown?.Invoke();
         }
     }

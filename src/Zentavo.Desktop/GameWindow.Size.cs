@@ -10,9 +10,10 @@ public sealed unsafe partial class GameWindow
     /// <summary>Kept free of the screen's height and width, for the window's frame and title.</summary>
     const int ScreenMargin = 64;
 
-    (int Width, int Height)? sizeBeforeWidening;
+    (int Width, int Height)? m_sizeBeforeWidening;
 
-    bool FillsScreen => (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0;
+    bool FillsScreen =>
+        (SDL_GetWindowFlags(m_handle) & (SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0;
 
     /// <summary>Widens an upright window for a wide stage, and puts it back when the stage is upright again.</summary>
     public void Suit(Vector2 stage)
@@ -21,15 +22,15 @@ public sealed unsafe partial class GameWindow
             return;
 
         int width, height;
-        SDL_GetWindowSize(handle, &width, &height);
+        SDL_GetWindowSize(m_handle, &width, &height);
         if (stage.X > stage.Y && width < height)
         {
-            sizeBeforeWidening = (width, height);
-            Resize((width, height), FitToScreen(stage, SDL_GetDisplayForWindow(handle)));
+            m_sizeBeforeWidening = (width, height);
+            Resize((width, height), FitToScreen(stage, SDL_GetDisplayForWindow(m_handle)));
         }
-        else if (stage.X <= stage.Y && sizeBeforeWidening is { } earlier)
+        else if (stage.X <= stage.Y && m_sizeBeforeWidening is { } earlier)
         {
-            sizeBeforeWidening = null;
+            m_sizeBeforeWidening = null;
             Resize((width, height), earlier);
         }
     }
@@ -38,13 +39,13 @@ public sealed unsafe partial class GameWindow
     void Resize((int Width, int Height) from, (int Width, int Height) to)
     {
         int x, y;
-        SDL_GetWindowPosition(handle, &x, &y);
-        var screen = UsableBounds(SDL_GetDisplayForWindow(handle));
+        SDL_GetWindowPosition(m_handle, &x, &y);
+        var screen = UsableBounds(SDL_GetDisplayForWindow(m_handle));
         x = Math.Max(Math.Min(x + (from.Width - to.Width) / 2, screen.x + screen.w - to.Width), screen.x);
         y = Math.Max(Math.Min(y + (from.Height - to.Height) / 2, screen.y + screen.h - to.Height), screen.y + ScreenMargin / 2);
 
-        SDL_SetWindowSize(handle, to.Width, to.Height);
-        SDL_SetWindowPosition(handle, x, y);
+        SDL_SetWindowSize(m_handle, to.Width, to.Height);
+        SDL_SetWindowPosition(m_handle, x, y);
     }
 
     static (int Width, int Height) FitToScreen(Vector2 size, SDL_DisplayID display)

@@ -10,10 +10,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    readonly SDL_Window* handle;
-    readonly IBackBuffer buffer;
-    bool isShown;
-    bool showsLastFrame;
+    readonly SDL_Window* m_handle;
+    readonly IBackBuffer m_buffer;
+    bool m_isShown;
+    bool m_showsLastFrame;
 
     /// <summary>The window appears with its first frame.</summary>
     /// <param name="size">In pixels, on a screen of ordinary density; the window is smaller if the screen is.</param>
@@ -24,21 +24,21 @@ public sealed unsafe partial class GameWindow : IDisposable
         var (width, height) = FitToScreen(size, SDL_GetPrimaryDisplay());
 
         OpenGlBuffer.RequestFormat();
-        handle = allowOpenGl ? SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
-        var openGl = handle is null ? null : OpenGlBuffer.TryCreate(handle);
+        m_handle = allowOpenGl ? SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
+        var openGl = m_handle is null ? null : OpenGlBuffer.TryCreate(m_handle);
         if (openGl is null)
         {
-            SDL_DestroyWindow(handle);
-            handle = SDL_CreateWindow(title, width, height, Flags);
-            if (handle is null)
+            SDL_DestroyWindow(m_handle);
+            m_handle = SDL_CreateWindow(title, width, height, Flags);
+            if (m_handle is null)
                 throw new StartupException($"The window cannot be opened: {SDL_GetError()}");
         }
 
-        buffer = (IBackBuffer?)openGl ?? new RasterBuffer(handle);
-        SDL_SetWindowMinimumSize(handle, MinimumSide, MinimumSide);
+        m_buffer = (IBackBuffer?)openGl ?? new RasterBuffer(m_handle);
+        SDL_SetWindowMinimumSize(m_handle, MinimumSide, MinimumSide);
     }
 
-    public bool UsesOpenGl => buffer is OpenGlBuffer;
+    public bool UsesOpenGl => m_buffer is OpenGlBuffer;
 
     /// <summary>Whether a frame waits for the display's next refresh, as it does unless told otherwise.</summary>
     public bool WaitsForDisplay
@@ -51,23 +51,23 @@ public sealed unsafe partial class GameWindow : IDisposable
         get
         {
             int width, height;
-            SDL_GetWindowSizeInPixels(handle, &width, &height);
+            SDL_GetWindowSizeInPixels(m_handle, &width, &height);
             return new SKSizeI(width, height);
         }
     }
 
     /// <summary>How much larger than usual the user wants things on this screen: 2 on a display of double density.</summary>
-    public float DisplayScale => SDL_GetWindowDisplayScale(handle);
+    public float DisplayScale => SDL_GetWindowDisplayScale(m_handle);
 
-    internal SDL_Window* Handle => handle;
+    internal SDL_Window* Handle => m_handle;
 
     /// <summary>Shows a run as it is now, painting as little as the window allows.</summary>
     public void DrawFrame(Runtime runtime)
     {
         var canvas = Begin(out var size);
         runtime.Stage.PixelSize = new Vector2(size.Width, size.Height);
-        buffer.Present(runtime.Renderer.Draw(canvas, isKept: showsLastFrame));
-        showsLastFrame = buffer.KeepsPicture;
+        m_buffer.Present(runtime.Renderer.Draw(canvas, isKept: m_showsLastFrame));
+        m_showsLastFrame = m_buffer.KeepsPicture;
     }
 
     /// <summary>Has the whole window painted, given its canvas and its size in pixels, and shows the result.</summary>
@@ -77,12 +77,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         int saved = canvas.Save();
         paint(canvas, size);
         canvas.RestoreToCount(saved);
-        buffer.Present([SKRectI.Create(size)]);
+        m_buffer.Present([SKRectI.Create(size)]);
         Invalidate();
     }
 
     /// <summary>The next frame is painted whole, as it must be when the window system has lost some of the picture.</summary>
-    public void Invalidate() => showsLastFrame = false;
+    public void Invalidate() => m_showsLastFrame = false;
 
     /// <summary>Keeps the window responsive for a caller that takes no input, such as a benchmark.</summary>
     public void DiscardEvents()
@@ -97,22 +97,22 @@ public sealed unsafe partial class GameWindow : IDisposable
         image.ReadPixels(pixels.Info, pixels.GetPixels());
         var icon = SDL_CreateSurfaceFrom(
             pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
-        SDL_SetWindowIcon(handle, icon);
+        SDL_SetWindowIcon(m_handle, icon);
         SDL_DestroySurface(icon);
     }
 
     public void Dispose()
     {
-        buffer.Dispose();
-        SDL_DestroyWindow(handle);
+        m_buffer.Dispose();
+        SDL_DestroyWindow(m_handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     SKCanvas Begin(out SKSizeI size)
     {
-        if (!isShown)
-            isShown = SDL_ShowWindow(handle);
-        return buffer.Begin(out size);
+        if (!m_isShown)
+            m_isShown = SDL_ShowWindow(m_handle);
+        return m_buffer.Begin(out size);
     }
 
     static void StartVideo(string title)

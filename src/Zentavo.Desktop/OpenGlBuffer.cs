@@ -13,8 +13,8 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
     /// <summary>For what Skia keeps in case it is needed again; the textures in use are not counted.</summary>
     const int CacheBytes = 8 << 20;
 
-    SKSurface? surface;
-    SKSizeI surfaceSize;
+    SKSurface? m_surface;
+    SKSizeI m_surfaceSize;
 
     public bool KeepsPicture { get; } = SwapsByCopying();
 
@@ -54,16 +54,16 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         size = new SKSizeI(width, height);
-        if (surface is null || size != surfaceSize)
+        if (m_surface is null || size != m_surfaceSize)
         {
-            surface?.Dispose();
+            m_surface?.Dispose();
             var frameBuffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, frameBuffer);
-            surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            surfaceSize = size;
+            m_surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            m_surfaceSize = size;
         }
 
-        return surface.Canvas;
+        return m_surface.Canvas;
     }
 
     public void Present(ReadOnlySpan<SKRectI> areas)
@@ -75,7 +75,7 @@ sealed unsafe class OpenGlBuffer(SDL_Window* window, SDL_GLContextState* context
 
     public void Dispose()
     {
-        surface?.Dispose();
+        m_surface?.Dispose();
         graphics.AbandonContext(releaseResources: true);
         graphics.Dispose();
         SDL_GL_DestroyContext(context);

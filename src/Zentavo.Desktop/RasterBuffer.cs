@@ -7,8 +7,8 @@ namespace Zentavo.Desktop;
 /// <summary>Draws with the processor alone, into memory that the window system shows.</summary>
 sealed unsafe class RasterBuffer(SDL_Window* window) : IBackBuffer
 {
-    SKSurface? surface;
-    (nint Pixels, SKSizeI Size) wrapped;
+    SKSurface? m_surface;
+    (nint Pixels, SKSizeI Size) m_wrapped;
 
     public bool KeepsPicture => true;
 
@@ -19,14 +19,15 @@ sealed unsafe class RasterBuffer(SDL_Window* window) : IBackBuffer
             throw new StartupException($"Nothing can be drawn in the window: {SDL_GetError()}");
 
         size = new SKSizeI(target->w, target->h);
-        if (surface is null || wrapped != (target->pixels, size))
+        if (m_surface is null || m_wrapped != (target->pixels, size))
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, ColorType(target->format)), target->pixels, target->pitch);
-            wrapped = (target->pixels, size);
+            m_surface?.Dispose();
+            var format = new SKImageInfo(size.Width, size.Height, ColorType(target->format));
+            m_surface = SKSurface.Create(format, target->pixels, target->pitch);
+            m_wrapped = (target->pixels, size);
         }
 
-        return surface.Canvas;
+        return m_surface.Canvas;
     }
 
     public void Present(ReadOnlySpan<SKRectI> areas)
@@ -37,7 +38,7 @@ sealed unsafe class RasterBuffer(SDL_Window* window) : IBackBuffer
         SDL_UpdateWindowSurfaceRects(window, rects, areas.Length);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose() => m_surface?.Dispose();
 
     static SKColorType ColorType(SDL_PixelFormat format) => format switch
     {

@@ -11,15 +11,15 @@ sealed unsafe class SoundOutput : IDisposable
 {
     const int BlockLength = 512 * Mixer.Channels;
 
-    readonly SDL_AudioStream* stream;
-    GCHandle<Mixer> mixerHandle;
+    readonly SDL_AudioStream* m_stream;
+    GCHandle<Mixer> m_mixerHandle;
 
     SoundOutput(Mixer mixer, SDL_AudioStream* stream)
     {
-        this.stream = stream;
+        m_stream = stream;
         Mixer = mixer;
-        mixerHandle = new GCHandle<Mixer>(mixer);
-        SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle<Mixer>.ToIntPtr(mixerHandle));
+        m_mixerHandle = new GCHandle<Mixer>(mixer);
+        SDL_SetAudioStreamGetCallback(stream, &Fill, GCHandle<Mixer>.ToIntPtr(m_mixerHandle));
         SDL_ResumeAudioStreamDevice(stream);
     }
 
@@ -46,16 +46,19 @@ sealed unsafe class SoundOutput : IDisposable
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(stream);
+        SDL_DestroyAudioStream(m_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        mixerHandle.Dispose();
+        m_mixerHandle.Dispose();
     }
 
     /// <summary>Without a sound card, Linux's sound library prints a screenful of its own; one line of ours says it all.</summary>
     static void SilenceAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        {
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
 
         [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
         static void Ignore()

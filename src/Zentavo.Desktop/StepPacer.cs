@@ -8,8 +8,8 @@ public sealed class StepPacer(double stepLength, Func<double> clock, Action<doub
 
     const double RefreshTolerance = 0.0005;
 
-    double nextStepDue = clock();
-    double frameStart = clock();
+    double m_nextStepDue = clock();
+    double m_frameStart = clock();
 
     /// <summary>Waits until a step is due, and tells how many to run before drawing.</summary>
     public int WaitForSteps()
@@ -17,17 +17,17 @@ public sealed class StepPacer(double stepLength, Func<double> clock, Action<doub
         double now = clock();
 
         // A frame that took one step was timed by the display. Following its beat keeps the two clocks from drifting into a stutter.
-        if (Math.Abs(now - frameStart - stepLength) < RefreshTolerance)
-            nextStepDue = now;
-        else if (now < nextStepDue)
-            sleep(nextStepDue - now);
+        if (Math.Abs(now - m_frameStart - stepLength) < RefreshTolerance)
+            m_nextStepDue = now;
+        else if (now < m_nextStepDue)
+            sleep(m_nextStepDue - now);
 
-        frameStart = clock();
-        int owed = 1 + (int)((frameStart - nextStepDue) / stepLength);
-        nextStepDue += owed * stepLength;
+        m_frameStart = clock();
+        int owed = 1 + (int)((m_frameStart - m_nextStepDue) / stepLength);
+        m_nextStepDue += owed * stepLength;
         return Math.Min(owed, MostStepsPerFrame);
     }
 
     /// <summary>Forgets the time that passed while the game stood still.</summary>
-    public void Restart() => nextStepDue = frameStart = clock();
+    public void Restart() => m_nextStepDue = m_frameStart = clock();
 }

@@ -7,9 +7,9 @@ namespace Zentavo.Desktop;
 /// <summary>Tells a run what happens to its window: the mouse is the finger, and minimising is the pause.</summary>
 sealed unsafe class WindowEvents(GameWindow window, Runtime runtime)
 {
-    static readonly SDL_Keymod ShortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    static readonly SDL_Keymod s_shortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
-    IKeyboardTarget? typingInto;
+    IKeyboardTarget? m_typingInto;
 
     /// <summary>May be called from any thread.</summary>
     public static void PostQuit()
@@ -80,18 +80,18 @@ sealed unsafe class WindowEvents(GameWindow window, Runtime runtime)
     /// <summary>Switches the input method on only while a field is edited, and has it show its candidates by that field.</summary>
     void FollowKeyboardTarget()
     {
-        if (typingInto == runtime.Input.KeyboardTarget)
+        if (m_typingInto == runtime.Input.KeyboardTarget)
             return;
 
-        typingInto = runtime.Input.KeyboardTarget;
+        m_typingInto = runtime.Input.KeyboardTarget;
         SDL_ClearComposition(window.Handle);
-        if (typingInto is null)
+        if (m_typingInto is null)
         {
             SDL_StopTextInput(window.Handle);
             return;
         }
 
-        var field = typingInto.GameObject;
+        var field = m_typingInto.GameObject;
         var topLeft = InWindow(field, new Vector2(-0.5f, 0.5f));
         var size = InWindow(field, new Vector2(0.5f, -0.5f)) - topLeft;
         var area = new SDL_Rect { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)size.X, h = (int)size.Y };
@@ -110,7 +110,7 @@ sealed unsafe class WindowEvents(GameWindow window, Runtime runtime)
     static Key? Translate(SDL_KeyboardEvent press)
     {
         // Windows reports AltGr, which types characters, as Ctrl with Alt.
-        bool isShortcut = (press.mod & ShortcutKey) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        bool isShortcut = (press.mod & s_shortcutKey) != 0 && (press.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         return (uint)press.key switch
         {
             SDLK_ESCAPE => Key.Escape,

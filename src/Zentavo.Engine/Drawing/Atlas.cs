@@ -84,7 +84,8 @@ sealed class Atlas(GRContext graphics) : IDisposable
         m_snapshot?.Dispose();
         m_snapshot = null;
 
-        using SKShader pixels = texture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(offset.X, offset.Y));
+        var shift = SKMatrix.CreateTranslation(offset.X, offset.Y);
+        using SKShader pixels = texture.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, shift);
         m_copying.Shader = pixels;
         part.Offset(offset);
         m_page.Canvas.DrawRect(part, m_copying);

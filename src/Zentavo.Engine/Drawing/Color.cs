@@ -11,8 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
-    public static Color Lerp(Color from, Color to, float t) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), t));
-
     public static Color FromVector(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };

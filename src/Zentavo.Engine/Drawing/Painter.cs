@@ -69,8 +69,10 @@ public sealed class Painter : IDisposable
         Insets slice = sprite.Slice;
         for (int patch = 0; patch < 9; patch++)
         {
-            var (x, left, right) = Third(patch % 3, image.Width, slice.Left * pixelsPerUnit.X, slice.Right * pixelsPerUnit.X, size.X / pixel.X);
-            var (y, top, bottom) = Third(patch / 3, image.Height, slice.Top * pixelsPerUnit.Y, slice.Bottom * pixelsPerUnit.Y, size.Y / pixel.Y);
+            var (x, left, right) =
+                Third(patch % 3, image.Width, slice.Left * pixelsPerUnit.X, slice.Right * pixelsPerUnit.X, size.X / pixel.X);
+            var (y, top, bottom) =
+                Third(patch / 3, image.Height, slice.Top * pixelsPerUnit.Y, slice.Bottom * pixelsPerUnit.Y, size.Y / pixel.Y);
             AddStamp(image, new SKRect(x.From, y.From, x.To, y.To), new SKRect(left, top, right, bottom), matrix, ink);
         }
     }
@@ -92,7 +94,8 @@ public sealed class Painter : IDisposable
     public void BeginClip(Vector2 center, Vector2 size)
     {
         m_outerClips.Push(m_clip);
-        m_clip = m_clip with { Pixels = SKRectI.Round(Centered(size).MappedBy(Placed(Matrix3x2.CreateTranslation(center)))).Within(m_clip.Pixels) };
+        SKRect area = Centered(size).MappedBy(Placed(Matrix3x2.CreateTranslation(center)));
+        m_clip = m_clip with { Pixels = SKRectI.Round(area).Within(m_clip.Pixels) };
     }
 
     public void EndClip() => m_clip = m_outerClips.Pop();

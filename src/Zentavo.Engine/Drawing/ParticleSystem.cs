@@ -130,7 +130,8 @@ public sealed class ParticleSystem(params Emitter[] emitters) : Graphic
         int draws = 0;
         float lifetime = emitter.Lifetime.At(Next());
         float radius = emitter.Radius.At(Next());
-        double time = Age - emitter.Delay.At(Next()) - emitter.DelayPerRadius * radius - (emitter.Loops ? emitter.Lifetime.Max * index / emitter.Count : 0);
+        float stagger = emitter.Loops ? emitter.Lifetime.Max * index / emitter.Count : 0;
+        double time = Age - emitter.Delay.At(Next()) - emitter.DelayPerRadius * radius - stagger;
         if (time < 0 || (!emitter.Loops && time >= lifetime))
             return;
         draws += (int)(time / lifetime) * 32;

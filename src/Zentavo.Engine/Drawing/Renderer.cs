@@ -39,7 +39,8 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     {
         Stage stage = runtime.Stage;
         var shown = (stage.Camera, stage.Size, stage.PixelSize);
-        (stage.Camera, stage.Size, stage.PixelSize) = (camera, stage.Size with { X = stage.Size.Y * width / height }, new Vector2(width, height));
+        Vector2 size = stage.Size with { X = stage.Size.Y * width / height };
+        (stage.Camera, stage.Size, stage.PixelSize) = (camera, size, new Vector2(width, height));
         SKImage picture = Capture(withInterface: false);
         (stage.Camera, stage.Size, stage.PixelSize) = shown;
         return picture;
@@ -60,7 +61,9 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         var format = new SKImageInfo((int)size.X, (int)size.Y, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
 
         // Textures that have moved to the graphics driver can only be drawn there.
-        using var surface = m_painter.Compositor.Graphics is { } graphics ? SKSurface.Create(graphics, budgeted: false, format) : SKSurface.Create(format);
+        using var surface = m_painter.Compositor.Graphics is { } graphics
+            ? SKSurface.Create(graphics, budgeted: false, format)
+            : SKSurface.Create(format);
         Draw(surface.Canvas, isKept: false, withInterface);
         SKImage picture = SKImage.Create(format);
         using SKPixmap pixels = picture.PeekPixels();

@@ -92,9 +92,11 @@ public sealed class Sprite
         }
     }
 
-    static Insets ReadInsets(string? text) => Numbers(text) is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
+    static Insets ReadInsets(string? text) =>
+        Numbers(text) is [var left, var top, var right, var bottom] ? new(left, top, right, bottom) : default;
 
-    static float[] Numbers(string? text) => [.. (text?.Split(' ') ?? []).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+    static float[] Numbers(string? text) =>
+        [.. (text?.Split(' ') ?? []).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 }
 
 /// <summary>The drawings under assets/art, named after their files.</summary>
@@ -124,7 +126,8 @@ public static class Sprites
     {
         string folder = AssetFolder.PathOf("art");
         return Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).ToDictionary(path => Path.GetFileNameWithoutExtension(path))
+            ? Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+                .ToDictionary(path => Path.GetFileNameWithoutExtension(path))
             : [];
     }
 }

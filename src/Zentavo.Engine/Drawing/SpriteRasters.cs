@@ -21,7 +21,8 @@ sealed class SpriteRasters : IDisposable
 
         public int Area => m_shape.Width * m_shape.Height;
 
-        public void Make() => m_image = sprite.Rasterize(m_shape.Width, m_shape.Height, m_shape.Crop) is { } image ? new Texture(image) : null;
+        public void Make() =>
+            m_image = sprite.Rasterize(m_shape.Width, m_shape.Height, m_shape.Crop) is { } image ? new Texture(image) : null;
     }
 
     readonly Dictionary<Sprite, List<Raster>> m_rasters = [];

@@ -5,7 +5,8 @@ namespace Zentavo.Engine;
 /// <summary>One rectangle of a frame, with all that decides how it looks: equal stamps paint equal pixels.</summary>
 /// <param name="Texture">Without one, the target is filled with the tint.</param>
 /// <param name="Matrix">From the target's space to the window's pixels.</param>
-readonly record struct Stamp(Texture? Texture, SKRect Source, SKRect Target, SKMatrix Matrix, SKColor Tint, bool IsAdditive, bool IsSilhouette, Clip Clip)
+readonly record struct Stamp(
+    Texture? Texture, SKRect Source, SKRect Target, SKMatrix Matrix, SKColor Tint, bool IsAdditive, bool IsSilhouette, Clip Clip)
 {
     /// <summary>The pixels that it would touch if nothing cut it off.</summary>
     public SKRectI Extent { get; } = Target.MappedBy(Matrix).RoundedOut();
@@ -52,8 +53,10 @@ static class Rectangles
 
     /// <summary>Where a part of one rectangle ends up when the whole is stretched over another.</summary>
     public static SKRect Carried(this SKRect part, SKRect from, SKRect to) => new(
-        float.Lerp(to.Left, to.Right, (part.Left - from.Left) / from.Width), float.Lerp(to.Top, to.Bottom, (part.Top - from.Top) / from.Height),
-        float.Lerp(to.Left, to.Right, (part.Right - from.Left) / from.Width), float.Lerp(to.Top, to.Bottom, (part.Bottom - from.Top) / from.Height));
+        float.Lerp(to.Left, to.Right, (part.Left - from.Left) / from.Width),
+        float.Lerp(to.Top, to.Bottom, (part.Top - from.Top) / from.Height),
+        float.Lerp(to.Left, to.Right, (part.Right - from.Left) / from.Width),
+        float.Lerp(to.Top, to.Bottom, (part.Bottom - from.Top) / from.Height));
 
     /// <summary>The upright rectangle around the mapped one.</summary>
     public static SKRect MappedBy(this SKRect area, in SKMatrix matrix)
@@ -69,6 +72,7 @@ static class Rectangles
         new((int)MathF.Floor(area.Left), (int)MathF.Floor(area.Top), (int)MathF.Ceiling(area.Right), (int)MathF.Ceiling(area.Bottom));
 
     /// <summary>The pixels whose middles lie inside beyond doubt.</summary>
-    public static SKRectI Rounded(this SKRect area) =>
-        new((int)MathF.Floor(area.Left + 0.52f), (int)MathF.Floor(area.Top + 0.52f), (int)MathF.Floor(area.Right + 0.48f), (int)MathF.Floor(area.Bottom + 0.48f));
+    public static SKRectI Rounded(this SKRect area) => new(
+        (int)MathF.Floor(area.Left + 0.52f), (int)MathF.Floor(area.Top + 0.52f),
+        (int)MathF.Floor(area.Right + 0.48f), (int)MathF.Floor(area.Bottom + 0.48f));
 }

@@ -89,7 +89,11 @@ sealed class StampPress : IDisposable
             return null;
         uint key = stamp.IsSilhouette ? rgb | 1 << 24 : rgb;
         if (!m_filters.TryGetValue(key, out SKColorFilter? filter))
-            m_filters[key] = filter = SKColorFilter.CreateBlendMode(new SKColor(rgb | 0xFF000000), stamp.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
+        {
+            SKBlendMode mode = stamp.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate;
+            m_filters[key] = filter = SKColorFilter.CreateBlendMode(new SKColor(rgb | 0xFF000000), mode);
+        }
+
         return filter;
     }
 
@@ -105,9 +109,11 @@ sealed class StampPress : IDisposable
             using var surface = SKSurface.Create(new SKImageInfo(side, side));
             using var blank = new Texture(surface.Snapshot());
             var square = SKRect.Create(side, side);
-            foreach (SKMatrix matrix in (SKMatrix[])[SKMatrix.Identity, SKMatrix.CreateScale(1.1f, 1.1f), SKMatrix.CreateRotationDegrees(10, 0, side)])
+            SKMatrix[] matrices = [SKMatrix.Identity, SKMatrix.CreateScale(1.1f, 1.1f), SKMatrix.CreateRotationDegrees(10, 0, side)];
+            SKColor[] tints = [SKColors.White, SKColors.White.WithAlpha(128), SKColors.Gold, SKColors.Gold.WithAlpha(128)];
+            foreach (SKMatrix matrix in matrices)
             {
-                foreach (SKColor tint in (SKColor[])[SKColors.White, SKColors.White.WithAlpha(128), SKColors.Gold, SKColors.Gold.WithAlpha(128)])
+                foreach (SKColor tint in tints)
                 {
                     yield return new Stamp(blank, square, square, matrix, tint, IsAdditive: false, IsSilhouette: false, default);
                     yield return new Stamp(blank, square, square, matrix, tint, IsAdditive: true, IsSilhouette: false, default);

@@ -48,10 +48,15 @@ sealed class Texture : IDisposable
         {
             ReadOnlySpan<uint> row = pixels.Slice(y * Width, Width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            {
+                int last = row.LastIndexOfAnyExcept(0u);
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, last + 1), y + 1);
+            }
         }
 
-        return left < right ? SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(Width, Height)) : default;
+        return left < right
+            ? SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(Width, Height))
+            : default;
     }
 
     /// <summary>Grows a rectangle from the middle, a side at a time, for as long as all it gains is opaque.</summary>

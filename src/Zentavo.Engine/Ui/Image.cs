@@ -125,5 +125,6 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 /// <summary>Fills the object's rectangle with its colour: a veil, a fade or a caret.</summary>
 public sealed class Solid : Graphic
 {
-    public override void Draw(Painter painter) => painter.FillRectangle(GameObject.LocalCenter, GameObject.Size, new Ink(Color, IsAdditive));
+    public override void Draw(Painter painter) =>
+        painter.FillRectangle(GameObject.LocalCenter, GameObject.Size, new Ink(Color, IsAdditive));
 }

@@ -51,7 +51,8 @@ public sealed partial class InputField
     }
 
     static void DrawText(Painter painter, string text, TextStyle style, Vector2 box, Vector2 centre, Color tint) =>
-        painter.DrawText(painter.Texts.Get(new TextRasters.Key(text, style, box, painter.StageScale), isUrgent: true), centre, new Ink(tint));
+        painter.DrawText(
+            painter.Texts.Get(new TextRasters.Key(text, style, box, painter.StageScale), isUrgent: true), centre, new Ink(tint));
 
     /// <summary>The selection or the caret, and the line under a composition.</summary>
     void DrawMarks(Painter painter, TextLayout layout, Vector2 origin, float caret)

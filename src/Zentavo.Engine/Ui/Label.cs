@@ -1,6 +1,8 @@
 namespace Zentavo.Engine;
 
-/// <summary>Shows a text in the object's rectangle, set smaller where it would not fit. Setting it costs nothing until it is drawn.</summary>
+/// <summary>
+/// Shows a text in the object's rectangle, set smaller where it would not fit. Setting it costs nothing until it is drawn.
+/// </summary>
 public sealed class Label(string text, TextStyle style) : Graphic
 {
     TextRasters.Raster? m_raster, m_shown;

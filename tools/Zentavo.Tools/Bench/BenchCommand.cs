@@ -18,8 +18,13 @@ static class BenchCommand
 
         public bool IsMet => IsLeast ? Judged >= Bound : Judged <= Bound;
 
-        public override string ToString() => FormattableString.Invariant(
-            $"{Name,-52}{Base,9:0.0}{Game,9:0.0}{Game / Base,8:0.00}   {(IsLeast ? ">=" : "<=")} {Bound,-7:0.#}{(IsMet ? "met" : "MISSED")}");
+        public override string ToString()
+        {
+            string relation = IsLeast ? ">=" : "<=";
+            string verdict = IsMet ? "met" : "MISSED";
+            return FormattableString.Invariant(
+                $"{Name,-52}{Base,9:0.0}{Game,9:0.0}{Game / Base,8:0.00}   {relation} {Bound,-7:0.#}{verdict}");
+        }
     }
 
     public static Command Create()
@@ -85,7 +90,8 @@ static class BenchCommand
             KeepBest(game, Measure(nameof(SessionProbe), $"Launching the game, {launch} of {launches}"));
         }
 
-        var (sight, hitch) = game.Where(figure => figure.Key.StartsWith(SessionProbe.Hitch, StringComparison.Ordinal)).MaxBy(figure => figure.Value);
+        var hitches = game.Where(figure => figure.Key.StartsWith(SessionProbe.Hitch, StringComparison.Ordinal));
+        var (sight, hitch) = hitches.MaxBy(figure => figure.Value);
         yield return new($"worst first sight: {sight[SessionProbe.Hitch.Length..]} (ms)", null, hitch, TwoFrames);
         yield return new("first frame (ms)", floor[Probe.FirstFigure] * 1000, game[Probe.FirstFigure] * 1000, 2);
         yield return new("from the logo clip to the title panel (ms)", null, game[SessionProbe.LogoToTitle], NoWait);
@@ -96,9 +102,12 @@ static class BenchCommand
     {
         const int Few = LongPlayProbe.FewLevels, Many = LongPlayProbe.ManyLevels;
         var play = Measure(nameof(LongPlayProbe), $"Playing {Many} levels");
-        yield return new($"live objects after {Few} levels and after {Many}", play[LongPlayProbe.Objects + Few], play[LongPlayProbe.Objects + Many], 1.1);
         yield return new(
-            $"heap after {Few} levels and after {Many} (MB)", play[LongPlayProbe.HeapBytes + Few] / Megabyte, play[LongPlayProbe.HeapBytes + Many] / Megabyte, 1.1);
+            $"live objects after {Few} levels and after {Many}",
+            play[LongPlayProbe.Objects + Few], play[LongPlayProbe.Objects + Many], 1.1);
+        yield return new(
+            $"heap after {Few} levels and after {Many} (MB)",
+            play[LongPlayProbe.HeapBytes + Few] / Megabyte, play[LongPlayProbe.HeapBytes + Many] / Megabyte, 1.1);
         yield return new("without a window, on one core (times real time)", null, play[LongPlayProbe.Speed], 500, IsLeast: true);
     }
 

@@ -24,7 +24,8 @@ sealed class Floor : IDisposable
         m_panel = Uploaded(Shaded(700, 200, SKColors.Wheat, roundness: 40));
         m_tile = Uploaded(Shaded(CellSize, CellSize, SKColors.Navy.WithAlpha(140), roundness: 8));
         m_spark = Uploaded(Shaded(ParticleSize, ParticleSize, SKColors.Gold, ParticleSize / 2));
-        m_pieces = [.. Enumerable.Range(0, 6).Select(hue => Uploaded(Shaded(CellSize, CellSize, SKColor.FromHsv(hue * 60, 80, 90), CellSize / 2)))];
+        var colors = Enumerable.Range(0, 6).Select(hue => SKColor.FromHsv(hue * 60, 80, 90));
+        m_pieces = [.. colors.Select(color => Uploaded(Shaded(CellSize, CellSize, color, CellSize / 2)))];
         Paint = Draw;
 
         // Left to Skia's cache, which the game keeps small, an image could be uploaded again for every frame.
@@ -86,7 +87,8 @@ sealed class Floor : IDisposable
     static SKImage Shaded(int width, int height, SKColor color, float roundness)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        using var shade = SKShader.CreateLinearGradient(SKPoint.Empty, new SKPoint(0, height), [SKColors.White, color], SKShaderTileMode.Clamp);
+        using var shade = SKShader.CreateLinearGradient(
+            SKPoint.Empty, new SKPoint(0, height), [SKColors.White, color], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shade };
         surface.Canvas.DrawRoundRect(SKRect.Create(width, height), roundness, roundness, paint);
         return surface.Snapshot();

@@ -53,6 +53,8 @@ static class Probe
         }
 
         child.WaitForExit();
-        return child.ExitCode == 0 ? figures : throw new BadInputException($"{name} ended with code {child.ExitCode}, so nothing was measured.");
+        return child.ExitCode == 0
+            ? figures
+            : throw new BadInputException($"{name} ended with code {child.ExitCode}, so nothing was measured.");
     }
 }

@@ -15,8 +15,9 @@ static class SessionProbe
 
     static readonly (BlockType, BlockType)[] s_swaps =
     [
-        (BlockType.LineH, BlockType.LineV), (BlockType.Bomb, BlockType.Bomb), (BlockType.Fly, BlockType.Fly), (BlockType.LineH, BlockType.Bomb),
-        (BlockType.Star, BlockType.None), (BlockType.Star, BlockType.Fly), (BlockType.Star, BlockType.Star),
+        (BlockType.LineH, BlockType.LineV), (BlockType.Bomb, BlockType.Bomb), (BlockType.Fly, BlockType.Fly),
+        (BlockType.LineH, BlockType.Bomb), (BlockType.Star, BlockType.None), (BlockType.Star, BlockType.Fly),
+        (BlockType.Star, BlockType.Star),
     ];
 
     static ObjectManager Shell => ObjectManager.Instance!;
@@ -36,7 +37,8 @@ static class SessionProbe
     }
 
     /// <summary>Resumed after each frame that the window has shown.</summary>
-    static IEnumerable<WaitFor> Tour() => Launch().Concat(Frames(60)).Concat(EnterLevel()).Concat(s_swaps.SelectMany(Swap)).Concat(OpenEveryPopup());
+    static IEnumerable<WaitFor> Tour() =>
+        Launch().Concat(Frames(60)).Concat(EnterLevel()).Concat(s_swaps.SelectMany(Swap)).Concat(OpenEveryPopup());
 
     static IEnumerable<WaitFor> Launch()
     {
@@ -61,7 +63,10 @@ static class SessionProbe
             .Concat(Watch("the level's start", StartLevel, Until(() => !Shell.IsSwitching && IsAtRest)));
 
     static IEnumerable<WaitFor> Swap((BlockType Dragged, BlockType Other) pair) =>
-        Watch($"{pair.Dragged} with {pair.Other}", () => BenchBoard.Swap(pair.Dragged, pair.Other), Frames(30).Concat(Until(() => IsAtRest)));
+        Watch(
+            $"{pair.Dragged} with {pair.Other}",
+            () => BenchBoard.Swap(pair.Dragged, pair.Other),
+            Frames(30).Concat(Until(() => IsAtRest)));
 
     static IEnumerable<WaitFor> OpenEveryPopup()
     {
@@ -97,7 +102,8 @@ static class SessionProbe
         Probe.Report(Hitch + name, longest);
     }
 
-    static bool IsAtRest => PuzzleManager.Instance is { m_isDraging: false, m_isRunningCoroutine: false } && !Popups.m_popupMissionGoal.IsOpen;
+    static bool IsAtRest =>
+        PuzzleManager.Instance is { m_isDraging: false, m_isRunningCoroutine: false } && !Popups.m_popupMissionGoal.IsOpen;
 
     static void StartLevel()
     {

@@ -21,7 +21,9 @@ sealed class Coverage
         ("Indicator", _ => Indicator.Instance?.IsActive() == true),
         .. Slots("", () => PopupController.Instance),
         .. Slots("Editor", () => PuzzleManager.Instance is { IsEditorMode: true } board ? board.m_canvasEditor : null),
-        .. typeof(Takeover).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Takeover)) && !type.IsAbstract).Select(ServiceScreen),
+        .. typeof(Takeover).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Takeover)) && !type.IsAbstract)
+            .Select(ServiceScreen),
     ];
 
     /// <summary>How often each screen or popup came up.</summary>
@@ -33,7 +35,8 @@ sealed class Coverage
 
     public double Hours => Steps / (3600.0 * Runtime.StepsPerSecond);
 
-    public static IEnumerable<string> PlacesOnShow(Runtime run) => s_screens.Where(screen => screen.IsOnShow(run)).Select(screen => screen.Name);
+    public static IEnumerable<string> PlacesOnShow(Runtime run) =>
+        s_screens.Where(screen => screen.IsOnShow(run)).Select(screen => screen.Name);
 
     public void Observe(Runtime run)
     {
@@ -51,7 +54,8 @@ sealed class Coverage
         foreach (Cell cell in board.m_tiles.Cells)
         {
             Tile tile = board.m_tiles[cell];
-            foreach (Obstacle? obstacle in (ReadOnlySpan<Obstacle?>)[tile.m_baseObstacle, tile.m_obstacle, tile.m_midObstacle, board.m_blocks[cell]?.m_obstacle])
+            ReadOnlySpan<Obstacle?> layers = [tile.m_baseObstacle, tile.m_obstacle, tile.m_midObstacle, board.m_blocks[cell]?.m_obstacle];
+            foreach (Obstacle? obstacle in layers)
             {
                 if (obstacle is { m_isInit: true })
                     m_obstacles.Add(obstacle.m_obstacleId);

@@ -8,7 +8,8 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
 {
     const int SlowButtonOdds = 30;
 
-    static readonly string[] s_texts = ["0", "1", "2", "3", "4", "5", "9", "25", "100", "99999999999", "-1", "", " ", "soak", "\"{0}\\/..%'", "딸기 밭"];
+    static readonly string[] s_texts =
+        ["0", "1", "2", "3", "4", "5", "9", "25", "100", "99999999999", "-1", "", " ", "soak", "\"{0}\\/..%'", "딸기 밭"];
 
     readonly int m_fitOdds = dice.Pick([5, 30, 30, 100]);
 
@@ -29,16 +30,19 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
 
     Action ChooseDeed() => game switch
     {
-        _ when IsInFit => dice.Weighted<Action>((8, PressButton), (3, PressBack), (2, TapAnywhere), (1, Scroll), (4, TouchBoard), (1, PressAndHold)),
+        _ when IsInFit =>
+            dice.Weighted<Action>((8, PressButton), (3, PressBack), (2, TapAnywhere), (1, Scroll), (4, TouchBoard), (1, PressAndHold)),
         _ when inspector.IsBoardInPlay && inspector.FrontPopup is null or PopupItem =>
-            dice.Weighted<Action>((game.Board.IsEditorMode ? 25 : 70, PlayMove), (5, TouchBoard), (3, UseBooster), (1, PressButton), (1, Ponder)),
+            dice.Weighted<Action>(
+                (game.Board.IsEditorMode ? 25 : 70, PlayMove), (5, TouchBoard), (3, UseBooster), (1, PressButton), (1, Ponder)),
         // Every return of the focus opens these, and their other buttons would hardly let a level reach its end.
         _ when inspector.FrontPopup is PopupSetting { m_isInGame: true } => dice.Weighted<Action>((5, PressBack), (1, PressButton)),
         _ when PuzzleManager.Instance is { IsEditorMode: true } && inspector.FrontPopup is null =>
             dice.Weighted<Action>(
                 (6, PressButton), (8, () => PressOneOf("Obstacle")), (20, Paint), (2, () => PressOneOf("Goal")), (2, Type), (1, Scroll),
                 (2, () => PressOneOf("Editor_TestPlay"))),
-        _ => dice.Weighted<Action>((30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (12, () => PressOneOf(m_favourite))),
+        _ => dice.Weighted<Action>(
+            (30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (12, () => PressOneOf(m_favourite))),
     };
 
     void PressButton()

@@ -17,7 +17,11 @@ static class SoakCommand
             HelpName = "S",
             DefaultValueFactory = _ => 1,
         };
-        var command = new Command("soak", "Use the whole game at random through real input; fails, with a seed, on any fault.") { hours, seed };
+        var command = new Command("soak", "Use the whole game at random through real input; fails, with a seed, on any fault.")
+        {
+            hours,
+            seed,
+        };
         command.SetAction(given => Run(given.GetValue(hours), given.GetValue(seed)));
         return command;
     }
@@ -29,7 +33,8 @@ static class SoakCommand
         int sessions = (int)Math.Ceiling(hours / SoakSession.Hours);
         var coverage = new Coverage();
         int done = 0, faults = 0;
-        var seeds = Partitioner.Create(Enumerable.Range(0, sessions).Select(index => firstSeed + index), EnumerablePartitionerOptions.NoBuffering);
+        var seeds = Partitioner.Create(
+            Enumerable.Range(0, sessions).Select(index => firstSeed + index), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, seed =>
         {
             var session = new SoakSession(seed);

@@ -11,7 +11,8 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
     /// <summary>A locale and, for most, some progress that was saved before the session.</summary>
     public void InventPlayer()
     {
-        (game.Device.Language, game.Device.Country) = dice.Pick([("en", "US"), ("ko", "KR"), ("de", "DE"), ("en", "GB"), ("th", "TH"), ("", "")]);
+        (game.Device.Language, game.Device.Country) =
+            dice.Pick([("en", "US"), ("ko", "KR"), ("de", "DE"), ("en", "GB"), ("th", "TH"), ("", "")]);
         if (dice.OneIn(8))
             return;
         const int Last = ObjectManager.m_releaseMapCount;
@@ -36,7 +37,8 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
         ProvideUnreliableLevelServer();
         remote.AnswerSeconds = dice.Weighted((6, 0), (2, 0.5f), (1, 4), (1, float.PositiveInfinity));
         remote.Dependencies = dice.OneIn(12) ? DependencyStatus.Unavailable : DependencyStatus.Available;
-        remote.Info = dice.Weighted<FetchInfo?>((12, new(FetchStatus.Success)), (1, new(FetchStatus.Failure, FetchFailure.Error)), (1, null));
+        remote.Info = dice.Weighted<FetchInfo?>(
+            (12, new(FetchStatus.Success)), (1, new(FetchStatus.Failure, FetchFailure.Error)), (1, null));
         foreach (var (key, value) in RemoteValues().Where(_ => dice.OneIn(3)))
             remote.Values[key] = value;
     }
@@ -65,7 +67,9 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
         var server = new LocalLevelServer();
         QelWWW.Instance.Responder = (path, form, answer) =>
         {
-            string? reply = dice.OneIn(6) ? dice.Pick([null, "", "<html>", """{"result_packet":{"status":0}}"""]) : server.Respond(path, form);
+            string? reply = dice.OneIn(6)
+                ? dice.Pick([null, "", "<html>", """{"result_packet":{"status":0}}"""])
+                : server.Respond(path, form);
             game.Runtime.After(dice.Pick([0, 0, 0.5f, 6]), () => answer(reply));
         };
     }
