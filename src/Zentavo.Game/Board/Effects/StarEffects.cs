@@ -27,15 +27,15 @@ public static class StarEffects
 
     public static readonly Effect BigStar = new(DrawOrder.Blast,
     [
-        Bloom("fx_rays", 8, BigStarWindUp + 0.2f, Sunlight) with { Spin = 160 },
-        Gather(7, BigStarWindUp / 2),
-        .. After(BigStarWindUp / 2, Gather(7, BigStarWindUp / 2)),
+        Bloom("fx_rays", 6, BigStarWindUp + 0.2f, Sunlight) with { Spin = 160 },
+        Gather(5, BigStarWindUp / 2),
+        .. After(BigStarWindUp / 2, Gather(5, BigStarWindUp / 2)),
         Starlets(14, 0) with { Radius = 4, Speed = -4 / BigStarWindUp, Drag = 0, Lifetime = BigStarWindUp, SizeOverLife = Ease.OutCubic },
         Bloom("block_star", 3.4f, BigStarWindUp, Color.White) with { Spin = -600, AlphaOverLife = Opaque },
         .. After(
             BigStarWindUp,
             Ring(2 * WaveReach, WaveReach * SpecialEffects.SecondsPerCell, Sunlight) with { SizeOverLife = Ease.Linear },
-            Flash(8, 0.25f),
+            Flash(6, 0.25f),
             Starlets(20, 5.5f)),
     ]);
 
