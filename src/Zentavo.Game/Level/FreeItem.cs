@@ -6,7 +6,7 @@ public sealed class FreeItem(float iconSize) : Component
     static readonly BlockType[] s_types = [BlockType.LineH, BlockType.LineV, BlockType.Bomb, BlockType.Star];
 
     public readonly GameObject m_item1 = Icon(0, iconSize), m_item2 = Icon(1, iconSize);
-    public readonly GameObject m_item3 =  Icon(2, iconSize), m_item4 = Icon(3, iconSize);
+    public readonly GameObject m_item3 = Icon(2, iconSize), m_item4 = Icon(3, iconSize);
 
     public GameObject[] Icons => [m_item1, m_item2, m_item3, m_item4];
 

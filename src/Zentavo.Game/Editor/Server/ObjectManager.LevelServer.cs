@@ -39,16 +39,16 @@ public sealed partial class ObjectManager
     public void LoadMapInof(Action<JsonObject?> done) => LevelServer.LoadAllStages(text => done(LevelProtocol.ParseObject(text)));
 
     /// <param name="status">"SUCCESS", "FAILED" or "REPLAY".</param>
-    public void SendResult(
-        int level, int score, int moveCount, int remainMoveCount, string status) => LevelServer.ReportResult(new JsonObject
-    {
-        ["bundle_id"] = ZentavoApp.Identifier,
-        ["app_version"] = ZentavoApp.Version,
-        ["device_id"] = Runtime.Host.Device.UniqueId.Replace("-", "").ToLowerInvariant(),
-        ["stage_num"] = level,
-        ["stage_score"] = score,
-        ["move_count"] = moveCount,
-        ["remain_move_count"] = remainMoveCount,
-        ["status"] = status,
-    });
+    public void SendResult(int level, int score, int moveCount, int remainMoveCount, string status) =>
+        LevelServer.ReportResult(new JsonObject
+        {
+            ["bundle_id"] = ZentavoApp.Identifier,
+            ["app_version"] = ZentavoApp.Version,
+            ["device_id"] = Runtime.Host.Device.UniqueId.Replace("-", "").ToLowerInvariant(),
+            ["stage_num"] = level,
+            ["stage_score"] = score,
+            ["move_count"] = moveCount,
+            ["remain_move_count"] = remainMoveCount,
+            ["status"] = status,
+        });
 }
