@@ -11,9 +11,9 @@ public static class PieceEffects
     /// <summary>By colour.</summary>
     public static readonly IReadOnlyList<Effect> Bursts =
     [
-        Burst(0xF72B3F, 0xFF9580), Burst(0xFF9015, 0xFFD37A), Burst(0xFFE224, 0xFFFCC0),
-        Burst(0x76D428, 0xDDFB85), Burst(0x3FA4FF, 0xA2E2FF), Burst(0xB343EF, 0xF0B0FF),
-        Burst(0xFFF6E6, 0xC98A4B), Burst(0xFF5CA8, 0xFFC2E0), Burst(0x2FDCC0, 0xB8FFF0),
+        Burst(0xF72B3F), Burst(0xFF9015), Burst(0xFFE224),
+        Burst(0x76D428), Burst(0x3FA4FF), Burst(0xB343EF),
+        Burst(0xFFF6E6), Burst(0xFF5CA8), Burst(0x2FDCC0),
     ];
 
     /// <summary>On each piece of a match that makes a special.</summary>
@@ -46,10 +46,11 @@ public static class PieceEffects
         SizeOverLife = t => 1 - t,
     });
 
-    static Effect Burst(int juice, int light) => new(DrawOrder.Debris, After(
+    /// <summary>All in one tint: each change of tint is another call to the driver, and a whole board can burst at once.</summary>
+    static Effect Burst(int juice) => new(DrawOrder.Debris, After(
         SwellSeconds,
         Bloom("fx_splash", 1.45f, 0.26f, Color.Hex(juice)),
-        Drops(6, Color.Hex(juice), Color.Hex(juice), Color.Hex(light)),
+        Drops(5, Color.Hex(juice)),
         Glints(2, 0.7f, Color.White)));
 
     static Effect Make(params Emitter[] trimmings) =>
