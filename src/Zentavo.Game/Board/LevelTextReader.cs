@@ -81,9 +81,10 @@ static class LevelTextReader
 
     static CellText ReadCell(JsonElement element, string field)
     {
-        if (AsList(element, field, CellText.NumberCount) is not { Length: CellText.NumberCount } numbers)
+        // Entries after the format's numbers are passed over, whatever they hold.
+        if (element.ValueKind != JsonValueKind.Array || element.GetArrayLength() < CellText.NumberCount)
             throw Refuse(field, $"is not a list of {CellText.NumberCount} numbers");
-        CellText cell = CellText.FromNumbers(Numbers(numbers, field, -Largest));
+        CellText cell = CellText.FromNumbers(Numbers([.. element.EnumerateArray().Take(CellText.NumberCount)], field, -Largest));
         if (cell.BlockCode is > CellText.LastSpecialCode and not BlockObject.StarColour && Catalogue.Blocks.ById(cell.BlockCode) is null)
             throw Refuse(field, $"has the unknown block code {cell.BlockCode}");
         if (!Enum.IsDefined(cell.TileType))

@@ -87,13 +87,17 @@ public class LevelTextTests
     {
         using var game = TestGame.OnMap();
         Rewrite(game,
-            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0]]]}]}""");
+            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0],[13,-1,0,0,2,1,0,0,0,0,0,0,0,7,"later"]]]}]}""");
 
         Assert.Equal((1, 100, 0), (game.Rules.m_mapCount, game.Rules.m_limitMoveCount, game.Rules.m_blockTypeCount));
         Assert.Equal([7, 3000, 9000], game.Rules.m_scores);
         Assert.Equal([0, 1], game.Rules.m_blockId);
         Assert.Equal((TileType.End, GravityType.Up), (game.TileAt(0, 0).m_tileType, game.TileAt(1, 1).m_gravityType));
         Assert.Null(game.BlockAt(1, 1));
+
+        // What follows a cell's thirteenth number is not the format's, and is passed over.
+        Block line = game.BlockAt(2, 1)!;
+        Assert.Equal((3, BlockType.LineH, GravityType.Left), (line.m_blockIndex, line.m_blockType, game.TileAt(2, 1).m_gravityType));
     }
 
     [Theory]
