@@ -57,7 +57,8 @@ static class LevelTextReader
     {
         int[] ids = Column("m_id", 0) ?? [];
         int[] quantities = Column("m_ct", 0) ?? [];
-        int[] allowances = Column("m_mk", -Largest) ?? new int[ids.Length];
+        // The editor lets as many pieces of a goal spawn as the goal asks for; a text without allowances gets the same.
+        int[] allowances = Column("m_mk", -Largest) ?? quantities;
         if (quantities.Length != ids.Length || allowances.Length != ids.Length)
             throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
         return [.. ids.Select((id, goal) => new GoalText(id, quantities[goal], allowances[goal]))];

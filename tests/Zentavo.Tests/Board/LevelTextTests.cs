@@ -87,13 +87,16 @@ public class LevelTextTests
     {
         using var game = TestGame.OnMap();
         Rewrite(game,
-            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0],[13,-1,0,0,2,1,0,0,0,0,0,0,0,7,"later"]]]}]}""");
+            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_id":[400],"m_ct":[2],"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0],[13,-1,0,0,2,1,0,0,0,0,0,0,0,7,"later"]]]}]}""");
 
         Assert.Equal((1, 100, 0), (game.Rules.m_mapCount, game.Rules.m_limitMoveCount, game.Rules.m_blockTypeCount));
         Assert.Equal([7, 3000, 9000], game.Rules.m_scores);
         Assert.Equal([0, 1], game.Rules.m_blockId);
         Assert.Equal((TileType.End, GravityType.Up), (game.TileAt(0, 0).m_tileType, game.TileAt(1, 1).m_gravityType));
         Assert.Null(game.BlockAt(1, 1));
+
+        // Without allowances the goal's pieces may spawn as the editor would have let them: as many as it asks for.
+        Assert.Equal([2], game.Rules.m_missionMakeCounts[0]);
 
         // What follows a cell's thirteenth number is not the format's, and is passed over.
         Block line = game.BlockAt(2, 1)!;
