@@ -48,4 +48,17 @@ public sealed class EffectTests
         Vector2 shift = isStar ? board.m_mapMovePos[0] : Vector2.Zero;
         Assert.Equal(board.ExchangePos(Cell.Right) - shift, board.m_useItemObject!.LocalPosition);
     }
+
+    [Fact]
+    public void AStarTooQuickForItsFinaleToWaitPlaysItAsItFires()
+    {
+        using var game = TestGame.Level("@ B . B", gravity: GravityType.Nothing, refills: false);
+        PuzzleManager board = game.Board;
+        (board.m_starDelay, board.m_starLineWait, board.m_starLineDuration) = (0.1f, 0.1f, 0.02f);
+
+        game.Swipe(Cell.Zero, Cell.Right);
+        game.Until(() => board.m_useItemObject is not null);
+
+        Assert.Equal("Star Big Effect - 2", board.m_useItemObject!.Get<Animator>().Current?.Name);
+    }
 }
