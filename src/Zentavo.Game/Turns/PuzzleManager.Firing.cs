@@ -93,7 +93,9 @@ public sealed partial class PuzzleManager
             BlockType.Star or BlockType.BigStar => Fx.m_showStar,
             _ => null,
         });
-        m_useItemObject = m_particleParent.Instantiate(effect, ExchangePos(pos));
+        // A star's burst is set back by the shift that brought the map piece's playable cells to the middle.
+        Vector2 layout = type is BlockType.Star or BlockType.BigStar ? m_mapMovePos[MapIndex] : Vector2.Zero;
+        m_useItemObject = m_particleParent.Instantiate(effect, ExchangePos(pos) - layout);
     }
 
     /// <summary>Nudges the two pieces to either side of a cell along an axis.</summary>

@@ -59,7 +59,10 @@ public sealed partial class PuzzleManager
             }
         }
 
-        this.Delay(total - StarEffects.FinaleSeconds, () => EndStar(burst));
+        if (total > StarEffects.FinaleSeconds)
+            this.Delay(total - StarEffects.FinaleSeconds, () => EndStar(burst));
+        else
+            EndStar(burst);
         FireReached(toFire);
         return total + delay;
     }
