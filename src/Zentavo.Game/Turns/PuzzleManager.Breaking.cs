@@ -32,7 +32,7 @@ public sealed partial class PuzzleManager
         void Hit(int goal)
         {
             CountGoal(goal, cell);
-            HitFloor(cell);
+            HitFloor(cell, withBaseIcon: true);
             if (!TryFreeGoalPiece(block))
                 GrowExpandTile(cell);
         }
@@ -123,16 +123,17 @@ public sealed partial class PuzzleManager
         : Color.White;
 
     /// <summary>A bare piece that goes hits the floor obstacle under it, and uncovers what lies under that.</summary>
-    void HitFloor(Cell pos)
+    /// <param name="withBaseIcon">What it uncovers flies its own icon, also where it is no goal of this map piece.</param>
+    void HitFloor(Cell pos, bool withBaseIcon)
     {
         if (m_blocks[pos]?.IsObstacleZeroHp() != true)
             return;
         int hitPointsLeft = m_tiles[pos].BreakTileObstacle(m_particleParent, goal => CountGoal(goal, pos));
         if (hitPointsLeft == 0 && IsBaseTile(pos))
-            UncoverBaseTile(pos);
+            UncoverBaseTile(pos, withBaseIcon);
     }
 
-    void UncoverBaseTile(Cell pos)
+    void UncoverBaseTile(Cell pos, bool withIcon)
     {
         if (m_baseTileChecker.Find(part => part.m_pos == pos) is not { } uncovered)
             return;
@@ -142,7 +143,7 @@ public sealed partial class PuzzleManager
             return;
         TileObstacle found = m_tiles[pos].m_baseObstacle;
         Fx.PlayFx(Fx.m_missionPop);
-        CountGoal(found.m_obstacleId, pos, found.m_missionSprite);
+        CountGoal(found.m_obstacleId, pos, withIcon ? found.m_missionSprite : null);
         foreach (BaseTile part in group)
         {
             m_tiles[part.m_pos].BreakBaseTile();

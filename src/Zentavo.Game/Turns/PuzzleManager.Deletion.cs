@@ -46,7 +46,7 @@ public sealed partial class PuzzleManager
             return;
         if (!s_isNoParticle && m_prefabMakeBlock is not null)
             m_particleParent.Instantiate(m_prefabMakeBlock, ExchangePos(pos));
-        HitFloor(pos);
+        HitFloor(pos, withBaseIcon: false);
         GrowExpandTile(pos);
     }
 

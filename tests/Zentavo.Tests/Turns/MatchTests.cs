@@ -66,4 +66,22 @@ public sealed class MatchTests
 
         Assert.Equal(6, game.Rules.GetMissionAllCount(0));
     }
+
+    /// <summary>The gingerbread is a goal of the second map piece only, so an icon flies only where the removal itself sends one.</summary>
+    [Theory]
+    [InlineData("R+gingerbreadlying R+gingerbreadlying R", 1)]
+    [InlineData("R+gingerbreadlying R+gingerbreadlying R R", 0)]
+    public void AGingerbreadOfAnotherMapPiecesGoalFliesItsIconOnlyWhenItsPiecesBreak(string drawing, int icons)
+    {
+        MapText first = BoardDrawing.Read(drawing, [TestGame.EndlessGoal], GravityType.Nothing, refills: false);
+        MapText second = BoardDrawing.Read("O", [(418, 1)], GravityType.Nothing, refills: false);
+        using var game = TestGame.Level(TestGame.Text(20, first, second));
+        GameObject sky = game.Board.m_canvasGame!.m_missionItemParent!;
+        int most = 0;
+
+        game.Board.StartMovingBlock();
+        game.Until(() => (most = Math.Max(most, sky.Children.Count)) >= 0 && game.Board.m_isDoSomeBlocks);
+
+        Assert.Equal((false, icons), (game.TileAt(0, 0).IsBaseTile(), most));
+    }
 }
