@@ -31,7 +31,8 @@ public sealed partial class CanvasEditor
         });
         foreach (var (star, field) in new[] { m_inputScore1, m_inputScore2, m_inputScore3 }.Index())
         {
-            Bind(field, Rules.m_scores[star], 1, int.MaxValue, score =>
+            // A star needs more than the one before it and less than the one after, or it would be lit out of turn.
+            Bind(field, Rules.m_scores[star], score => score > ScoreOf(star - 1, 0) && score < ScoreOf(star + 1, int.MaxValue), score =>
             {
                 Rules.m_scores[star] = score;
                 InitStarBar(Rules.m_scores);
@@ -55,19 +56,24 @@ public sealed partial class CanvasEditor
     /// <summary>
     /// Shows a number and hands on the one that is typed in its place. One out of range stays in the field, marked as refused.
     /// </summary>
-    static void Bind(InputField field, int shown, int least, int most, Action<int> accept)
+    static void Bind(InputField field, int shown, int least, int most, Action<int> accept) =>
+        Bind(field, shown, value => value >= least && value <= most, accept);
+
+    static void Bind(InputField field, int shown, Func<int, bool> fits, Action<int> accept)
     {
         field.Text = $"{shown}";
         MarkRefused(field, false);
         field.EndEdit = text =>
         {
             int value = int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;
-            bool isRefused = value < least || value > most;
+            bool isRefused = !fits(value);
             MarkRefused(field, isRefused);
             if (!isRefused)
                 accept(value);
         };
     }
+
+    static int ScoreOf(int star, int beyond) => star >= 0 && star < Rules.m_scores.Count ? Rules.m_scores[star] : beyond;
 
     InputField AddRow(GameObject parent, int id, Sprite? icon)
     {

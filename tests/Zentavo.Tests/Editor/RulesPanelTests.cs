@@ -19,6 +19,9 @@ public class RulesPanelTests
             (editor.m_inputMapCount, "5"), (editor.m_inputMapCount, "1"),
             (editor.m_obstacleQuantityParent.FindAll<InputField>().Single(), "0"),
             (editor.m_inputMoveCount, "3.5"), (editor.m_blockRatioParents.FindAll<InputField>().Last(), "-1"),
+
+            // The stars are 300, 3000 and 9000, and one is refused where it would be lit out of turn.
+            (editor.m_inputScore1, "3000"), (editor.m_inputScore2, "200"), (editor.m_inputScore2, "9500"), (editor.m_inputScore3, "3000"),
         ];
         foreach (var (field, text) in entries)
         {
