@@ -79,12 +79,15 @@ public class EditorFlowTests
         game.Tap("Piece 0 LineH");
         game.Paint("Obstacle 200 1", (0, 0), (8, 0), (8, 8));
         game.Paint("Obstacle 201 1", (4, 5));
+        game.Paint("Obstacle 300 1", (0, 8));
         game.SetGoal(201);
         game.SetGoal(ObjectManager.m_obsScoreId, 900_000);
         game.Tap("Editor_ToolStart");
         string painted = game.SavedText();
 
+        // A wall is drawn for the designer only.
         game.Tap("Editor_TestPlay");
+        Assert.False(game.TileAt(0, 8).m_obstacleObjc!.IsActive);
         game.Tap("booster_bomb");
         game.Tap(new Cell(4, 4)).UntilRest();
         Assert.Equal(0, game.Rules.m_missionQuantities[0][0]);
@@ -93,6 +96,7 @@ public class EditorFlowTests
 
         game.Back();
         Assert.Equal(painted, game.SavedText());
+        Assert.True(game.TileAt(0, 8).m_obstacleObjc!.IsActive);
         Assert.Equal(("0", 0), (game.Editor.m_textScore!.Text, game.Editor.GetStarCount()));
         game.Tap(new Cell(2, 2));
         Assert.Equal(TileType.Start, game.TileAt(2, 2).m_tileType);
