@@ -9,6 +9,9 @@ public sealed partial class CanvasEditor
     public InputField m_inputScore1 = null!, m_inputScore2 = null!, m_inputScore3 = null!;
     public GameObject m_blockRatioParents = null!;
 
+    /// <summary>A colour can match only itself, so with one alone every refill matches and a turn never ends.</summary>
+    const int LeastColours = 2;
+
     readonly Template m_inputList = InputRow;
 
     /// <summary>Fills the fields from the rules.</summary>
@@ -20,7 +23,7 @@ public sealed partial class CanvasEditor
             Rules.m_limitMoveCount = moves;
             SetMoveCount();
         });
-        Bind(m_inputBlockCount, Rules.m_blockTypeCount, 1, MissionSetting.MostColours, ChangeColourCount);
+        Bind(m_inputBlockCount, Rules.m_blockTypeCount, LeastColours, MissionSetting.MostColours, ChangeColourCount);
         Bind(m_inputMapCount, Rules.m_mapCount, 1, PuzzleManager.MapPieceCount, count =>
         {
             if (count == Rules.m_mapCount)
@@ -49,7 +52,8 @@ public sealed partial class CanvasEditor
         foreach (int colour in Enumerable.Range(0, blockTypeMaxCount))
         {
             InputField field = AddRow(m_blockRatioParents, colour, PieceSprites.Of(colour));
-            Bind(field, Rules.m_blockRatio.ElementAtOrDefault(colour), 0, int.MaxValue, weight => Rules.SetBlockRatio(colour, weight));
+            Bind(field, Rules.m_blockRatio.ElementAtOrDefault(colour), weight => weight >= 0 && SpawnedWith(colour, weight) >= LeastColours,
+                weight => Rules.SetBlockRatio(colour, weight));
         }
     }
 
@@ -72,6 +76,10 @@ public sealed partial class CanvasEditor
                 accept(value);
         };
     }
+
+    /// <returns>How many colours would spawn with that weight for one of them.</returns>
+    static int SpawnedWith(int colour, int weight) =>
+        Rules.m_blockRatio.Take(Rules.m_blockTypeCount).Where((other, at) => (at == colour ? weight : other) > 0).Count();
 
     static int ScoreOf(int star, int beyond) => star >= 0 && star < Rules.m_scores.Count ? Rules.m_scores[star] : beyond;
 
