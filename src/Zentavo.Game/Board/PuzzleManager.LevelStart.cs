@@ -124,6 +124,10 @@ public sealed partial class PuzzleManager
             tile.RevealBaseTile(false);
             if (tile.m_midObstacle is { m_isInit: true, IsSpawnMarker: true })
                 tile.HideMidTile();
+
+            // The editor draws a wall so as to tell it from a hole; to a player it is a gap like one.
+            if (tile.m_obstacle is { m_isInit: true, m_isFixed: true })
+                tile.m_obstacleObjc?.SetActive(false);
             m_blocks[tile.m_tilePos]?.m_movePath.Clear();
         }
 

@@ -128,6 +128,7 @@ public sealed partial class PuzzleManager
 
         foreach (Tile tile in m_tiles)
         {
+            TakeOffUnheld(tile.m_tilePos);
             if (tile.IsBelt())
                 ChangeCornerBelt(tile);
         }

@@ -30,6 +30,28 @@ public sealed partial class CanvasEditor
         MissionSetting.Renew(m_obstacleSprites, mapCount);
     }
 
+    /// <summary>Puts the goals on offer in the order that they had, those that are new at the end, and shows the panel again.</summary>
+    public void RestoreOfferOrder(IReadOnlyList<List<int>> order)
+    {
+        foreach (var (index, earlier) in order.Index().Take(m_obstacleIds.Count))
+        {
+            int[] entries = [.. Enumerable.Range(0, m_obstacleIds[index].Count)
+                .OrderBy(entry => earlier.IndexOf(m_obstacleIds[index][entry]) is >= 0 and var place ? place : int.MaxValue)];
+            Rearrange(m_obstacleIds[index]);
+            Rearrange(m_obstacleCounts[index]);
+            Rearrange(m_obstacleSprites[index]);
+
+            void Rearrange<T>(List<T> list)
+            {
+                T[] before = [.. list];
+                list.Clear();
+                list.AddRange(entries.Select(entry => before[entry]));
+            }
+        }
+
+        LoadObstacleToggles(m_shownMapIndex);
+    }
+
     /// <summary>Empties the panel. The goals stay.</summary>
     public void ResetObstacleToggles()
     {

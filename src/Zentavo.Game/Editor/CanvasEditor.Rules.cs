@@ -9,6 +9,9 @@ public sealed partial class CanvasEditor
     public InputField m_inputScore1 = null!, m_inputScore2 = null!, m_inputScore3 = null!;
     public GameObject m_blockRatioParents = null!;
 
+    /// <summary>A colour can match only itself, so with one alone every refill matches and a turn never ends.</summary>
+    const int LeastColours = 2;
+
     readonly Template m_inputList = InputRow;
 
     /// <summary>Fills the fields from the rules.</summary>
@@ -20,7 +23,7 @@ public sealed partial class CanvasEditor
             Rules.m_limitMoveCount = moves;
             SetMoveCount();
         });
-        Bind(m_inputBlockCount, Rules.m_blockTypeCount, 1, MissionSetting.MostColours, ChangeColourCount);
+        Bind(m_inputBlockCount, Rules.m_blockTypeCount, LeastColours, MissionSetting.MostColours, ChangeColourCount);
         Bind(m_inputMapCount, Rules.m_mapCount, 1, PuzzleManager.MapPieceCount, count =>
         {
             if (count == Rules.m_mapCount)
@@ -31,7 +34,8 @@ public sealed partial class CanvasEditor
         });
         foreach (var (star, field) in new[] { m_inputScore1, m_inputScore2, m_inputScore3 }.Index())
         {
-            Bind(field, Rules.m_scores[star], 1, int.MaxValue, score =>
+            // A star needs more than the one before it and less than the one after, or it would be lit out of turn.
+            Bind(field, Rules.m_scores[star], score => score > ScoreOf(star - 1, 0) && score < ScoreOf(star + 1, int.MaxValue), score =>
             {
                 Rules.m_scores[star] = score;
                 InitStarBar(Rules.m_scores);
@@ -48,26 +52,36 @@ public sealed partial class CanvasEditor
         foreach (int colour in Enumerable.Range(0, blockTypeMaxCount))
         {
             InputField field = AddRow(m_blockRatioParents, colour, PieceSprites.Of(colour));
-            Bind(field, Rules.m_blockRatio.ElementAtOrDefault(colour), 0, int.MaxValue, weight => Rules.SetBlockRatio(colour, weight));
+            Bind(field, Rules.m_blockRatio.ElementAtOrDefault(colour), weight => weight >= 0 && SpawnedWith(colour, weight) >= LeastColours,
+                weight => Rules.SetBlockRatio(colour, weight));
         }
     }
 
     /// <summary>
     /// Shows a number and hands on the one that is typed in its place. One out of range stays in the field, marked as refused.
     /// </summary>
-    static void Bind(InputField field, int shown, int least, int most, Action<int> accept)
+    static void Bind(InputField field, int shown, int least, int most, Action<int> accept) =>
+        Bind(field, shown, value => value >= least && value <= most, accept);
+
+    static void Bind(InputField field, int shown, Func<int, bool> fits, Action<int> accept)
     {
         field.Text = $"{shown}";
         MarkRefused(field, false);
         field.EndEdit = text =>
         {
             int value = int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0;
-            bool isRefused = value < least || value > most;
+            bool isRefused = !fits(value);
             MarkRefused(field, isRefused);
             if (!isRefused)
                 accept(value);
         };
     }
+
+    /// <returns>How many colours would spawn with that weight for one of them.</returns>
+    static int SpawnedWith(int colour, int weight) =>
+        Rules.m_blockRatio.Take(Rules.m_blockTypeCount).Where((other, at) => (at == colour ? weight : other) > 0).Count();
+
+    static int ScoreOf(int star, int beyond) => star >= 0 && star < Rules.m_scores.Count ? Rules.m_scores[star] : beyond;
 
     InputField AddRow(GameObject parent, int id, Sprite? icon)
     {

@@ -63,9 +63,13 @@ public sealed partial class PuzzleManager
     {
         if (m_paintedLevel is not { } painted)
             return;
+
+        // Reading offers the goals in the order of the cells, which would move the toggles from under the designer's finger.
+        List<int>[] offered = [.. m_canvasEditor!.m_obstacleIds.Select(ids => ids.ToList())];
         Load(painted);
         foreach (var (map, blocks) in painted.Maps.Zip(m_mapBlocks))
             RestoreCoveredColours(map, blocks);
+        m_canvasEditor.RestoreOfferOrder(offered);
     }
 
     /// <summary>Under an overlay a level text takes colour 0 for "any colour", but here it is the one that was painted.</summary>

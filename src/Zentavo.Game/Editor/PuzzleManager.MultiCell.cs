@@ -16,7 +16,7 @@ public sealed partial class PuzzleManager
         PreviewShape(ShapeAt(m_baseTileObstacles[findBaseIndex].m_findPos, tile.m_tilePos), IsBaseTile);
 
     public void SetBigBlock(int bigBlockIndex, Cell pos) =>
-        PreviewShape(ShapeAt(m_blockObstacles[bigBlockIndex].m_blockPos, pos), cell => m_blocks[cell] is not null);
+        PreviewShape(ShapeAt(m_blockObstacles[bigBlockIndex].m_blockPos, pos), cell => m_blocks[cell] is not null || !m_tiles[cell].IsPlayable);
 
     /// <summary>Places the base obstacle with its anchor on the cell or, where it would overlap others, deletes those instead.</summary>
     public void SetBaseTileWithDelete(int findBaseIndex, Tile tile, int mapIndex)
@@ -51,7 +51,7 @@ public sealed partial class PuzzleManager
     {
         BlockObstacle entry = m_blockObstacles[bigBlockIndex];
         List<Cell> shape = ShapeAt(entry.m_blockPos, pos);
-        if (FitsBoard(shape) && !DeleteBigBlocks(shape))
+        if (FitsBoard(shape) && !DeleteBigBlocks(shape) && shape.TrueForAll(cell => m_tiles[cell].IsPlayable))
             PlaceBigBlock(entry, pos, State.s_selectedBlockIndex, mapIndex);
     }
 

@@ -37,6 +37,7 @@ public sealed partial class PuzzleManager
             tile.SetObstacle(m_tileObstacles[cover], m_tileObsObjc, RegisterAndBend, Withdraw(tile.m_obstacle), isSound: true);
         else if (IsHoleToolSelected)
             tile.SetObstacle(null, m_tileObsObjc, null, null, isSound: true);
+        TakeOffUnheld(tile.m_tilePos);
 
         void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, MapIndex);
 
@@ -47,6 +48,17 @@ public sealed partial class PuzzleManager
         }
 
         Action<int> Withdraw(Obstacle layer) => id => RemoveObstacle(layer, id);
+    }
+
+    /// <summary>
+    /// Takes away the piece on a hole or a wall, which would hang there or fall into the board in play; a big one goes whole.
+    /// </summary>
+    public void TakeOffUnheld(Cell pos)
+    {
+        if (m_blocks[pos] is null || m_tiles[pos].IsPlayable)
+            return;
+        if (!DeleteBigBlocks([pos]))
+            EraseBlock(pos);
     }
 
     static int SelectedIn(IReadOnlyList<Obstacle> catalogue) => catalogue.IndexOf(State.s_selectedObstacleId, State.s_selectedObstacleHp);
@@ -147,6 +159,9 @@ public sealed partial class PuzzleManager
                 EraseBlock(pos);
             return;
         }
+
+        if (!m_tiles[pos].IsPlayable)
+            return;
 
         BlockObstacle? obstacle = findIndex < 0 ? null : m_blockObstacles[findIndex];
         int colour = IsBlockSelected ? State.s_selectedBlockIndex : Rng.Game.Range(0, Rules.m_blockTypeCount);

@@ -76,15 +76,19 @@ public class EditorFlowTests
     public void ATestPlaySpoilsNeitherTheSaveNorTheBoardAndTheBackKeyEndsIt()
     {
         using var game = TestGame.InEditor();
+        game.Paint("Obstacle 201 1", (4, 5));
         game.Tap("Piece 0 LineH");
         game.Paint("Obstacle 200 1", (0, 0), (8, 0), (8, 8));
-        game.Paint("Obstacle 201 1", (4, 5));
+        game.Paint("Obstacle 300 1", (0, 8));
         game.SetGoal(201);
         game.SetGoal(ObjectManager.m_obsScoreId, 900_000);
         game.Tap("Editor_ToolStart");
         string painted = game.SavedText();
+        int[] offered = Offered();
 
+        // A wall is drawn for the designer only.
         game.Tap("Editor_TestPlay");
+        Assert.False(game.TileAt(0, 8).m_obstacleObjc!.IsActive);
         game.Tap("booster_bomb");
         game.Tap(new Cell(4, 4)).UntilRest();
         Assert.Equal(0, game.Rules.m_missionQuantities[0][0]);
@@ -93,9 +97,14 @@ public class EditorFlowTests
 
         game.Back();
         Assert.Equal(painted, game.SavedText());
+        Assert.True(game.TileAt(0, 8).m_obstacleObjc!.IsActive);
+        Assert.Equal(offered, Offered());
         Assert.Equal(("0", 0), (game.Editor.m_textScore!.Text, game.Editor.GetStarCount()));
         game.Tap(new Cell(2, 2));
         Assert.Equal(TileType.Start, game.TileAt(2, 2).m_tileType);
+
+        // The goal toggles stay where they were, although the board read back offers the cage first.
+        int[] Offered() => [.. game.Editor.m_toggleParent.FindAll<ObstacleToggle>().Select(toggle => toggle.m_obstacleId)];
     }
 
     [Fact]

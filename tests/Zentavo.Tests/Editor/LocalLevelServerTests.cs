@@ -34,7 +34,10 @@ public class LocalLevelServerTests
         game.Paint("Piece 3 None", (4, 4));
         SaveAs(Hostile, offered: "");
         game.Paint("Piece 1 None", (4, 4));
-        SaveAs("Castle", offered: Hostile);
+
+        // Spaces alone are no name, and those around one are not part of it.
+        SaveAs("   ", offered: Hostile);
+        SaveAs("  Castle ", offered: Hostile);
 
         game.Tap("Editor_LoadNamed");
         PopupLoad dialog = game.UntilShown<PopupLoad>();
@@ -58,7 +61,7 @@ public class LocalLevelServerTests
             Assert.Equal(offered, field.Text);
             game.Enter(field, name);
             game.Step();
-            game.Back();
+            game.Tap("close");
         }
 
         void Search(string text)

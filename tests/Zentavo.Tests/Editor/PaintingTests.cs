@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Zentavo.Tests;
 
 public class PaintingTests
@@ -60,6 +62,28 @@ public class PaintingTests
         Cell[] TintedCells() =>
             [.. game.Board.m_tiles.Values.ToArray().Where(tile => tile.GameObject.Get<SpriteRenderer>().Color != tile.m_originColor)
                 .Select(tile => tile.m_tilePos)];
+    }
+
+    [Fact]
+    public void AHoleOrAWallHoldsNoPieceWhetherPaintedOrRead()
+    {
+        using var game = TestGame.InEditor();
+        game.Paint("Piece 0 None", (0, 0), (1, 0));
+        game.Paint("Obstacle 206 4", (3, 3));
+        game.Paint("Editor_ToolNothing", (0, 0), (4, 4));
+        game.Paint("Obstacle 300 1", (1, 0));
+        Assert.Equal([null, null, null], [game.BlockAt(0, 0), game.BlockAt(1, 0), game.BlockAt(3, 3)]);
+
+        // Nor is one put there, alone or as part of a cake.
+        game.Paint("Piece 0 None", (0, 0), (1, 0));
+        game.Paint("Obstacle 206 4", (0, 0));
+        Assert.Equal([null, null, null], [game.BlockAt(0, 0), game.BlockAt(1, 0), game.BlockAt(0, 1)]);
+
+        // A level written elsewhere with a piece on a hole is put right as it is read.
+        var level = JsonNode.Parse(game.SavedText())!;
+        level["mapData"]![0]!["m_dt"]![0]![0]![0] = 2;
+        using var reader = TestGame.InEditor(level.ToJsonString());
+        Assert.Equal((false, null), (reader.TileAt(0, 0).m_isActive, reader.BlockAt(0, 0)));
     }
 
     [Fact]

@@ -19,12 +19,33 @@ public class RulesPanelTests
             (editor.m_inputMapCount, "5"), (editor.m_inputMapCount, "1"),
             (editor.m_obstacleQuantityParent.FindAll<InputField>().Single(), "0"),
             (editor.m_inputMoveCount, "3.5"), (editor.m_blockRatioParents.FindAll<InputField>().Last(), "-1"),
+
+            // One colour alone would match in every refill.
+            (editor.m_inputBlockCount, "1"),
+
+            // The stars are 300, 3000 and 9000, and one is refused where it would be lit out of turn.
+            (editor.m_inputScore1, "3000"), (editor.m_inputScore2, "200"), (editor.m_inputScore2, "9500"), (editor.m_inputScore3, "3000"),
         ];
         foreach (var (field, text) in entries)
         {
             game.Enter(field, text);
             Assert.Equal((text, before), (field.Text, game.SavedText()));
         }
+    }
+
+    [Fact]
+    public void TheSpawnWeightsLeaveTwoColoursAtLeast()
+    {
+        using var game = TestGame.InEditor();
+        InputField[] weights = [.. game.Editor.m_blockRatioParents.FindAll<InputField>()];
+        foreach (InputField field in weights.Skip(2))
+            game.Enter(field, "0");
+        string before = game.SavedText();
+
+        game.Enter(weights[1], "0");
+
+        Assert.Equal(("0", before), (weights[1].Text, game.SavedText()));
+        Assert.Equal(2, game.Rules.m_blockRatio.Count(weight => weight > 0));
     }
 
     [Fact]

@@ -18,14 +18,17 @@ public sealed class PopupSave : PopupNamedMaps
     public void OnSaveData()
     {
         Fx.PlayClick();
-        if (m_inputField.Text == "")
+
+        // Spaces around a name would keep apart maps that the list shows alike, and spaces alone show no name at all.
+        string name = m_inputField.Text.Trim();
+        if (name == "")
         {
             m_inputField.BeginEdit();
             return;
         }
 
         Board.SaveData();
-        SaveData(State.s_loadMapNameTemp = m_inputField.Text);
+        SaveData(State.s_loadMapNameTemp = m_inputField.Text = name);
     }
 
     /// <summary>Uploads the current level text.</summary>
