@@ -34,8 +34,7 @@ public sealed partial class CanvasEditor
         });
         foreach (var (star, field) in new[] { m_inputScore1, m_inputScore2, m_inputScore3 }.Index())
         {
-            // A star needs more than the one before it and less than the one after, or it would be lit out of turn.
-            Bind(field, Rules.m_scores[star], score => score > ScoreOf(star - 1, 0) && score < ScoreOf(star + 1, int.MaxValue), score =>
+            Bind(field, Rules.m_scores[star], 1, int.MaxValue, score =>
             {
                 Rules.m_scores[star] = score;
                 InitStarBar(Rules.m_scores);
@@ -80,8 +79,6 @@ public sealed partial class CanvasEditor
     /// <returns>How many colours would spawn with that weight for one of them.</returns>
     static int SpawnedWith(int colour, int weight) =>
         Rules.m_blockRatio.Take(Rules.m_blockTypeCount).Where((other, at) => (at == colour ? weight : other) > 0).Count();
-
-    static int ScoreOf(int star, int beyond) => star >= 0 && star < Rules.m_scores.Count ? Rules.m_scores[star] : beyond;
 
     InputField AddRow(GameObject parent, int id, Sprite? icon)
     {

@@ -22,9 +22,6 @@ public class RulesPanelTests
 
             // One colour alone would match in every refill.
             (editor.m_inputBlockCount, "1"),
-
-            // The stars are 300, 3000 and 9000, and one is refused where it would be lit out of turn.
-            (editor.m_inputScore1, "3000"), (editor.m_inputScore2, "200"), (editor.m_inputScore2, "9500"), (editor.m_inputScore3, "3000"),
         ];
         foreach (var (field, text) in entries)
         {
