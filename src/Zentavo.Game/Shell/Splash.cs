@@ -36,6 +36,7 @@ public sealed partial class Splash : Component
         yield return WaitFor.NextFrame;
 
         ObstacleCatalogue.ReadAhead();
+        StageInfo.ReadAhead();
         GameData.Instance.Touch();
         Task cloud = StartCloudServicesAsync();
         yield return WaitFor.Routine(WaitForService("The remote configuration", () => cloud.IsCompleted));
