@@ -17,10 +17,34 @@ public sealed class SceneLoad(string name)
 /// <summary>The root objects of a run, and the scenes that can replace them.</summary>
 public sealed class SceneManager(Runtime runtime)
 {
-    readonly Dictionary<string, Func<GameObject[]>> m_builders = [];
+    /// <summary>A scene whose roots are built ahead of its load, one in each step.</summary>
+    sealed class Preparation(string name, IEnumerator<GameObject> roots)
+    {
+        public readonly List<GameObject> m_built = [];
+
+        public string Name => name;
+        public bool IsDone { get; private set; }
+
+        public void BuildNext()
+        {
+            if (!IsDone && !(IsDone = !roots.MoveNext()))
+                m_built.Add(roots.Current);
+        }
+
+        public GameObject[] Finish()
+        {
+            while (!IsDone)
+                BuildNext();
+            roots.Dispose();
+            return [.. m_built];
+        }
+    }
+
+    readonly Dictionary<string, Func<IEnumerable<GameObject>>> m_builders = [];
     readonly HashSet<GameObject> m_persistent = [];
     internal readonly List<GameObject> m_roots = [];
     SceneLoad? m_load;
+    Preparation? m_preparation;
 
     /// <summary>Raised with the scene's name after its creation hooks and before its start hooks.</summary>
     public event Action<string>? Loaded;
@@ -28,14 +52,27 @@ public sealed class SceneManager(Runtime runtime)
     public string CurrentName { get; private set; } = "";
     public IReadOnlyList<GameObject> Roots => m_roots;
 
-    /// <summary>The roots come to life in the order in which the builder returns them.</summary>
-    public void Register(string name, Func<GameObject[]> build) => m_builders[name] = build;
+    /// <summary>
+    /// The roots come to life in the order in which the builder returns them. A builder that yields them one by one can
+    /// be <see cref="Prepare"/>d.
+    /// </summary>
+    public void Register(string name, Func<IEnumerable<GameObject>> build) => m_builders[name] = build;
 
-    /// <summary>Builds the scene in one step and swaps it in at the next.</summary>
+    /// <summary>
+    /// Builds a scene's roots ahead of its load, one in each step from the next on, so that the load need not build them
+    /// all in one. They come to life only when the scene is loaded.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        if (m_preparation?.Name != name)
+            m_preparation = new Preparation(name, m_builders[name]().GetEnumerator());
+    }
+
+    /// <summary>Builds the scene in one step, or finishes what <see cref="Prepare"/> began, and swaps it in at the next.</summary>
     public SceneLoad LoadAsync(string name) => m_load = new SceneLoad(name);
 
     /// <summary>Replaces the scene at once. From inside a step, use <see cref="LoadAsync"/>.</summary>
-    public void Load(string name) => SwapIn(name, m_builders[name]());
+    public void Load(string name) => SwapIn(name, Build(name));
 
     /// <summary>Puts an object into the scene; a persistent one survives scene loads.</summary>
     public GameObject Add(GameObject root, bool persistent = false)
@@ -81,10 +118,14 @@ public sealed class SceneManager(Runtime runtime)
     internal void AdvanceLoad()
     {
         if (m_load is not { } load)
+        {
+            m_preparation?.BuildNext();
             return;
+        }
+
         if (load.m_built is null)
         {
-            load.m_built = m_builders[load.Name]();
+            load.m_built = Build(load.Name);
             return;
         }
 
@@ -99,6 +140,13 @@ public sealed class SceneManager(Runtime runtime)
         DestroyScene();
         while (m_roots is [.., var last])
             last.DestroyImmediate();
+    }
+
+    GameObject[] Build(string name)
+    {
+        Preparation? prepared = m_preparation;
+        m_preparation = null;
+        return prepared?.Name == name ? prepared.Finish() : [.. m_builders[name]()];
     }
 
     void SwapIn(string name, GameObject[] roots)

@@ -12,6 +12,12 @@ public sealed record ObstacleCatalogue(
 {
     public static ObstacleCatalogue Shipped { get; } = Read(File.ReadAllText(AssetFolder.PathOf("obstacles.json")));
 
+    /// <summary>
+    /// Reads <see cref="Shipped"/> on another thread, since the first board waits for it otherwise: reading it costs as
+    /// much as several frames. Whoever needs it sooner waits for the reading under way.
+    /// </summary>
+    public static void ReadAhead() => Task.Run(() => Shipped);
+
     /// <summary>The first entry with the id, in whichever layer.</summary>
     public Obstacle? Find(int id) => Blocks.ById(id) ?? Tiles.ById(id) ?? BaseTiles.ById(id) ?? (Obstacle?)MidTiles.ById(id);
 

@@ -3,6 +3,8 @@ namespace Zentavo.Game;
 // Building the board from a level text, and writing it back as one.
 public sealed partial class PuzzleManager
 {
+    (string Text, Task<(bool IsRead, LevelText? Level, string? Problem)> Reading)? m_readAhead;
+
     /// <summary>Builds the board from the current level text; an empty text gives a bare board.</summary>
     /// <returns>False, with the board untouched, when the text is refused.</returns>
     public bool LoadData()
@@ -55,11 +57,31 @@ public sealed partial class PuzzleManager
         SetObstacleBlockToggle(pos, mapIndex);
     }
 
-    static bool TryReadLevel(out LevelText? level)
+    /// <summary>
+    /// Reads the current level text on another thread, while the screen switch fades in: read for the first time, it
+    /// costs as much as a frame. The level's start takes what was read if the text is still the same.
+    /// </summary>
+    public void ReadAhead()
+    {
+        string text = State.s_saveMapData;
+        m_readAhead = text == "" ? null : (text, Task.Run(() => (LevelText.TryParse(text, out LevelText? level, out string? problem), level, problem)));
+    }
+
+    bool TryReadLevel(out LevelText? level)
     {
         level = null;
         string text = State.s_saveMapData;
-        return text == "" || LevelText.TryParse(text, out level);
+        var ahead = m_readAhead;
+        m_readAhead = null;
+        if (text == "")
+            return true;
+        if (ahead is not { } read || read.Text != text)
+            return LevelText.TryParse(text, out level);
+
+        (bool isRead, level, string? problem) = read.Reading.Result;
+        if (!isRead)
+            Log.Error(problem!);
+        return isRead;
     }
 
     /// <summary>Every other time, one of the pieces gets the level's coin for the gold pig.</summary>

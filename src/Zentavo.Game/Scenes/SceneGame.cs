@@ -9,39 +9,36 @@ public static class SceneGame
     /// <summary>A cell is the middle 100 units of a drawing, and 0.68 world units.</summary>
     const float ArtUnitsPerWorldUnit = 100 / PuzzleManager.CellSize;
 
-    public static GameObject[] Build()
+    /// <summary>Yields the roots one by one, each built when it is asked for, so that the splash can build them over its logo.</summary>
+    public static IEnumerable<GameObject> Build()
     {
         Runtime.Current.Stage.Size = Stage.PortraitSize;
         var shell = new ObjectManager();
-        GameObject cameraObject = BoardCamera(out Camera camera);
+        yield return BoardCamera(out Camera camera);
+        yield return new GameObject(nameof(ObjectManager)).Having(shell);
+        yield return CanvasRoot("Backdrop", Layers.Backdrop, Backdrop("backdrop_level").As(out shell.m_imageBg));
+        yield return PopupController.Build();
+        yield return Indicator.Build();
+
         GameObject canvasGame = CanvasGame.Build(shell, camera).Hidden().As(out shell.m_canvasGame);
+        yield return canvasGame;
+
+        CanvasEditor editor = CanvasEditor.Build(camera);
+        yield return editor.m_scenery;
+        yield return editor.GameObject.Hidden().As(out shell.m_canvasEditor);
+
+        yield return CanvasEditorScroll.Build(shell).Hidden().As(out shell.m_canvasEditorScroll);
+
         PuzzleManager board = BoardTemplates.Board(camera);
-        board.m_canvasGame = canvasGame.Get<CanvasGame>();
-        CanvasEditor editor = board.m_canvasEditor = CanvasEditor.Build(camera);
-        return
-        [
-            cameraObject,
-            new GameObject(nameof(ObjectManager)).Having(shell),
-            CanvasRoot("Backdrop", Layers.Backdrop, Backdrop("backdrop_level").As(out shell.m_imageBg)),
-            PopupController.Build(),
-            Indicator.Build(),
+        (board.m_canvasGame, board.m_canvasEditor) = (canvasGame.Get<CanvasGame>(), editor);
+        yield return board.GameObject;
 
-            canvasGame,
+        yield return new GameObject(nameof(AchieveManager)).Having(new AchieveManager());
+        yield return new GameObject(nameof(StoreNotice)).Having(new StoreNotice());
+        yield return new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings());
 
-            editor.m_scenery,
-            editor.GameObject.Hidden().As(out shell.m_canvasEditor),
-
-            CanvasEditorScroll.Build(shell).Hidden().As(out shell.m_canvasEditorScroll),
-
-            board.GameObject,
-
-            new GameObject(nameof(AchieveManager)).Having(new AchieveManager()),
-            new GameObject(nameof(StoreNotice)).Having(new StoreNotice()),
-            new GameObject(nameof(AttributionSettings)).Having(new AttributionSettings()),
-
-            CanvasMapUi.Build(shell).As(out shell.m_canvasMap),
-            CanvasSwitch.Build().As(out shell.m_canvaSwitch),
-        ];
+        yield return CanvasMapUi.Build(shell).As(out shell.m_canvasMap);
+        yield return CanvasSwitch.Build().As(out shell.m_canvaSwitch);
     }
 
     public static GameObject BoardCamera(out Camera camera) =>

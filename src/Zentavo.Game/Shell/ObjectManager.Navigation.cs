@@ -44,6 +44,7 @@ public sealed partial class ObjectManager
     {
         BgmManager.Instance.StopBgm();
         Fx.ClearSameTimeClips();
+        PuzzleManager.Instance?.ReadAhead();
         Switch(() =>
         {
             m_canvasMap?.SetActive(false);

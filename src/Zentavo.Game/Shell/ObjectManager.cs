@@ -58,7 +58,7 @@ public sealed partial class ObjectManager : Component
     public void GetStageInfo()
     {
         State.s_mapDatas.Clear();
-        State.s_mapDatas.AddRange(StageInfo.Read(TextResources.Load("StageInfo"), m_releaseMapCount));
+        State.s_mapDatas.AddRange(StageInfo.ReadShipped());
     }
 
     protected override void Awake()

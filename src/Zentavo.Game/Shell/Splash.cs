@@ -35,6 +35,8 @@ public sealed partial class Splash : Component
         Services.Social.Initialize(ActivateSocial);
         yield return WaitFor.NextFrame;
 
+        ObstacleCatalogue.ReadAhead();
+        StageInfo.ReadAhead();
         GameData.Instance.Touch();
         Task cloud = StartCloudServicesAsync();
         yield return WaitFor.Routine(WaitForService("The remote configuration", () => cloud.IsCompleted));
@@ -53,6 +55,9 @@ public sealed partial class Splash : Component
         Services.Analytics.LogEvent(IAnalytics.ScreenView, ("Splash", "Splash"));
         GameObject.Get<AudioSource>().Enabled = FxManager.IsOn && BgmManager.IsOn;
         m_animatorCallback.Play(LogoClip, () => StartRoutine(LoadGameScene()));
+
+        // Built over the logo's frames, which have time to spare, so that its end is not followed by a wait.
+        Runtime.Scenes.Prepare(ZentavoApp.GameScene);
     }
 
     static void ActivateSocial()

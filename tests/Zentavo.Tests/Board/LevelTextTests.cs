@@ -128,6 +128,26 @@ public class LevelTextTests
         Assert.True(game.IsAtRest);
     }
 
+    [Fact]
+    public void ATextReadAheadCountsOnlyWhileItIsStillTheCurrentOne()
+    {
+        using var game = TestGame.Level(SwapTests.FourInARow);
+        string good = game.Board.Describe().ToJson(), refused = """{"mapCount":9}""";
+        int lines = game.Log.Lines.Count;
+
+        Static.Instance.s_saveMapData = refused;
+        game.Board.ReadAhead();
+        Static.Instance.s_saveMapData = good;
+        Assert.True(game.Board.LoadData());
+        Assert.Equal(lines, game.Log.Lines.Count);
+
+        game.Board.ReadAhead();
+        Static.Instance.s_saveMapData = refused;
+        Assert.False(game.Board.LoadData());
+        Assert.Contains("mapCount", Assert.Single(game.Log.Lines.Skip(lines)));
+        Assert.Equal(good, game.Board.Describe().ToJson());
+    }
+
     static string Row(params string[] cells) => $$"""{"mapData":[{"m_dt":[[{{string.Join(',', cells)}}]]}]}""";
 
     static string Rewrite(TestGame game, string text)

@@ -53,6 +53,41 @@ public sealed class SchedulingTests : BareRun
     }
 
     [Fact]
+    public void APreparedSceneIsBuiltARootAStepAndComesToLifeOnlyWhenLoadedAtTheStepItWouldHave()
+    {
+        foreach (bool isPrepared in (bool[])[false, true])
+        {
+            m_events.Clear();
+            Run.Scenes.Register("Scene", Roots);
+            if (isPrepared)
+            {
+                Run.Scenes.Prepare("Scene");
+                Step(2);
+                Assert.Equal(["built 1", "built 2"], BuiltAndAwake());
+            }
+
+            SceneLoad load = Run.Scenes.LoadAsync("Scene");
+            Step();
+            Assert.False(load.IsDone);
+            Step();
+            Assert.True(load.IsDone);
+            Assert.Equal(["built 1", "built 2", "built 3", "awake", "awake", "awake"], BuiltAndAwake());
+        }
+
+        // Leaves out what the scene before it does meanwhile.
+        IEnumerable<string> BuiltAndAwake() => m_events.Where(what => what is "awake" || what.StartsWith("built", StringComparison.Ordinal));
+
+        IEnumerable<GameObject> Roots()
+        {
+            for (int root = 1; root <= 3; root++)
+            {
+                Note($"built {root}");
+                yield return new GameObject().Having(new Recorder(m_events));
+            }
+        }
+    }
+
+    [Fact]
     public void AChildSwitchedOffByItsParentsDisableHookIsDisabledToo()
     {
         GameObject parent = Run.Scenes.Add(new GameObject().Having(new ChildDropper()));
