@@ -19,7 +19,10 @@ static unsafe class NativeHeap
     /// <summary>One for the game's thread and one shared by those that rasterise in the background.</summary>
     const int Arenas = 2;
 
-    /// <summary>Before any other thread allocates. Elsewhere than on glibc, does nothing.</summary>
+    /// <summary>
+    /// Best before any other thread allocates; a window does it too, for whatever draws in one. Elsewhere than on glibc,
+    /// does nothing.
+    /// </summary>
     public static void Tune()
     {
         if (!OperatingSystem.IsLinux()
