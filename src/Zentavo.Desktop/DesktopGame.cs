@@ -18,6 +18,8 @@ public static class DesktopGame
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static void Play(string dataFolder, Action? afterFrame = null)
     {
+        NativeHeap.Tune();
+
         // The first drawing to be read takes as long as the window does to open, so the two go side by side.
         var icon = Task.Run(() => Sprites.Find("app_icon")?.Rasterize(IconSize, IconSize));
 

@@ -20,6 +20,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(string title, Vector2 size, bool allowOpenGl = true)
     {
+        NativeHeap.Tune();
         StartVideo(title);
         var (width, height) = FitToScreen(size, SDL_GetPrimaryDisplay());
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zentavo.Engine;
 
 /// <summary>Turns a recipe into samples: plays its notes, adds the room, and brings the whole to the recipe's loudness.</summary>
@@ -6,24 +8,42 @@ static class Synthesiser
     const float HighestPeak = 0.9f;
     const int LoudnessWindow = Mixer.SampleRate / 10 * Mixer.Channels;
 
-    public static short[] Render(Recipe recipe)
+    /// <summary>
+    /// The mix and the workspace, each as long as what they hold, are taken outside the garbage-collected heap and given
+    /// back as soon as the samples are made. As garbage, those of the music would lie in the heap until a full
+    /// collection, and each would bring one on.
+    /// </summary>
+    public static unsafe short[] Render(Recipe recipe)
     {
-        var mix = new float[IndexAt(recipe.Length)];
-        AddNotes(mix, recipe);
-        AddRoom(mix, recipe);
-        if (!recipe.Loops)
-            FadeOut(mix);
+        int length = IndexAt(recipe.Length);
+        int workspaceLength = 2 * recipe.Notes.Select(note => note.Tone.Instrument.SampleCountOf(note.Tone)).DefaultIfEmpty().Max();
+        float* mixMemory = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        float* workspaceMemory = (float*)NativeMemory.Alloc((nuint)workspaceLength, sizeof(float));
+        try
+        {
+            var mix = new Span<float>(mixMemory, length);
+            AddNotes(mix, recipe, new Span<float>(workspaceMemory, workspaceLength));
+            AddRoom(mix, recipe);
+            if (!recipe.Loops)
+                FadeOut(mix);
 
-        float gain = MathF.Min(MathF.Pow(10, recipe.Loudness / 20) / LoudestMoment(mix), HighestPeak / mix.Max(MathF.Abs));
-        return Array.ConvertAll(mix, sample => (short)MathF.Round(sample * gain * short.MaxValue));
+            float gain = MathF.Min(MathF.Pow(10, recipe.Loudness / 20) / LoudestMoment(mix), HighestPeak / LargestMagnitude(mix));
+            var samples = GC.AllocateUninitializedArray<short>(length);
+            for (int i = 0; i < length; i++)
+                samples[i] = (short)MathF.Round(mix[i] * gain * short.MaxValue);
+            return samples;
+        }
+        finally
+        {
+            NativeMemory.Free(workspaceMemory);
+            NativeMemory.Free(mixMemory);
+        }
     }
 
     static int IndexAt(float seconds) => (int)Math.Round((double)seconds * Mixer.SampleRate) * Mixer.Channels;
 
-    static void AddNotes(float[] mix, Recipe recipe)
+    static void AddNotes(Span<float> mix, Recipe recipe, Span<float> workspace)
     {
-        var workspace = new float[2 * recipe.Notes.Select(note => note.Tone.Instrument.SampleCountOf(note.Tone)).DefaultIfEmpty().Max()];
-
         // Music repeats its tones many times over; each is played once.
         foreach (var notes in recipe.Notes.GroupBy(note => note.Tone))
         {
@@ -33,7 +53,7 @@ static class Synthesiser
         }
     }
 
-    static void AddNote(float[] mix, Note note, Span<float> samples, bool loops)
+    static void AddNote(Span<float> mix, Note note, Span<float> samples, bool loops)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         int index = IndexAt(note.Start);
@@ -53,7 +73,7 @@ static class Synthesiser
         }
     }
 
-    static void AddRoom(float[] mix, Recipe recipe)
+    static void AddRoom(Span<float> mix, Recipe recipe)
     {
         var room = new Room();
         if (recipe.Loops)
@@ -70,7 +90,7 @@ static class Synthesiser
         }
     }
 
-    static void FadeOut(float[] mix)
+    static void FadeOut(Span<float> mix)
     {
         int count = mix.Length / 4;
         for (int i = 0; i < count; i++)
@@ -78,7 +98,7 @@ static class Synthesiser
     }
 
     /// <summary>The root mean square of the loudest tenth of a second, which is about what the ear takes for loudness.</summary>
-    static float LoudestMoment(float[] mix)
+    static float LoudestMoment(Span<float> mix)
     {
         double energy = 0, highest = 0;
         for (int i = 0; i < mix.Length; i++)
@@ -90,5 +110,13 @@ static class Synthesiser
         }
 
         return (float)Math.Sqrt(highest / LoudnessWindow);
+    }
+
+    static float LargestMagnitude(Span<float> mix)
+    {
+        float largest = 0;
+        foreach (float sample in mix)
+            largest = MathF.Max(largest, MathF.Abs(sample));
+        return largest;
     }
 }
