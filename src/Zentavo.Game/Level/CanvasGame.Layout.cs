@@ -44,8 +44,7 @@ public sealed partial class CanvasGame
             Text("", Styles.Bold(84, Tone.Pink), 124, 104).At(0, 12).As(out m_textMoveCount),
             Term("UI_Moves", Styles.Bold(22, Tone.Pink), 90).At(0, -43)),
         Picture("button_teal", 176, 54).At(-257, 570).With(
-            Term("UI_LevelTag", Styles.Bold(29, Tone.Teal), 80).At(-31, 4),
-            Text("", Styles.Bold(29, Tone.Teal), 62).At(41, 4).As(out m_textLevel)),
+            Text("", Styles.Bold(29, Tone.Teal), 150).At(0, 4).As(out m_textLevel)),
         Picture("panel_thin", 502, 122).At(95, 511).With(
             Row(10).Sized(458, 84).As(out m_missionParent).As(out m_missionBoard)),
         ScoreBar(this, 502).At(95, 409));

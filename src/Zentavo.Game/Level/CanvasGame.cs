@@ -49,6 +49,8 @@ public sealed partial class CanvasGame : GameUi
         m_blendItem3.SetActive(type == ItemType.Star);
     }
 
+    protected override string LevelText(int level) => Localization.Format("UI_Level", level);
+
     public void ShowPopupSetting()
     {
         if (PuzzleManager.Instance is not { m_isUsingItem: false, m_isLastPang: false } board || PopupController.Instance is not { } popups)

@@ -101,7 +101,10 @@ public class GameUi : BackManager
     /// <summary>The hook for points that float up from the board. Neither canvas shows any.</summary>
     public void SetScore(Vector2 pos, int score, Color color) { }
 
-    public void SetLevel(int level) => m_textLevel?.Text = $"{level}";
+    public void SetLevel(int level) => m_textLevel?.Text = LevelText(level);
+
+    /// <summary>What the level's label says: the game's tag reads as one phrase, so that a short number leaves no gap.</summary>
+    protected virtual string LevelText(int level) => $"{level}";
 
     public void SelectItemHammer() => PuzzleManager.Instance?.SelectItem(ItemType.Hammer);
 

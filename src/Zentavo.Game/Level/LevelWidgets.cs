@@ -36,6 +36,7 @@ public static class LevelWidgets
         Ribbon(Localization.Get(term), Tone.Purple, 700),
         Sparkles(640, 320, 12).At(0, 60)).Overflowing();
 
+    // Small enough that the second and third marks, whose scores usually lie an eighth of the bar apart, do not overlap.
     static GameObject StarMark(ScoreStar star) =>
-        Group(Picture("star_empty", 58), Picture("star", 62).Stamping().Hidden().As(out star.m_starOn)).Anchored(0, 0.5f).Having(star);
+        Group(Picture("star_empty", 46), Picture("star", 50).Stamping().Hidden().As(out star.m_starOn)).Anchored(0, 0.5f).Having(star);
 }

@@ -9,7 +9,8 @@ public sealed class ButtonGameCenter : Component
     public static GameObject Build(float size = 88)
     {
         var button = new ButtonGameCenter();
-        GameObject square = Buttons.Square("trophy", "GameServices_Achievements", button.OnShowAchievement, Tone.Blue, size);
+        // The square's caption is a short word: the long one is set so small that it no longer matches its neighbours'.
+        GameObject square = Buttons.Square("trophy", "GameServices_Awards", button.OnShowAchievement, Tone.Blue, size);
         button.m_imageGoogle = square.FindAll<Image>().Last().GameObject;
         return square.With(Picture("medal", size * 0.9f).As(out button.m_imageApple)).Having(button);
     }

@@ -19,7 +19,7 @@ public sealed class LevelEndTests
 
         game.Tap("UI_Next");
         game.UntilShown<PopupMissionGoal>();
-        Assert.Equal("2", game.Board.m_canvasGame!.m_textLevel!.Text);
+        Assert.Equal("Level 2", game.Board.m_canvasGame!.m_textLevel!.Text);
 
         game.Restart();
         game.LaunchOnMap();
