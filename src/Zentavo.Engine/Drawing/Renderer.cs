@@ -23,6 +23,10 @@ public sealed class Renderer(Runtime runtime) : IDisposable
     {
         m_painter.Sprites.MayImprovise = m_painter.Texts.MayImprovise = true;
         TextRasters.WarmUp(runtime.Stage.Scale);
+
+        // The framework makes its sorter of longs on first use, which would otherwise be the first frame with a world. Enough
+        // of them, and in reverse, take each of its ways.
+        Task.Run(() => SortByOrder([.. Enumerable.Range(0, 64).Select(order => 64L - order)]));
         return m_painter.Sprites.WarmUp(runtime.Stage.Scale);
     }
 
@@ -145,7 +149,7 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         m_painter.Density = stage.Scale * stage.Size.Y / 2 / camera.RestSize * detail;
         m_painter.ArtUnit = 1 / camera.ArtUnitsPerWorldUnit;
         CutToStage(true);
-        CollectionsMarshal.AsSpan(m_worldOrder).Sort();
+        SortByOrder(CollectionsMarshal.AsSpan(m_worldOrder));
         foreach (long order in m_worldOrder)
         {
             Queued queued = m_world[(int)order];
@@ -156,6 +160,8 @@ public sealed class Renderer(Runtime runtime) : IDisposable
         m_world.Clear();
         m_worldOrder.Clear();
     }
+
+    static void SortByOrder(Span<long> orders) => orders.Sort();
 
     void QueueWorld(GameObject node, in Matrix3x2 parentMatrix, float alpha)
     {

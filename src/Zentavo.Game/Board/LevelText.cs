@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using System.Text.Json;
 
 namespace Zentavo.Game;
@@ -32,21 +34,71 @@ public sealed record LevelText(
     }
 
     /// <summary>Compact, with the keys in the format's order.</summary>
-    public string ToJson() => JsonSerializer.Serialize(new
+    /// <remarks>Written by hand: the serializer would first have to look the shape up, which costs a frame the first time.</remarks>
+    public string ToJson()
     {
-        mapCount = MapCount,
-        blockCount = BlockCount,
-        moveCount = MoveCount,
-        scores = Scores,
-        blockRatio = BlockRatio,
-        mapData = Maps.Select(map => new
+        var text = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(text))
         {
-            m_id = map.Goals.Select(goal => goal.Id),
-            m_ct = map.Goals.Select(goal => goal.Quantity),
-            m_mk = map.Goals.Select(goal => goal.MakeCount),
-            m_dt = map.Cells.Values.ToArray().Select(cell => cell?.ToNumbers()).Chunk(map.Cells.Width),
-        }),
-    });
+            json.WriteStartObject();
+            json.WriteNumber("mapCount", MapCount);
+            json.WriteNumber("blockCount", BlockCount);
+            json.WriteNumber("moveCount", MoveCount);
+            WriteNumbers(json, "scores", Scores);
+            WriteNumbers(json, "blockRatio", BlockRatio);
+            json.WriteStartArray("mapData");
+            foreach (MapText map in Maps)
+                WriteMap(json, map);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(text.WrittenSpan);
+    }
+
+    static void WriteMap(Utf8JsonWriter json, MapText map)
+    {
+        json.WriteStartObject();
+        int goals = map.Goals.Count;
+        var (ids, quantities, makeCounts) = (new int[goals], new int[goals], new int[goals]);
+        for (int goal = 0; goal < goals; goal++)
+            (ids[goal], quantities[goal], makeCounts[goal]) = map.Goals[goal];
+        WriteNumbers(json, "m_id", ids);
+        WriteNumbers(json, "m_ct", quantities);
+        WriteNumbers(json, "m_mk", makeCounts);
+        json.WriteStartArray("m_dt");
+        ReadOnlySpan<CellText?> cells = map.Cells.Values;
+        for (int rowStart = 0; rowStart < cells.Length; rowStart += map.Cells.Width)
+        {
+            json.WriteStartArray();
+            foreach (CellText? cell in cells.Slice(rowStart, Math.Min(map.Cells.Width, cells.Length - rowStart)))
+            {
+                if (cell is null)
+                    json.WriteNullValue();
+                else
+                    WriteNumbers(json, cell.ToNumbers());
+            }
+
+            json.WriteEndArray();
+        }
+
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    static void WriteNumbers(Utf8JsonWriter json, string name, IReadOnlyList<int> numbers)
+    {
+        json.WritePropertyName(name);
+        WriteNumbers(json, numbers);
+    }
+
+    static void WriteNumbers(Utf8JsonWriter json, IReadOnlyList<int> numbers)
+    {
+        json.WriteStartArray();
+        for (int index = 0; index < numbers.Count; index++)
+            json.WriteNumberValue(numbers[index]);
+        json.WriteEndArray();
+    }
 }
 
 /// <param name="Cells">Null where the text leaves a cell bare.</param>

@@ -60,9 +60,10 @@ public class GameUi : BackManager
             return;
         ResetStarBar();
         m_maxScore = (int)(last * BarHeadroom);
-        m_percentages.AddRange(scores.Select(ShareOfBar));
-        foreach (var (star, share) in m_star.Zip(m_percentages))
-            PlaceStar(star.GameObject, share);
+        for (int star = 0; star < scores.Count; star++)
+            m_percentages.Add(ShareOfBar(scores[star]));
+        for (int star = 0; star < Math.Min(m_star.Length, m_percentages.Count); star++)
+            PlaceStar(m_star[star].GameObject, m_percentages[star]);
     }
 
     /// <summary>A star once lit stays lit.</summary>

@@ -29,7 +29,7 @@ public sealed partial class PuzzleManager
 
     static void CollectLine(Span<Cell> line, Cell pos, Cell axis, Func<Cell, bool> joins)
     {
-        line.Fill(NoCell);
+        Empty(line);
         int count = 0;
         for (Cell cell = pos; joins(cell); cell -= axis)
             line[count++] = cell;
@@ -37,9 +37,16 @@ public sealed partial class PuzzleManager
             line[count++] = cell;
     }
 
+    /// <remarks>A loop, as the framework's fill is compiled for this machine's vectors on first use.</remarks>
+    static void Empty(Span<Cell> cells)
+    {
+        for (int index = 0; index < cells.Length; index++)
+            cells[index] = NoCell;
+    }
+
     static bool CollectSquare(Span<Cell> corners, Cell pos, int square, Func<Cell, bool> joins)
     {
-        corners.Fill(NoCell);
+        Empty(corners);
         for (int corner = 0; corner < SquareSize; corner++)
         {
             Cell cell = pos + PosChecker.s_checkFly[square][corner];
@@ -58,7 +65,20 @@ public sealed partial class PuzzleManager
 
         public bool IsMatch => FirstMatch is not null;
 
-        public IEnumerable<Cell> MatchedCells => new[] { Row, Column, Square }.Where(IsEnough).SelectMany(CellsOf);
+        /// <remarks>An iterator of its own, as a query over cells would be compiled on the level's first frame.</remarks>
+        public IEnumerable<Cell> MatchedCells
+        {
+            get
+            {
+                foreach (Cell[] shape in new[] { Row, Column, Square })
+                {
+                    if (!IsEnough(shape))
+                        continue;
+                    foreach (Cell cell in CellsOf(shape))
+                        yield return cell;
+                }
+            }
+        }
 
         public static Cell[] CellsOf(Cell[] shape) => shape[..CheckBlockCount(shape)];
 

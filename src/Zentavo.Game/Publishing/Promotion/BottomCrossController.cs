@@ -44,9 +44,13 @@ public sealed partial class BottomCrossController : Component
 
     protected override void Start()
     {
-        List<float> places = State.ShuffleList([.. m_listCrossPanel.Select((_, index) => (index - 1) * Pitch)]);
-        foreach (var (panel, x) in m_listCrossPanel.Zip(places))
-            panel.LocalPosition = new Vector2(x, 0);
+        // Plain loops, as queries over floats would be compiled on the first frame that shows the panels.
+        List<float> places = [];
+        for (int index = 0; index < m_listCrossPanel.Count; index++)
+            places.Add((index - 1) * Pitch);
+        places = State.ShuffleList(places);
+        for (int index = 0; index < Math.Min(m_listCrossPanel.Count, places.Count); index++)
+            m_listCrossPanel[index].LocalPosition = new Vector2(places[index], 0);
         m_listCrossPanel.Sort((a, b) => a.LocalPosition.X.CompareTo(b.LocalPosition.X));
         MarkMiddlePanel();
     }
