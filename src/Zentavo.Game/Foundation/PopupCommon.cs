@@ -19,6 +19,10 @@ public class PopupCommon : BackManager
 
     public void Close(bool isSound)
     {
+        // Its slot is shut already: the popup goes at the end of this step, and the back key may still press it before then.
+        if (GameObject.Parent is { IsActive: false })
+            return;
+
         // The popup may have been opened with the game's time stopped.
         GameTime.Scale = 1;
         if (isSound)

@@ -105,6 +105,21 @@ public sealed class PopupFrameworkTests : IDisposable
         Assert.Null(Open(Popups.m_popupReview).m_callback);
     }
 
+    [Fact]
+    public void ThePopupThatAServiceClosesInTheStepOfTheBackKeyClosesOnce()
+    {
+        PopupCommon popup = Open(Popups.m_popupReview);
+        int calls = 0;
+        popup.SetCallback(() => calls++);
+
+        // Services answer between the input and the per-frame hooks, so the back key still finds the closed popup.
+        m_game.Runtime.Post(() => popup.Close());
+        m_game.Back();
+
+        Assert.Equal(1, calls);
+        Assert.Equal((false, false), (Popups.m_popupReview.IsOpen, Popups.m_popupExit.IsOpen));
+    }
+
     [Theory]
     [InlineData(59, 11)]
     [InlineData(53, 12)]
