@@ -5,6 +5,9 @@ namespace Zentavo.Game;
 /// <summary>Counts the number on a label from one value to another, a step a frame.</summary>
 public sealed class QelAnimation : QelSingleton<QelAnimation>
 {
+    /// <summary>Larger than the distance between any two counts.</summary>
+    const float MaxStep = 1L << 33;
+
     readonly Dictionary<Label, Routine?> _runningObjects = [];
 
     /// <summary>Forgets the counts under way, which leaves their labels as they stand.</summary>
@@ -30,8 +33,10 @@ public sealed class QelAnimation : QelSingleton<QelAnimation>
 
     static long StepOf(long distance, float duration)
     {
-        long step = (long)(distance / Math.Max(duration * Runtime.StepsPerSecond, 1));
-        return step != 0 ? step : Math.Sign(distance);
+        // Paced for sixty frames a second. A count shorter than a frame oversteps its target, and so ends on its first step;
+        // the bound keeps the sum from overflowing when there is no duration to divide by.
+        float step = Math.Clamp(distance / (duration * Runtime.StepsPerSecond), -MaxStep, MaxStep);
+        return (long)step != 0 ? (long)step : Math.Sign(distance);
     }
 
     IEnumerable<WaitFor> Count(Label text, long value, int toValue, long step, string? format)

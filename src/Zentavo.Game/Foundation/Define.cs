@@ -5,7 +5,9 @@ namespace Zentavo.Game;
 /// <summary>The addresses and ids that tie a deployment to its outside world, from the settings file.</summary>
 public static class Define
 {
-    public static string GameTitle => Setting();
+    /// <summary>Also the title of every reminder. It is the game's own name, and no deployment changes it.</summary>
+    public const string GameTitle = "Zentavo";
+
     public static string ServerUrl => Setting();
     public static string SupportEmail => Setting();
     public static string CloudProjectId => Setting();

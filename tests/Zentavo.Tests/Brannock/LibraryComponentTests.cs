@@ -35,7 +35,8 @@ public sealed class LibraryComponentTests : BareRun
     [Theory]
     [InlineData(50, 45, 1, "49 48 47 46 45 45 -")]
     [InlineData(0, 1300, 0.05f, "433 866 1,299 1,300 - - -")]
-    [InlineData(0, 7, 0, "7 7 - - - - -")]
+    [InlineData(0, 1300, 0.01f, "1,300 - - - - - -")]
+    [InlineData(0, 7, 0, "7 - - - - - -")]
     [InlineData(3, 3, 1, "- - - - - - -")]
     public void ACountEndsOnItsTarget(int from, int to, float seconds, string expected)
     {

@@ -11,7 +11,7 @@ public class SettingsTests
         var settings = Settings.Load(folder.Path);
 
         Assert.Equal("http://levels.example.com", settings.GetString("Define.LogServer"));
-        Assert.Equal("Zentavo", settings.GetString("Define.GameTitle"));
+        Assert.Equal("https://www.example.com/zentavo", settings.GetString("Define.DownLink"));
         Assert.Equal("", Settings.Shipped.GetString("Define.LogServer"));
     }
 
