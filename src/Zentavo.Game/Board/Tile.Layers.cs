@@ -58,10 +58,7 @@ public sealed partial class Tile
         SetActiveCell(true);
         if (m_obstacle.m_isInit)
         {
-            if (m_obstacle.m_isFixed)
-                SetWall(false);
-            Clear(m_obstacle, ref m_obstacleObjc);
-            remove?.Invoke(m_obstacle.m_obstacleId);
+            RemoveObstacle(remove);
             return;
         }
 
@@ -87,10 +84,7 @@ public sealed partial class Tile
         m_midObstacle.m_portalNum = -1;
         if (m_midObstacle.m_isInit)
         {
-            portals[0].Remove(this);
-            portals[1].Remove(this);
-            Clear(m_midObstacle, ref m_midObstacleObjc);
-            remove?.Invoke(m_midObstacle.m_obstacleId);
+            RemoveMidObstacle(portals, remove);
             return;
         }
 
@@ -114,8 +108,7 @@ public sealed partial class Tile
         SetActiveCell(true);
         if (m_baseObstacle.m_isInit)
         {
-            Clear(m_baseObstacle, ref m_baseObstacleObjc);
-            remove?.Invoke(m_baseObstacle.m_obstacleId);
+            RemoveBaseObstacle(remove);
             return;
         }
 
@@ -131,6 +124,36 @@ public sealed partial class Tile
         }
 
         add?.Invoke(obstacle.m_obstacleId);
+    }
+
+    /// <summary>Empties the tile layer; a wall leaves the cell open again.</summary>
+    public void RemoveObstacle(Action<int>? remove)
+    {
+        if (!m_obstacle.m_isInit)
+            return;
+        if (m_obstacle.m_isFixed)
+            SetWall(false);
+        Clear(m_obstacle, ref m_obstacleObjc);
+        remove?.Invoke(m_obstacle.m_obstacleId);
+    }
+
+    public void RemoveMidObstacle(List<Tile>[] portals, Action<int>? remove)
+    {
+        if (!m_midObstacle.m_isInit)
+            return;
+        portals[0].Remove(this);
+        portals[1].Remove(this);
+        Clear(m_midObstacle, ref m_midObstacleObjc);
+        remove?.Invoke(m_midObstacle.m_obstacleId);
+    }
+
+    /// <summary>Empties this cell's part of a base group. The group's other cells are the caller's to empty.</summary>
+    public void RemoveBaseObstacle(Action<int>? remove)
+    {
+        if (!m_baseObstacle.m_isInit)
+            return;
+        Clear(m_baseObstacle, ref m_baseObstacleObjc);
+        remove?.Invoke(m_baseObstacle.m_obstacleId);
     }
 
     /// <summary>A player has to uncover the base layer, but a designer sees it shine through whatever lies on it.</summary>

@@ -23,8 +23,7 @@ public sealed partial class PuzzleManager
     {
         TileObstacle entry = m_baseTileObstacles[findBaseIndex];
         List<Cell> shape = ShapeAt(entry.m_findPos, tile.m_tilePos);
-        if (!FitsBoard(shape)
-            || DeleteOverlapped(shape, m_baseTileChecker, ref m_findTileNum, EraseBase, (cell, number) => m_tiles[cell].m_findNum = number))
+        if (!FitsBoard(shape) || DeleteBaseGroups(shape))
             return;
 
         List<BaseTile> group = AddGroup(shape, m_baseTileChecker, ref m_findTileNum);
@@ -35,14 +34,12 @@ public sealed partial class PuzzleManager
         }
 
         SetObstacleTileToggle(tile.m_tilePos, mapIndex);
-
-        void EraseBase(Cell cell)
-        {
-            Tile covered = m_tiles[cell];
-            covered.m_findNum = -1;
-            covered.SetBaseObstacle(entry, m_baseTileObsObjc, isMainTile: false, remove: id => RemoveObstacle(covered.m_baseObstacle, id));
-        }
     }
+
+    /// <summary>Deletes, whole, every base group that covers one of the cells.</summary>
+    /// <returns>False when there was none.</returns>
+    public bool DeleteBaseGroups(List<Cell> cells) =>
+        DeleteOverlapped(cells, m_baseTileChecker, ref m_findTileNum, EraseBase, (cell, number) => m_tiles[cell].m_findNum = number);
 
     /// <summary>
     /// Places the big piece with its anchor on the cell or, where it would overlap other big pieces, deletes those instead.
@@ -59,6 +56,13 @@ public sealed partial class PuzzleManager
     /// <returns>False when there was none.</returns>
     public bool DeleteBigBlocks(List<Cell> cells) =>
         DeleteOverlapped(cells, m_bigBlockChecker, ref m_bigBlockNum, EraseBlock, (cell, number) => m_blocks[cell]?.m_bigBlockNum = number);
+
+    void EraseBase(Cell cell)
+    {
+        Tile covered = m_tiles[cell];
+        covered.m_findNum = -1;
+        covered.RemoveBaseObstacle(id => RemoveObstacle(covered.m_baseObstacle, id));
+    }
 
     static List<Cell> ShapeAt(IReadOnlyList<Cell> offsets, Cell anchor) => [.. offsets.Select(offset => anchor + offset)];
 

@@ -36,7 +36,7 @@ public sealed partial class PuzzleManager
         else if (SelectedIn(m_tileObstacles) is >= 0 and var cover)
             tile.SetObstacle(m_tileObstacles[cover], m_tileObsObjc, RegisterAndBend, Withdraw(tile.m_obstacle), isSound: true);
         else if (IsHoleToolSelected)
-            tile.SetObstacle(null, m_tileObsObjc, null, null, isSound: true);
+            PaintHole(tile);
         TakeOffUnheld(tile.m_tilePos);
 
         void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, MapIndex);
@@ -48,6 +48,22 @@ public sealed partial class PuzzleManager
         }
 
         Action<int> Withdraw(Obstacle layer) => id => RemoveObstacle(layer, id);
+    }
+
+    /// <summary>
+    /// Turns a cell into a hole or back. A hole holds nothing, as the level reader makes every cell with an obstacle part of
+    /// the board again; so the obstacles go first, a base group whole, with the goals that they back.
+    /// </summary>
+    void PaintHole(Tile tile)
+    {
+        if (tile.m_isActive)
+        {
+            DeleteBaseGroups([tile.m_tilePos]);
+            tile.RemoveMidObstacle(m_portals[MapIndex], id => RemoveObstacle(tile.m_midObstacle, id));
+            tile.RemoveObstacle(id => RemoveObstacle(tile.m_obstacle, id));
+        }
+
+        tile.SetObstacle(null, m_tileObsObjc, null, null, isSound: true);
     }
 
     /// <summary>

@@ -87,6 +87,32 @@ public class PaintingTests
     }
 
     [Fact]
+    public void AHoleTakesTheObstaclesOfItsCellSoThatItReadsBackAsPainted()
+    {
+        using var game = TestGame.InEditor();
+        game.Paint("Obstacle 417 1", (4, 4));
+        game.Paint("Obstacle 301 2", (4, 5), (2, 2));
+        game.Paint("Obstacle 500 1", (6, 6));
+        game.Paint("Obstacle 501 1", (6, 2));
+        game.Paint("Editor_ToolNothing", (4, 5), (2, 2), (6, 6));
+
+        // The gingerbread goes whole, though the hole is on one of its two cells.
+        Assert.All([(4, 5), (2, 2), (6, 6), (4, 4)], at =>
+        {
+            Tile tile = game.TileAt(at.Item1, at.Item2);
+            Assert.Equal((false, false, false), (tile.m_baseObstacle.m_isInit, tile.m_midObstacle.m_isInit, tile.m_obstacle.m_isInit));
+        });
+        Assert.Equal((false, false, true), (game.TileAt(4, 5).m_isActive, game.TileAt(6, 6).m_isActive, game.TileAt(4, 4).m_isActive));
+        Assert.Empty(game.Board.m_baseTileChecker);
+        Assert.DoesNotContain(game.TileAt(6, 6), game.Board.m_portals[0][0]);
+        Assert.DoesNotContain(game.Editor.m_obstacleIds[0], id => id is 301 or 417);
+
+        string painted = game.SavedText();
+        using var reader = TestGame.InEditor(painted);
+        Assert.Equal(painted, reader.SavedText());
+    }
+
+    [Fact]
     public void OnlyTheMapPieceBeingEditedTakesPaint()
     {
         using var game = TestGame.InEditor();
