@@ -28,6 +28,23 @@ public sealed class LevelEndTests
         Assert.Equal(20, GameData.Instance.GoldPigCoin);
     }
 
+    [Theory]
+    [InlineData(1, 3, 3 + 5, 3)]
+    [InlineData(3, 2, 0, 3)]
+    public void OnlyNewStarsPayAndALevelKeepsItsBestStars(int oldStars, int stars, int coins, int starsAfter)
+    {
+        int[] scores = [1, 2, stars == 3 ? 3 : 100_000];
+        using var game = TestGame.Level(TestGame.Text(1, Yard.Map("O", (Red, 3))) with { Scores = scores });
+        Static player = Static.Instance;
+        player.s_levelStars[HeadlessGame.PlainLevel - 1] = oldStars;
+        int coinsBefore = player.s_coinCount;
+
+        game.PassTurn().UntilShown<PopupComplete>();
+        game.Wait(5);
+
+        Assert.Equal((coinsBefore + coins, starsAfter), (player.s_coinCount, player.s_levelStars[HeadlessGame.PlainLevel - 1]));
+    }
+
     [Fact]
     public void TheBonusPhaseEndsWhenNothingIsLeftToConvertOrFire()
     {

@@ -14,6 +14,9 @@ public sealed class ObstacleStepTests
     [InlineData("R snaildown\nsnailup G", "! G\nR !")]
     [InlineData("snailright R snailleft", "R ! !")] // both aim at one cell: the second stays
     [InlineData("snailleft snailleft snailright stone snailright _ R", "! ! ! ! ! _ R")]
+    [InlineData("snailright cupcake+exit", "! _")] // what leaves by the exit leaves the snail nothing to push
+    [InlineData("snailright cupcake+exit _ snailright G", "_ ! _ G !")] // unless another snail has, and then it crawls alone
+    [InlineData("G B G B G B G B snailright", "G B G B G B G B !")]
     public void BeltsAndSnailsMovePiecesWithoutLosingAny(string before, string after)
     {
         using var game = Yard.Level(before).PassTurn();
@@ -21,6 +24,16 @@ public sealed class ObstacleStepTests
         string[] rows = after.Split('\n');
         Assert.Equal(after, game.Drawing(rows[0].Split(' ').Length, rows.Length));
         game.AssertNoStrayPiece();
+    }
+
+    [Fact]
+    public void TheThiefTakesTheFirstBubbleAndTheRestOfTheObstaclesWaitForTheContinue()
+    {
+        using var game = Yard.Level("R+beltright G+beltright B+beltright\nbubble+mousehole bubble+mousehole");
+
+        game.PassTurn().UntilShown<PopupContinue>();
+
+        Assert.Equal("R G B\n_ ! _", game.Drawing(3, 2));
     }
 
     [Fact]
