@@ -48,6 +48,18 @@ public sealed class EndRuleTests
     }
 
     [Fact]
+    public void TheLastMoveLosesTheLevelEvenWhenItFinishesAMapPiece()
+    {
+        MapText first = BoardDrawing.Read(TwoMoves, [(0, 3)], GravityType.Nothing, refills: false);
+        MapText second = BoardDrawing.Read("@ @", [TestGame.EndlessGoal], GravityType.Nothing, refills: false);
+        using var game = TestGame.Level(TestGame.Text(1, first, second));
+
+        game.Swipe(s_firstMove, Cell.Down).UntilRest();
+
+        Assert.Equal((LevelState.Lost, 0), (game.State, Static.Instance.s_selectedMapIndex));
+    }
+
+    [Fact]
     public void TheSixthReshuffleInARowLosesTheLevel()
     {
         using var game = TestGame.Level("_ _ R\nR R G", gravity: GravityType.Nothing, refills: false);

@@ -45,6 +45,9 @@ public sealed class MatchTests
     [InlineData(". R . .\n. R . .\n. R . .\n. R . .\nR R R R", ". _ . .\n. _ . .\n. @ . .\n. _ . .\n_ _ R| _", 250)]
     [InlineData("R . . .\nR . . .\nR . . .\nR . . .\nR R R R", "_ . . .\n_ . . .\n@ . . .\n_ . . .\n_ _ _ _", 230)]
     [InlineData(". . R . .\n. . R . .\nR R R R R", ". . R . .\n. . R . .\n_ _ @ _ _", 200)]
+    [InlineData("R\nR\nR\nR", "_\nR-\n_\n_", 50)]
+    // The column of five is scanned first, and the rest of the row is too short to break on its own.
+    [InlineData("R . .\nR . .\nR R R\nR . .\nR . .", "_ . .\n_ . .\n@ R R\n_ . .\n_ . .", 200)]
     [InlineData("R R R\nR R R", "_ _ _\nR% _ _", 70)]
     [InlineData("R R+ice R R", "R R R R", 0)]
     public void TheScanOrderDecidesWhatOverlappingShapesMake(string before, string after, int score)

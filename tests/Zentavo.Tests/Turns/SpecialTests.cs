@@ -36,6 +36,9 @@ public sealed class SpecialTests
     [InlineData(". . R . .\nR-+cage R G . .", ". . G . .\nR- _ _ . .", 20)]
     [InlineData(". . R . .\nR- R G . B|", ". . G . _\n_ _ _ _ _", 30 + 20 + 10 + 20)]
     [InlineData(". . . .\n. . . .\n. . R .\nR* R G .", ". . . .\n_ . . .\n_ _ G .\n_ _ _ .", 30 + 20 + 30 + 40)]
+    // A wall is passed over; a covered bomb that the line reaches loses its cover and does not go off.
+    [InlineData(". . R . . .\nR- R G # . .", ". . G . . .\n_ _ _ _ _ _", 30 + 20 + 30)]
+    [InlineData(". . R . .\nR- R G . R*+cage", ". . G . .\n_ _ _ _ R*", 30 + 20)]
     public void AMatchedSpecialFiresAsFarAsTheObstaclesLetIt(string before, string after, int score)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
@@ -49,6 +52,8 @@ public sealed class SpecialTests
     [Theory]
     [InlineData("@ R . R G R+cage2\n. . . . . .", "_ _ . _ G R\n. . . . . .")]
     [InlineData("@ R* . . . . . R\n. . . . . . . .", "_ _ _ . . _ _ _\n_ _ . . . . _ _")]
+    // Two stars break everything but a third star.
+    [InlineData("@ @ . @ .\n. . . . .", "_ _ _ @ _\n_ _ _ _ _")]
     public void AStarTakesEveryPieceOfItsPartnersColour(string before, string after)
     {
         using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
@@ -56,6 +61,33 @@ public sealed class SpecialTests
         game.Swipe(new Cell(0, 1), Cell.Right).UntilSettled();
 
         Assert.Equal(after, game.DrawnLike(after));
+    }
+
+    /// <summary>A special that a new one is made of still fires, and what it sweeps over passes by the new one.</summary>
+    [Theory]
+    [InlineData("R R R- R . .", "_ _ R| _ _ _", 50 + 30 + 40)]
+    [InlineData("R- R R G G G G . .", "_ _ _ _ _ G| _ _ _", 30 + 50 + 50 + 60)]
+    [InlineData(". . . . .\n. . . . .\nR R R* R .\n. . . . .\n. . . . .", ". . _ . .\n. _ _ _ .\n_ _ R| _ _\n. _ _ _ .\n. . _ . .", 50 + 20 + 30 + 60 + 70 + 80 + 90 + 100 + 110 + 120)]
+    public void ASpecialInTheMakingOutlastsTheEffectsOfItsOwnStep(string before, string after, int score)
+    {
+        using var game = TestGame.Level(before, gravity: GravityType.Nothing, refills: false);
+
+        game.Board.StartMovingBlock();
+        game.UntilSettled();
+
+        Assert.Equal((after, score), (game.DrawnLike(after), game.Board.m_getScore));
+    }
+
+    [Fact]
+    public void WithAJamAnywhereEveryCellThatALineClearsTurnsToJam()
+    {
+        using var game = TestGame.Level(". . R . . . . jam\nR- R G . . . . .", [(303, 20), TestGame.EndlessGoal],
+            gravity: GravityType.Nothing, refills: false);
+
+        game.Swipe(new Cell(2, 1), Cell.Down).UntilSettled();
+
+        Assert.All(Enumerable.Range(0, 8), x => Assert.True(game.TileAt(x, 0).IsReverse()));
+        Assert.Equal(20 - 8, game.Rules.GetMissionAllCount(303));
     }
 
     [Theory]
