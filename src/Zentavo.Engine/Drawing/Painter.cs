@@ -124,7 +124,9 @@ public sealed class Painter : IDisposable
 
     internal Texture? ImageOf(Sprite sprite, Vector2 size)
     {
-        Vector2 pixels = Vector2.Min(Vector2.Abs(size) * Density, sprite.Size * StageScale * MostMagnification);
+        Vector2 pixels = Vector2.Abs(size) * Density, own = sprite.Size * StageScale;
+        bool isLarge = pixels.X * 2 > own.X || pixels.Y * 2 > own.Y;
+        pixels = sprite.IsSoft && isLarge ? own : Vector2.Min(pixels, own * MostMagnification);
         Texture? image = Sprites.Get(sprite, pixels);
         if (image is null)
             Log.MissingAsset("sprite", sprite.Name);

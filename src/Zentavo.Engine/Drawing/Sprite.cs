@@ -35,6 +35,12 @@ public sealed class Sprite
 
     public bool IsSliced => Slice != default;
 
+    /// <summary>
+    /// Has no edge that resampling would blur, as a glow has not; its root says "data-soft". Shown at more than half its
+    /// own size, it is drawn from one raster of its own size rather than rasterised anew for every size it is shown in.
+    /// </summary>
+    public bool IsSoft { get; private init; }
+
     /// <summary>Parsed on first use; null when the file is broken.</summary>
     internal SKPicture? Picture => m_picture.Value;
 
@@ -76,6 +82,7 @@ public sealed class Sprite
         {
             Slice = ReadInsets(reader["data-slice"]),
             Padding = ReadInsets(reader["data-pad"]),
+            IsSoft = reader["data-soft"] == "true",
         };
     });
 

@@ -39,8 +39,9 @@ sealed class SpriteRasters : IDisposable
         new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
         sprite =>
         {
-            Vector2 size = sprite.Size * scale * (sprite.Size.X * sprite.Size.Y > LargeArea ? 0.25f : 0.5f);
-            var raster = new Raster(sprite, (int)size.X + 1, (int)size.Y + 1, crop: false);
+            // A soft sprite is made at the one size that serves it whenever it is shown large, as behind a prize.
+            var (width, height) = sprite.IsSoft ? Pixels(sprite.Size * scale) : RoughPixels(sprite, scale);
+            var raster = new Raster(sprite, width, height, crop: false);
             raster.Make();
             m_warmed.Enqueue((sprite, raster));
         }));
@@ -51,7 +52,7 @@ sealed class SpriteRasters : IDisposable
         while (m_warmed.TryDequeue(out var warmed))
             RastersOf(warmed.Sprite).Add(warmed.Raster);
 
-        var shape = (Width: Math.Max((int)MathF.Round(pixels.X), 1), Height: Math.Max((int)MathF.Round(pixels.Y), 1), Crop: crop);
+        var shape = (Pixels(pixels).Width, Pixels(pixels).Height, Crop: crop);
         List<Raster> rasters = RastersOf(sprite);
         Raster? wanted = null;
         Raster? standIn = null;
@@ -108,6 +109,14 @@ sealed class SpriteRasters : IDisposable
         foreach (Raster raster in m_rasters.Values.SelectMany(rasters => rasters))
             raster.m_image?.Dispose();
         m_rasters.Clear();
+    }
+
+    static (int Width, int Height) Pixels(Vector2 size) => (Math.Max((int)MathF.Round(size.X), 1), Math.Max((int)MathF.Round(size.Y), 1));
+
+    static (int Width, int Height) RoughPixels(Sprite sprite, float scale)
+    {
+        Vector2 size = sprite.Size * scale * (sprite.Size.X * sprite.Size.Y > LargeArea ? 0.25f : 0.5f);
+        return ((int)size.X + 1, (int)size.Y + 1);
     }
 
     List<Raster> RastersOf(Sprite sprite)
