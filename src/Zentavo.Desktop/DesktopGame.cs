@@ -45,6 +45,7 @@ public static class DesktopGame
             Logger = log,
             Mixer = sound?.Mixer,
             Calendar = TimeProvider.System,
+            IsOnScreen = true,
         });
 
         var loop = new GameLoop(window, runtime);

@@ -28,6 +28,9 @@ public sealed class Host
     /// <summary>The real calendar; without one, the date is <see cref="StartTime"/> plus the time stepped.</summary>
     public TimeProvider? Calendar { get; init; }
 
+    /// <summary>Someone watches the frames as they come, so work done ahead to keep each of them on time pays.</summary>
+    public bool IsOnScreen { get; init; }
+
     /// <summary>When a run without a real calendar began. Moving it lets days pass.</summary>
     public DateTime StartTime { get; set; } = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Utc);
 }

@@ -34,6 +34,31 @@ public sealed partial class PopupController : Component
 
     protected override void Awake() => _instance.Value = this;
 
+    protected override void Start()
+    {
+        if (Runtime.Host.IsOnScreen)
+            StartRoutine(Rehearse());
+    }
+
+    /// <summary>
+    /// Builds every popup and tutorial once, one in each step, while the title is on show: the first build of each
+    /// loads code and types that would otherwise hold up the frame it opens in.
+    /// </summary>
+    IEnumerable<WaitFor> Rehearse()
+    {
+        foreach (QelAutoLoader slot in GameObject.FindAll<QelAutoLoader>().ToArray())
+        {
+            slot.Rehearse();
+            yield return WaitFor.NextFrame;
+        }
+
+        foreach (Template tutorial in m_tutorials)
+        {
+            tutorial();
+            yield return WaitFor.NextFrame;
+        }
+    }
+
     protected override void Update()
     {
         if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance is { IsSwitching: true }

@@ -27,6 +27,9 @@ public sealed class QelAutoLoader(Template prefabForLoad) : Component
         return child!.Get<T>();
     }
 
+    /// <summary>Builds a copy that never comes to life, so that the first to open finds its code and types loaded.</summary>
+    public void Rehearse() => prefabForLoad();
+
     /// <summary>Removes the popup without its closing sound and callback.</summary>
     public void Close() => GameObject.SetActive(false);
 

@@ -37,6 +37,7 @@ public sealed partial class Splash : Component
 
         ObstacleCatalogue.ReadAhead();
         StageInfo.ReadAhead();
+        LevelServer.Prepare();
         GameData.Instance.Touch();
         Task cloud = StartCloudServicesAsync();
         yield return WaitFor.Routine(WaitForService("The remote configuration", () => cloud.IsCompleted));

@@ -15,7 +15,11 @@ public class LocalGameServices : IGameServices
 
     public long BestLevel => m_account.BestScores.GetValueOrDefault(Settings.Current.GetString("Define.LEADER_BOARD_LEVEL"));
 
-    public void Activate() => m_account = ServiceFiles.Load<Account>(FileName) ?? m_account;
+    public void Activate()
+    {
+        m_account = ServiceFiles.Load<Account>(FileName) ?? m_account;
+        ServiceFiles.Prepare(new Account([], []));
+    }
 
     public virtual void SignIn(Action<bool> onFinished) => Runtime.Current.Post(() =>
     {

@@ -46,6 +46,17 @@ public sealed class LocalLevelServer
         }
     }
 
+    /// <summary>
+    /// Reads a made-up result in the background, so that the first real request, as a first level ends, does not wait
+    /// for the code that reads it to be compiled. Nothing is stored.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        var result = new JsonObject { [s_resultNumbers[0]] = 1, [s_resultTexts[0]] = "" };
+        JsonObject read = Decode(Convert.ToBase64String(s_strictUtf8.GetBytes(Print(result))));
+        _ = (Field<int>(read, s_resultNumbers[0]), Field<string>(read, s_resultTexts[0]));
+    });
+
     static JsonObject Reply(Status status, JsonNode? mapList = null)
     {
         var reply = new JsonObject { ["result_packet"] = new JsonObject { ["status"] = (int)status } };

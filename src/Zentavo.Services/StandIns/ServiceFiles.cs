@@ -33,6 +33,12 @@ static class ServiceFiles
         }
     }
 
+    /// <summary>
+    /// Has the serialiser learn the shape of a type in the background: it takes the first save of each several
+    /// milliseconds, which would fall on a frame of the game.
+    /// </summary>
+    public static void Prepare<T>(T blank) => Task.Run(() => JsonSerializer.Serialize(blank, Json));
+
     /// <summary>Replaces the file whole, so that a crash leaves either the old one or the new.</summary>
     public static void Save<T>(string name, T value) => Write(name, path =>
     {

@@ -134,6 +134,31 @@ public sealed class PopupFrameworkTests : IDisposable
         Assert.Equal(place?.ToString(), m_game.Find<PopupTutorial>()?.m_popup.Children.Single().Name);
     }
 
+    [Fact]
+    public void ARehearsedPopupNeverComesToLifeAndLeavesTheGameAsItWas()
+    {
+        // The same game, launched alike in a run of its own, shows what the game's chance would draw next.
+        int draw;
+        using (var untouched = TestGame.OnMap())
+            draw = untouched.Runtime.GameRandom.Range(0, 1 << 30);
+        string before = Describe(m_game);
+
+        foreach (QelAutoLoader slot in Popups.GameObject.FindAll<QelAutoLoader>())
+            slot.Rehearse();
+        foreach (Template tutorial in Popups.m_tutorials)
+            tutorial();
+        m_game.Step();
+
+        Assert.Equal(before, Describe(m_game));
+        Assert.Equal(draw, m_game.Runtime.GameRandom.Range(0, 1 << 30));
+
+        static string Describe(TestGame game) => string.Join(
+            " ",
+            game.Runtime.Scenes.FindAll<Component>().Count(),
+            BackManager.m_activeList.Count,
+            game.Popups.GameObject.FindAll<QelAutoLoader>().Count(slot => slot.IsOpen));
+    }
+
     PopupCommon Open(QelAutoLoader slot)
     {
         PopupCommon popup = slot.Open<PopupCommon>();

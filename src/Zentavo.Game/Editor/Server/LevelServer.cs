@@ -48,6 +48,13 @@ public static class LevelServer
     /// <summary>A player never learns how this went.</summary>
     public static void ReportResult(JsonObject result) => Send(LevelProtocol.ReportResult, result, null);
 
+    /// <summary>Readies the stand-in's code in the background, when there is a stand-in.</summary>
+    public static void Prepare()
+    {
+        if (IsStandIn)
+            LocalLevelServer.Prepare();
+    }
+
     static LocalResponder StandIn()
     {
         var server = new LocalLevelServer();
