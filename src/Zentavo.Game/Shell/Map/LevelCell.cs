@@ -65,7 +65,6 @@ public sealed class LevelCell : Component
     /// </summary>
     public void OnClickStageEditor()
     {
-        Fx.PlayClick();
         State.s_selectedLevel = m_btnIndex;
         Shell.LoadData(m_btnIndex, Open, unanswered: () => PopupError.Show("Server_StageFailed"));
 
