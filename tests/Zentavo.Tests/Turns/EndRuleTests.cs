@@ -38,9 +38,7 @@ public sealed class EndRuleTests
     [Fact]
     public void TheListedMovesAreThoseOfTheMapPieceThatPlayMovesOnTo()
     {
-        MapText first = BoardDrawing.Read(TwoMoves, [(0, 3)], GravityType.Nothing, refills: false);
-        MapText second = BoardDrawing.Read("@ @", [TestGame.EndlessGoal], GravityType.Nothing, refills: false);
-        using var game = TestGame.Level(TestGame.Text(20, first, second));
+        using var game = TestGame.Level(TwoMapPieces(moves: 20));
 
         game.Swipe(s_firstMove, Cell.Down).UntilRest();
 
@@ -50,14 +48,18 @@ public sealed class EndRuleTests
     [Fact]
     public void TheLastMoveLosesTheLevelEvenWhenItFinishesAMapPiece()
     {
-        MapText first = BoardDrawing.Read(TwoMoves, [(0, 3)], GravityType.Nothing, refills: false);
-        MapText second = BoardDrawing.Read("@ @", [TestGame.EndlessGoal], GravityType.Nothing, refills: false);
-        using var game = TestGame.Level(TestGame.Text(1, first, second));
+        using var game = TestGame.Level(TwoMapPieces(moves: 1));
 
         game.Swipe(s_firstMove, Cell.Down).UntilRest();
 
         Assert.Equal((LevelState.Lost, 0), (game.State, Static.Instance.s_selectedMapIndex));
     }
+
+    /// <summary>A first map piece that one move finishes, and a second with a goal that never ends.</summary>
+    static LevelText TwoMapPieces(int moves) => TestGame.Text(
+        moves,
+        BoardDrawing.Read(TwoMoves, [(0, 3)], GravityType.Nothing, refills: false),
+        BoardDrawing.Read("@ @", [TestGame.EndlessGoal], GravityType.Nothing, refills: false));
 
     [Fact]
     public void TheSixthReshuffleInARowLosesTheLevel()
