@@ -52,7 +52,8 @@ sealed class SpriteRasters : IDisposable
         while (m_warmed.TryDequeue(out var warmed))
             RastersOf(warmed.Sprite).Add(warmed.Raster);
 
-        var shape = (Pixels(pixels).Width, Pixels(pixels).Height, Crop: crop);
+        var (width, height) = Pixels(pixels);
+        var shape = (Width: width, Height: height, Crop: crop);
         List<Raster> rasters = RastersOf(sprite);
         Raster? wanted = null;
         Raster? standIn = null;
