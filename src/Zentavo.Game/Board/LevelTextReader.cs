@@ -77,6 +77,9 @@ static class LevelTextReader
         int[] allowances = Column("m_mk", -Largest) ?? quantities;
         if (quantities.Length != ids.Length || allowances.Length != ids.Length)
             throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
+        // Pieces count toward the first goal of their id, so a second one could never be met.
+        if (ids.GroupBy(id => id).FirstOrDefault(same => same.Count() > 1) is { } twice)
+            throw Refuse($"{field}.m_id", $"names goal {twice.Key} twice");
         return [.. ids.Select((id, goal) => new GoalText(id, quantities[goal], allowances[goal]))];
 
         int[]? Column(string key, int min) =>

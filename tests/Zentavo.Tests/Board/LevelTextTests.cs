@@ -31,6 +31,7 @@ public class LevelTextTests
         { """{"mapData":[7]}""", "mapData[0]" },
         { """{"mapData":[{"m_id":[0,1],"m_ct":[5],"m_mk":[5,5]}]}""", "mapData[0].m_ct" },
         { """{"mapData":[{"m_id":[0],"m_ct":[5],"m_mk":[]}]}""", "mapData[0].m_mk" },
+        { """{"mapData":[{"m_id":[3,201,3],"m_ct":[5,1,5],"m_mk":[5,1,5]}]}""", "mapData[0].m_id names goal 3 twice" },
         { """{"mapData":[{"m_dt":[[],[],[],[],[],[],[],[],[],[]]}]}""", "mapData[0].m_dt" },
         { Row([.. Enumerable.Repeat(Bare, 10)]), "m_dt[0]" },
         { Row(Bare, "[0,-1,0]"), "m_dt[0][1]" },
