@@ -21,13 +21,29 @@ static class LevelTextReader
             throw Refuse("the text", "is not a JSON object");
 
         int mapCount = RootNumber(root, "mapCount", 1, PuzzleManager.MapPieceCount) ?? 1;
+        int blockCount = RootNumber(root, "blockCount", 0, MissionSetting.MostColours) ?? 0;
+        int[] blockRatio = Numbers(RootList(root, "blockRatio", MissionSetting.MostColours), "blockRatio", 0);
+        CheckSpawning(blockCount, blockRatio);
         return new LevelText(
             mapCount,
-            RootNumber(root, "blockCount", 0, MissionSetting.MostColours) ?? 0,
+            blockCount,
             RootNumber(root, "moveCount", 1, Largest) ?? DefaultMoves,
             Numbers(RootList(root, "scores", StarCount), "scores", 0),
-            Numbers(RootList(root, "blockRatio", MissionSetting.MostColours), "blockRatio", 0),
+            blockRatio,
             [.. RootList(root, "mapData", mapCount).Select((map, index) => ReadMap(map, $"mapData[{index}]"))]);
+    }
+
+    /// <summary>
+    /// Pieces that all enter in one colour match wherever they land, so a turn would never end. A level without any
+    /// spawning colour is allowed: it only ever plays the pieces it is given.
+    /// </summary>
+    static void CheckSpawning(int blockCount, int[] blockRatio)
+    {
+        int colours = Math.Max(blockCount, blockRatio.Length);
+        int spawning = Enumerable.Range(0, colours).Count(colour =>
+            (colour < blockRatio.Length ? blockRatio[colour] : MissionSetting.DefaultWeight) > 0);
+        if (colours > 0 && spawning < 2)
+            throw Refuse(blockRatio.Length > 0 ? "blockRatio" : "blockCount", "lets fewer than two colours spawn");
     }
 
     static JsonDocument Parse(string text)
@@ -61,6 +77,9 @@ static class LevelTextReader
         int[] allowances = Column("m_mk", -Largest) ?? quantities;
         if (quantities.Length != ids.Length || allowances.Length != ids.Length)
             throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
+        // Pieces count toward the first goal of their id, so a second one could never be met.
+        if (ids.GroupBy(id => id).FirstOrDefault(same => same.Count() > 1) is { } twice)
+            throw Refuse($"{field}.m_id", $"names goal {twice.Key} twice");
         return [.. ids.Select((id, goal) => new GoalText(id, quantities[goal], allowances[goal]))];
 
         int[]? Column(string key, int min) =>

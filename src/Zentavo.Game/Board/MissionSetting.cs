@@ -5,7 +5,7 @@ public sealed class MissionSetting
 {
     public const int MostColours = 9;
 
-    const int DefaultWeight = 100;
+    public const int DefaultWeight = 100;
     const int BonusColours = 6;
 
     public int m_mapCount = 1;

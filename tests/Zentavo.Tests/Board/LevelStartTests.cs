@@ -32,8 +32,10 @@ public class LevelStartTests
     {
         using var game = TestGame.OnMap();
 
-        game.StartLevel((TestGame.Text(20, Map(s_open)) with { BlockCount = 1, BlockRatio = [] }).ToJson()).UntilRest();
+        // Specials keep their colour, so no deal breaks up a standing row of them.
+        game.StartLevel(TestGame.Text(20, Map(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ? ? ?", 8).Append("R- R| R* ? ? ? ? ? ?")))).ToJson()).UntilRest();
         Assert.Equal(LevelState.Playing, game.State);
+        Assert.True(game.Board.PreCheckMatch(false));
 
         game.StartLevel(TestGame.Text(20, Map("? ?")).ToJson()).UntilRest();
         Assert.Equal(LevelState.Lost, game.State);

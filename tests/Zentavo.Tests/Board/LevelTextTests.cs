@@ -24,10 +24,14 @@ public class LevelTextTests
         { """{"\ud800 and more":1}""", "not valid Unicode" },
         { """{"scores":[1,2,3,4]}""", "scores" },
         { """{"blockRatio":[100,-1]}""", "blockRatio[1]" },
+        { """{"blockCount":1}""", "blockCount lets fewer than two colours spawn" },
+        { """{"blockCount":6,"blockRatio":[0,0,0,0,0,0]}""", "blockRatio lets fewer than two colours spawn" },
+        { """{"blockCount":3,"blockRatio":[0,0,7]}""", "blockRatio lets fewer than two colours spawn" },
         { """{"mapData":[{},{}]}""", "mapData" },
         { """{"mapData":[7]}""", "mapData[0]" },
         { """{"mapData":[{"m_id":[0,1],"m_ct":[5],"m_mk":[5,5]}]}""", "mapData[0].m_ct" },
         { """{"mapData":[{"m_id":[0],"m_ct":[5],"m_mk":[]}]}""", "mapData[0].m_mk" },
+        { """{"mapData":[{"m_id":[3,201,3],"m_ct":[5,1,5],"m_mk":[5,1,5]}]}""", "mapData[0].m_id names goal 3 twice" },
         { """{"mapData":[{"m_dt":[[],[],[],[],[],[],[],[],[],[]]}]}""", "mapData[0].m_dt" },
         { Row([.. Enumerable.Repeat(Bare, 10)]), "m_dt[0]" },
         { Row(Bare, "[0,-1,0]"), "m_dt[0][1]" },
@@ -87,11 +91,11 @@ public class LevelTextTests
     {
         using var game = TestGame.OnMap();
         Rewrite(game,
-            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5],"mapData":[{"m_id":[400],"m_ct":[2],"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0],[13,-1,0,0,2,1,0,0,0,0,0,0,0,7,"later"]]]}]}""");
+            """{"moveCount":"many","scores":[7.9],"blockRatio":[0,5,5],"mapData":[{"m_id":[400],"m_ct":[2],"m_dt":[3,[null,[2,201,9,0,1,1,0,0,0,0,0,0,0],[13,-1,0,0,2,1,0,0,0,0,0,0,0,7,"later"]]]}]}""");
 
         Assert.Equal((1, 100, 0), (game.Rules.m_mapCount, game.Rules.m_limitMoveCount, game.Rules.m_blockTypeCount));
         Assert.Equal([7, 3000, 9000], game.Rules.m_scores);
-        Assert.Equal([0, 1], game.Rules.m_blockId);
+        Assert.Equal([0, 1, 2], game.Rules.m_blockId);
         Assert.Equal((TileType.End, GravityType.Up), (game.TileAt(0, 0).m_tileType, game.TileAt(1, 1).m_gravityType));
         Assert.Null(game.BlockAt(1, 1));
 
