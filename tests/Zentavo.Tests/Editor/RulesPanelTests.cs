@@ -98,6 +98,13 @@ public class RulesPanelTests
         Assert.Equal([76], game.Rules.m_missionQuantities[0]);
         game.Paint("Obstacle 300 1", (5, 5));
         Assert.Equal([77], game.Rules.m_missionQuantities[0]);
+
+        // Read back, the holes above the jam count as well as those below it, for a goal that is switched on later.
+        game.Paint("Editor_ToolNothing", (8, 8));
+        game.SetGoal(303);
+        using var reader = TestGame.InEditor(game.SavedText());
+        reader.SetGoal(303);
+        Assert.Equal([76], reader.Rules.m_missionQuantities[0]);
     }
 
     [Fact]
