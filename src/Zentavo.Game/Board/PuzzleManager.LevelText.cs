@@ -154,6 +154,9 @@ public sealed partial class PuzzleManager
             if (tile.IsBelt())
                 ChangeCornerBelt(tile);
         }
+
+        // Holes and walls further on in the reading order were still open when the jam before them was counted.
+        SuggestCoverQuantities(index);
     }
 
     void LoadBlock(CellText text, Cell cell, int mapIndex, List<Block> plainBlocks)

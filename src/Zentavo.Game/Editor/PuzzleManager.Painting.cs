@@ -29,6 +29,7 @@ public sealed partial class PuzzleManager
     /// <param name="findIndex">The selection's entry in <see cref="m_blockObstacles"/>; -1 for none.</param>
     public void SetBlockObstacle(int findIndex, Tile tile)
     {
+        bool wasPlayable = tile.IsPlayable;
         if (findIndex >= 0 || IsBlockSelected)
             PaintBlock(findIndex, tile.m_tilePos);
         else if (SelectedIn(m_midTileObstacles) is >= 0 and var marker)
@@ -38,6 +39,8 @@ public sealed partial class PuzzleManager
         else if (IsHoleToolSelected)
             PaintHole(tile);
         TakeOffUnheld(tile.m_tilePos);
+        if (tile.IsPlayable != wasPlayable)
+            SuggestCoverQuantities(MapIndex);
 
         void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, MapIndex);
 

@@ -86,6 +86,28 @@ public class RulesPanelTests
     }
 
     [Fact]
+    public void AJamGoalAsksForEveryCellThatIsLeftAfterWallsAndHoles()
+    {
+        using var game = TestGame.InEditor();
+        game.Paint("Obstacle 303 1", (0, 0), (1, 0), (2, 0));
+        game.SetGoal(303);
+        game.Paint("Obstacle 300 1", (5, 5));
+        game.Paint("Editor_ToolNothing", (6, 6), (2, 0));
+
+        // 81 cells, less the wall, the two holes and the two that have jam already.
+        Assert.Equal([76], game.Rules.m_missionQuantities[0]);
+        game.Paint("Obstacle 300 1", (5, 5));
+        Assert.Equal([77], game.Rules.m_missionQuantities[0]);
+
+        // Read back, the holes above the jam count as well as those below it, for a goal that is switched on later.
+        game.Paint("Editor_ToolNothing", (8, 8));
+        game.SetGoal(303);
+        using var reader = TestGame.InEditor(game.SavedText());
+        reader.SetGoal(303);
+        Assert.Equal([76], reader.Rules.m_missionQuantities[0]);
+    }
+
+    [Fact]
     public void NineColoursKeepTheirOwnCountsAndGoalsWithoutQuantityOrColourAreNotSaved()
     {
         using var game = TestGame.InEditor();
