@@ -131,8 +131,12 @@ public sealed partial class PuzzleManager
     /// <summary>A reverse tile has to cover every cell that pieces can stand on, so a wall or a hole changes how much is left.</summary>
     void SuggestCoverQuantities(int mapIndex)
     {
-        foreach (int id in m_missionObstacleIds[mapIndex].Where(id => m_tileObstacles.ById(id) is { m_isReverse: true }))
-            SuggestQuantity(id, mapIndex);
+        // A loop rather than a query: the level's start runs this, and would compile the query first.
+        foreach (int id in m_missionObstacleIds[mapIndex])
+        {
+            if (m_tileObstacles.ById(id) is { m_isReverse: true })
+                SuggestQuantity(id, mapIndex);
+        }
     }
 
     /// <summary>All that there is of it or, for a reverse tile, every cell that it has yet to cover.</summary>
