@@ -98,4 +98,20 @@ public sealed class GiftTests : RewardsTest
         TapAndSettle("Offer_Watch");
         Assert.Equal($"(1/{limit})", popup.m_textWatchedCount.Text);
     }
+
+    [Fact]
+    public void ABoosterInFlightHoldsBackTheNextVideoAndTheCloseAndIsKeptOverARestart()
+    {
+        var popup = Open<PopupFree3Items>(Popups.m_popupFree3Items);
+        m_game.Tap(popup.m_buttonGetReward);
+        m_game.Wait(0.3f);
+        m_game.Tap(popup.m_buttonGetReward);
+        m_game.Back();
+        m_game.Wait(0.5f);
+
+        Assert.True(popup.Exists);
+        Assert.Single(m_services.Ads.Shown);
+        Restart();
+        Assert.Equal((Purse.Starting + new Purse(0, 1), 1), (Purse.Stored, GameData.Instance.DailyWatchAdCountForItem));
+    }
 }

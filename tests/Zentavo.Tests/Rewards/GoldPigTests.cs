@@ -67,6 +67,26 @@ public sealed class GoldPigTests : RewardsTest
     }
 
     [Fact]
+    public void AnOfferThatLapsesDuringASlowPurchaseOfTheBankStaysInIt()
+    {
+        Bank = 3000;
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        m_game.Shell.ShowFreeGoldPigCoin();
+        m_game.Wait(3);
+        m_game.Tap("GoldPig");
+        var popup = m_game.UntilShown<PopupGoldPig>(seconds: 1);
+        m_services.Store.AnswerSeconds = 30;
+        m_game.Tap(popup.m_buttonBuy);
+        m_game.Wait(20);
+        int offer = m_game.Shell.m_goldPigCoin;
+        Assert.Equal(3000 + offer, Bank);
+        m_game.Wait(15);
+
+        Assert.Equal((4000, offer), (Purse.Stored.Coins, Bank));
+        Assert.Equal($"{offer}/3500", m_game.Shell.m_textGoldPigCoinInGame!.Text);
+    }
+
+    [Fact]
     public void AFullBankCountsDownAndCannotBeBoughtOnceItsTimeIsUp()
     {
         Bank = 3500;

@@ -38,6 +38,17 @@ public sealed partial class ObjectManager
         ShowGoldPigBank(0, m_textGoldPigCoinInGame, m_imageGoldPigCoinProgressInGame);
     }
 
+    /// <summary>
+    /// Takes out what was sold. A level goes on behind a slow purchase, so coins may have dropped in meanwhile; they stay.
+    /// </summary>
+    public void SellGoldPig(int coins)
+    {
+        StopGoldPigResetTimer();
+        GameData.Instance.IsStartedGoldPigTime = false;
+        GameData.Instance.GoldPigCoin = Math.Max(GameData.Instance.GoldPigCoin - coins, 0);
+        SetGoldPigData();
+    }
+
     public void OnShowPopupGoldPig()
     {
         if (AreGoalsComplete)

@@ -26,11 +26,15 @@ public sealed partial class PopupGoldPig : PopupCommon
     {
         if (!IsForSale)
             return;
-        sender.Get<ShopItem>().m_coinCount = Bank;
+        int sold = sender.Get<ShopItem>().m_coinCount = Bank;
         Shell.BuyItem(sender, (success, _) =>
         {
-            if (success)
-                Empty();
+            if (!success)
+                return;
+            StopAllRoutines();
+            m_timer.SetActive(false);
+            Shell.SellGoldPig(sold);
+            ShowBank();
         });
     }
 
