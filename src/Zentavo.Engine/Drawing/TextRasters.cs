@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Zentavo.Engine;
@@ -6,11 +5,8 @@ namespace Zentavo.Engine;
 /// <summary>Texts shaped and rasterised once, so that drawing a label is drawing an image.</summary>
 sealed class TextRasters : IDisposable
 {
-    /// <summary>
-    /// Enough for the counters that change together, and too little to hold a frame up: a title in a bold, outlined style
-    /// takes several milliseconds.
-    /// </summary>
-    static readonly TimeSpan s_timePerFrame = TimeSpan.FromMilliseconds(1.5);
+    /// <summary>Enough for the counters that change together, and too few to hold a frame up.</summary>
+    const int CharactersPerFrame = 20;
 
     public readonly record struct Key(string Text, TextStyle Style, Vector2 Box, float Scale);
 
@@ -50,7 +46,7 @@ sealed class TextRasters : IDisposable
     }
 
     readonly Dictionary<Key, Raster> m_rasters = [];
-    TimeSpan m_timeThisFrame;
+    int m_charactersThisFrame;
 
     /// <summary>When a frame brings much new text, as a popup's first does, the rest is made in the background.</summary>
     public bool MayImprovise { get; set; }
@@ -64,7 +60,7 @@ sealed class TextRasters : IDisposable
         sample.Texture?.Dispose();
     });
 
-    public void BeginFrame() => m_timeThisFrame = TimeSpan.Zero;
+    public void BeginFrame() => m_charactersThisFrame = 0;
 
     /// <param name="isUrgent">The raster is made by the time it is returned.</param>
     public Raster Get(in Key key, bool isUrgent)
@@ -72,11 +68,10 @@ sealed class TextRasters : IDisposable
         if (m_rasters.TryGetValue(key, out Raster? raster))
             return raster;
         m_rasters[key] = raster = new Raster(key);
-        if (isUrgent || !MayImprovise || m_timeThisFrame < s_timePerFrame)
+        if (isUrgent || !MayImprovise || m_charactersThisFrame + key.Text.Length <= CharactersPerFrame)
         {
-            long start = Stopwatch.GetTimestamp();
+            m_charactersThisFrame += key.Text.Length;
             raster.Make();
-            m_timeThisFrame += Stopwatch.GetElapsedTime(start);
         }
         else
         {
