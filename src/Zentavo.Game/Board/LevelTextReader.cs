@@ -78,8 +78,12 @@ static class LevelTextReader
         if (quantities.Length != ids.Length || allowances.Length != ids.Length)
             throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
         // Pieces count toward the first goal of their id, so a second one could never be met.
-        if (ids.GroupBy(id => id).FirstOrDefault(same => same.Count() > 1) is { } twice)
-            throw Refuse($"{field}.m_id", $"names goal {twice.Key} twice");
+        for (int goal = 1; goal < ids.Length; goal++)
+        {
+            if (Array.IndexOf(ids, ids[goal], 0, goal) >= 0)
+                throw Refuse($"{field}.m_id", $"names goal {ids[goal]} twice");
+        }
+
         return [.. ids.Select((id, goal) => new GoalText(id, quantities[goal], allowances[goal]))];
 
         int[]? Column(string key, int min) =>

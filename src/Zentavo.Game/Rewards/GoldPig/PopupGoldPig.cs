@@ -29,12 +29,8 @@ public sealed partial class PopupGoldPig : PopupCommon
         int sold = sender.Get<ShopItem>().m_coinCount = Bank;
         Shell.BuyItem(sender, (success, _) =>
         {
-            if (!success)
-                return;
-            StopAllRoutines();
-            m_timer.SetActive(false);
-            Shell.SellGoldPig(sold);
-            ShowBank();
+            if (success)
+                TakeOut(() => Shell.SellGoldPig(sold));
         });
     }
 
@@ -47,11 +43,13 @@ public sealed partial class PopupGoldPig : PopupCommon
             StartRoutine(Countdown.Run(StoredTime.SecondsUntil(GameData.Instance.GoldPigResetTime), ShowTimeLeft, Empty));
     }
 
-    void Empty()
+    void Empty() => TakeOut(Shell.EmptyGoldPig);
+
+    void TakeOut(Action fromBank)
     {
         StopAllRoutines();
         m_timer.SetActive(false);
-        Shell.EmptyGoldPig();
+        fromBank();
         ShowBank();
     }
 
