@@ -1,6 +1,6 @@
 namespace Zentavo.Game;
 
-/// <summary>The busy spinner. It takes all touches while it shows.</summary>
+/// <summary>The busy spinner. It takes all touches and the back key while it shows.</summary>
 public sealed class Indicator : Component
 {
     static readonly RuntimeLocal<Indicator?> _instance = new();

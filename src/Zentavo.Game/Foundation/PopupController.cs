@@ -59,10 +59,14 @@ public sealed partial class PopupController : Component
         }
     }
 
+    /// <summary>
+    /// The busy indicator covers the screen, so the back key no more reaches what lies beneath it than a touch does: a popup
+    /// closed while its purchase is pending would leave the answer to land on whatever opened next.
+    /// </summary>
     protected override void Update()
     {
         if (!Runtime.Input.BackKeyReleased || ObjectManager.Instance is { IsSwitching: true }
-            || PuzzleManager.Instance is { m_isLastPang: true })
+            || PuzzleManager.Instance is { m_isLastPang: true } || Indicator.Instance?.IsActive() == true)
             return;
         if (!PressBackButton())
             m_popupExit.Open();

@@ -4,6 +4,7 @@ namespace Zentavo.Tests;
 public sealed class MapChainTests : IDisposable
 {
     readonly TestGame m_game = new();
+    ScriptedServices m_services = null!;
     bool m_isOfferOn = true;
 
     public void Dispose() => m_game.Dispose();
@@ -13,7 +14,7 @@ public sealed class MapChainTests : IDisposable
     {
         if (after is { } time)
             m_game.Restart(time);
-        ScriptedServices.Install();
+        m_services = ScriptedServices.Install();
         m_game.Launch();
         m_game.UntilShown<PopupMain>();
         (ConfigManager.Instance.SHOW_MEMBERSHIP_START, ConfigManager.Instance.SHOW_MEMBERSHIP_LEVEL) = (m_isOfferOn, 0);
@@ -67,5 +68,25 @@ public sealed class MapChainTests : IDisposable
         Assert.Equal("PopupMembershipReward", PlayFromTitle(after: TimeSpan.FromHours(1) + TimeSpan.FromSeconds(5)));
         Take(memberReward);
         Assert.Equal("PopupBonus", m_game.Find<PopupCommon>()!.GetType().Name);
+    }
+
+    [Fact]
+    public void TheBackKeyCannotLeaveTheOfferWhileItsPurchaseIsPendingSoTheRewardComesBeforeTheDailyBonus()
+    {
+        Static.Instance.s_bestLevel = 5;
+        Assert.Equal("PopupMembership", PlayFromTitle());
+        m_services.Store.AnswerSeconds = 5;
+        m_game.Tap("Product_membership");
+        m_game.Wait(1);
+        m_game.Back();
+        m_game.Wait(1);
+        Assert.Equal(("PopupMembership", true), (m_game.Find<PopupCommon>()?.GetType().Name, Indicator.Instance!.IsActive()));
+
+        m_game.Wait(4);
+        Assert.Equal("PopupMembershipReward", Assert.Single(BackManager.m_activeList.OfType<PopupCommon>()).GetType().Name);
+        Take(new Purse(200, 1, 1, 1));
+        Assert.Equal("PopupBonus", Assert.Single(BackManager.m_activeList.OfType<PopupCommon>()).GetType().Name);
+        Assert.Equal([Product.Membership.Listing.Id], m_services.Store.Asked);
+        Assert.True(GameData.Instance.IsVIP);
     }
 }

@@ -93,6 +93,51 @@ public sealed class ShopTests : RewardsTest
         Assert.False(data.IsAdsFree || data.protectedFocusAds || Indicator.Instance!.IsActive());
     }
 
+    [Theory]
+    [InlineData("shop", "Product_coins_3", 3000, 0)]
+    [InlineData("bundle", "Product_bundle_1", 1000, 2)]
+    [InlineData("no-ads offer", "Product_no_ads", 0, 0)]
+    [InlineData("gold pig", "Product_gold_pig", 3000, 0)]
+    [InlineData("membership", "Product_membership", 0, 0)]
+    [InlineData("continue popup", "Product_coins_3", 3000, 0)]
+    public void NeitherTheBackKeyNorATouchLeavesASellingPopupWhileItsPurchaseIsPending(string seller, string term, int coins, int boosters)
+    {
+        GameData data = GameData.Instance;
+        data.GoldPigCoin = 3000;
+        if (seller == "continue popup")
+            m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        QelAutoLoader slot = seller switch
+        {
+            "shop" => Popups.m_popupShop,
+            "bundle" => Popups.m_popupBundle,
+            "no-ads offer" => Popups.m_popupNoAds,
+            "gold pig" => Popups.m_popupGoldPig,
+            "membership" => Popups.m_popupMembership,
+            _ => Popups.m_popupContinue,
+        };
+        var popup = Open<PopupCommon>(slot);
+
+        // The offers under the continue popup take turns in the middle of their row.
+        for (int turn = 0; turn < 2 && !m_game.Buttons.Any(button => button.GameObject.Name == term); turn++)
+        {
+            m_game.Tap("next");
+            m_game.Wait(0.5f);
+        }
+
+        m_services.Store.AnswerSeconds = 5;
+        m_game.Tap(term);
+        m_game.Wait(1);
+        m_game.Back();
+        m_game.Tap(popup.m_button!);
+        m_game.Wait(1);
+        Assert.True(slot.IsOpen && Indicator.Instance!.IsActive());
+
+        m_game.Wait(8);
+        Assert.Equal(Purse.Starting + new Purse(coins, boosters, boosters, boosters), Purse.Stored);
+        Assert.Equal((seller is "no-ads offer" or "membership", seller == "membership"), (data.IsAdsFree, data.IsVIP));
+        Assert.Equal([new Product(term).Listing.Id], m_services.Store.Asked);
+    }
+
     [Fact]
     public void TheShopsFollowUpOffersOnlyWhatThePlayerCanStillHave()
     {
