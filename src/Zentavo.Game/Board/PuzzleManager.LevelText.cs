@@ -149,11 +149,8 @@ public sealed partial class PuzzleManager
         }
 
         foreach (Tile tile in m_tiles)
-        {
             TakeOffUnheld(tile.m_tilePos);
-            if (tile.IsBelt())
-                ChangeCornerBelt(tile);
-        }
+        BendBelts();
 
         // Holes and walls further on in the reading order were still open when the jam before them was counted.
         SuggestCoverQuantities(index);

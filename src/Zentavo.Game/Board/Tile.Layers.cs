@@ -164,7 +164,7 @@ public sealed partial class Tile
                 isRevealed ? (DrawOrder.RevealedBase, Color.White.WithAlpha(0.62f)) : (DrawOrder.BaseLayer, Color.White);
     }
 
-    public void ChangeBeltTile(Sprite sprite) => m_obstacleObjc?.Get<SpriteRenderer>().Sprite = sprite;
+    public void ChangeBeltTile(Sprite? sprite) => m_obstacleObjc?.Get<SpriteRenderer>().Sprite = sprite;
 
     public void HideMidTile() => m_midObstacleObjc?.Get<SpriteRenderer>().Enabled = false;
 

@@ -30,25 +30,24 @@ public sealed partial class PuzzleManager
     public void SetBlockObstacle(int findIndex, Tile tile)
     {
         bool wasPlayable = tile.IsPlayable;
+        bool wasBelt = tile.IsBelt();
         if (findIndex >= 0 || IsBlockSelected)
             PaintBlock(findIndex, tile.m_tilePos);
         else if (SelectedIn(m_midTileObstacles) is >= 0 and var marker)
             tile.SetMidObstacle(m_midTileObstacles[marker], m_midTileObsObjc, m_portals[MapIndex], Register, Withdraw(tile.m_midObstacle));
         else if (SelectedIn(m_tileObstacles) is >= 0 and var cover)
-            tile.SetObstacle(m_tileObstacles[cover], m_tileObsObjc, RegisterAndBend, Withdraw(tile.m_obstacle), isSound: true);
+            tile.SetObstacle(m_tileObstacles[cover], m_tileObsObjc, Register, Withdraw(tile.m_obstacle), isSound: true);
         else if (IsHoleToolSelected)
             PaintHole(tile);
         TakeOffUnheld(tile.m_tilePos);
         if (tile.IsPlayable != wasPlayable)
             SuggestCoverQuantities(MapIndex);
 
-        void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, MapIndex);
+        // The neighbours' corners as well: the board is to look as it will when the level is read again.
+        if (tile.IsBelt() || wasBelt)
+            BendBelts();
 
-        void RegisterAndBend(int id)
-        {
-            Register(id);
-            ChangeCornerBelt(tile);
-        }
+        void Register(int id) => SetObstacleTileToggle(tile.m_tilePos, MapIndex);
 
         Action<int> Withdraw(Obstacle layer) => id => RemoveObstacle(layer, id);
     }

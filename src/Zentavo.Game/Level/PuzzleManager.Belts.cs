@@ -36,6 +36,22 @@ public sealed partial class PuzzleManager
         }
     }
 
+    /// <summary>
+    /// Gives every belt of the map piece its look afresh: straight, then bent wherever a neighbour makes a corner of it. A
+    /// corner depends on the belts around it, so a belt that comes or goes changes the look of others.
+    /// </summary>
+    public void BendBelts()
+    {
+        foreach (Tile tile in m_tiles)
+        {
+            if (tile.IsBelt())
+                tile.ChangeBeltTile(tile.m_obstacle.FreshSprite);
+        }
+
+        foreach (Tile tile in m_tiles)
+            ChangeCornerBelt(tile);
+    }
+
     static void ShowCorner(Tile tile, Cell stepIn, Cell stepOut)
     {
         // The sum of the two sides that the corner joins; belts that run straight on or head-on join none.

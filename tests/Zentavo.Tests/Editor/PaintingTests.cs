@@ -112,6 +112,31 @@ public class PaintingTests
         Assert.Equal(painted, reader.SavedText());
     }
 
+    [Theory]
+    [InlineData("Editor_ToolNothing", 2, 2, 1)]
+    [InlineData("Obstacle 300 1", 3, 3, 2)]
+    [InlineData("Obstacle 313 1", 2, 2, 2)]
+    [InlineData("Obstacle 310 1", 3, 4, 1)]
+    public void BeltsLookAfterAnEditAsTheyDoWhenTheLevelIsReadBack(string button, int x, int y, int taps)
+    {
+        using var game = TestGame.InEditor();
+
+        // Up, right, right and down: a chain with two corners.
+        game.Paint("Obstacle 310 1", (2, 2));
+        game.Paint("Obstacle 312 1", (2, 3), (3, 3));
+        game.Paint("Obstacle 311 1", (4, 3));
+        Assert.Equal(["belt_up", "belt_corner_3", "belt_right", "belt_corner_2"], Looks(game).Values);
+
+        game.Paint(button, [.. Enumerable.Repeat((x, y), taps)]);
+        var painted = Looks(game);
+        using var reader = TestGame.InEditor(game.SavedText());
+        Assert.Equal(Looks(reader), painted);
+
+        static SortedDictionary<string, string> Looks(TestGame game) => new(
+            game.Board.m_tiles.Values.ToArray().Where(tile => tile.IsBelt())
+                .ToDictionary(tile => $"{tile.m_tilePos}", tile => tile.m_obstacleObjc?.Get<SpriteRenderer>().Sprite?.Name ?? ""));
+    }
+
     [Fact]
     public void OnlyTheMapPieceBeingEditedTakesPaint()
     {
