@@ -27,13 +27,15 @@ public static class DesktopGame
         using var claim = DataFolderLock.Acquire(dataFolder);
         var settings = Settings.Load(dataFolder);
         BrannockSettings.Validate(settings);
-        using var window = new GameWindow(Title, Stage.PortraitSize);
-
         var log = new ConsoleLog();
+
+        // Opening the store needs nothing of the window, and takes a fifth as long as opening it.
+        var opening = Task.Run(() => PreferenceStore.Open(dataFolder, log));
+        using var window = new GameWindow(Title, Stage.PortraitSize);
         if (!window.UsesOpenGl)
             log.LogWarning("There is no OpenGL, so the processor does the drawing.");
 
-        using var preferences = PreferenceStore.Open(dataFolder, log);
+        using var preferences = opening.GetAwaiter().GetResult();
         using var sound = SoundOutput.TryOpen(log);
         using var runtime = new Runtime(new Host
         {
@@ -49,9 +51,18 @@ public static class DesktopGame
         });
 
         var loop = new GameLoop(window, runtime);
-        runtime.Renderer.WarmUp();
         ZentavoApp.Start(runtime);
         SetIcon(window, icon.Result);
+
+        // What the first frame shows is drawn for it there and then. Readying all the rest in the background before it
+        // would take cores, and pauses of the collector, from that frame; once it shows, the logo clip leaves time enough.
+        void WarmUp()
+        {
+            loop.FrameShown -= WarmUp;
+            runtime.Renderer.WarmUp();
+        }
+
+        loop.FrameShown += WarmUp;
         loop.FrameShown += afterFrame;
         loop.Run();
     }

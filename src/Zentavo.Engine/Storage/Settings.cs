@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zentavo.Engine;
 
@@ -40,6 +41,9 @@ public sealed class Settings
 
     /// <summary>Reads a value of any other shape, such as a list.</summary>
     public T Get<T>(string key) => m_values[key].Deserialize<T>(JsonSerializerOptions.Web)!;
+
+    /// <summary>Reads a value by a shape that was generated ahead, which spares the serialiser learning it on first use.</summary>
+    public T Get<T>(string key, JsonTypeInfo<T> shape) => m_values[key].Deserialize(shape)!;
 
     /// <summary>A misspelt key or a value of the wrong kind is refused here, rather than ignored or met in mid-game.</summary>
     Settings Override(Dictionary<string, JsonElement> overrides, string source)

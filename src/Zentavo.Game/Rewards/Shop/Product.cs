@@ -19,7 +19,7 @@ public sealed record Product(string Term, int Coins = 0, int Boosters = 0)
 
     /// <summary>A product that the settings leave out has no price, and the store refuses to sell it.</summary>
     public StoreProduct Listing =>
-        Array.Find(Settings.Current.Get<StoreProduct[]>("Store.Products"), listing => listing.Name == Term) ?? new(Term, Term, "shop", "");
+        Array.Find(StoreProduct.Listed, listing => listing.Name == Term) ?? new(Term, Term, "shop", "");
 
     public string Description => this == NoAds
         ? Localization.Get("NoAds_Summary")
