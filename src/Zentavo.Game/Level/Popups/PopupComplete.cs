@@ -117,6 +117,8 @@ public sealed partial class PopupComplete : PopupLevelEnd
         m_textVideoReward.Text = $"{Config.RESULT_VIDEO_REWARD}";
     }
 
+    // The level number moves only together with its text: raised alone, a replay from here would play the old text
+    // and store its result under the next level.
     void LoadNextLevel()
     {
         int next = State.s_currentLevel + 1;
