@@ -14,11 +14,27 @@ public static class DesktopGame
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title);
 
+    /// <summary>Where the system keeps what a program can make again, such as the pictures of its parsed drawings.</summary>
+    public static string CacheFolder
+    {
+        get
+        {
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+            if (OperatingSystem.IsWindows())
+                return Path.Combine(DefaultDataFolder, "Cache");
+            if (OperatingSystem.IsMacOS())
+                return Path.Combine(home, "Library", "Caches", Title);
+            string? cacheHome = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            return Path.Combine(cacheHome is not null && Path.IsPathFullyQualified(cacheHome) ? cacheHome : Path.Combine(home, ".cache"), Title);
+        }
+    }
+
     /// <param name="afterFrame">Called whenever the window has shown a frame.</param>
     /// <exception cref="StartupException">The game cannot start.</exception>
     public static void Play(string dataFolder, Action? afterFrame = null)
     {
         NativeHeap.Tune();
+        Sprites.Cache ??= new PictureCache(Path.Combine(CacheFolder, "pictures"));
 
         // The first drawing to be read takes as long as the window does to open, so the two go side by side.
         var icon = Task.Run(() => Sprites.Find("app_icon")?.Rasterize(IconSize, IconSize));

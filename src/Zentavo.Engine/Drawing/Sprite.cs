@@ -78,7 +78,9 @@ public sealed class Sprite
         reader.MoveToContent();
         if (Numbers(reader["width"]) is not [> 0 and var width] || Numbers(reader["height"]) is not [> 0 and var height])
             return null;
-        return new Sprite(name, new Vector2(width, height), () => UnlessBroken(() => new SKSvg().Load(path)))
+        return new Sprite(name, new Vector2(width, height), () => UnlessBroken(() => Sprites.Cache is { } cache
+            ? cache.Read(name, path, () => new SKSvg().Load(path))
+            : new SKSvg().Load(path)))
         {
             Slice = ReadInsets(reader["data-slice"]),
             Padding = ReadInsets(reader["data-pad"]),
@@ -113,6 +115,9 @@ public static class Sprites
     static readonly ConcurrentDictionary<string, Sprite?> s_opened = new();
 
     public static IReadOnlyCollection<string> Names => s_paths.Keys;
+
+    /// <summary>Where the drawings are kept once parsed, for a later start; none unless the program sets one.</summary>
+    public static PictureCache? Cache { get; set; }
 
     public static IEnumerable<Sprite> All => Names.Select(Find).OfType<Sprite>();
 
