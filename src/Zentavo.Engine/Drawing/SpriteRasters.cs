@@ -90,20 +90,38 @@ sealed class SpriteRasters : IDisposable
     {
         foreach (List<Raster> rasters in m_rasters.Values)
         {
-            int smallest = int.MaxValue;
-            foreach (Raster raster in rasters)
-                smallest = raster.m_image is null ? smallest : Math.Min(smallest, raster.Area);
+            Raster? standIn = StandInOf(rasters);
             for (int i = rasters.Count - 1; i >= 0; i--)
             {
                 Raster raster = rasters[i];
                 long life = raster.Area > CostlyPixels ? CostlyLifeFrames : LifeFrames;
-                if (raster.Area == smallest || Frame - raster.m_lastUse < life || raster.m_image is not { } image)
+                if (raster == standIn || Frame - raster.m_lastUse < life || raster.m_image is not { } image)
                     continue;
                 image.Dispose();
                 rasters.RemoveAt(i);
             }
         }
     }
+
+    /// <summary>
+    /// The smallest that stands in for any shape: a whole one, as a cropped one serves only other cropped ones. Keeping a
+    /// small cropped thumbnail instead would leave the next whole showing of the sprite to be rasterised there and then.
+    /// </summary>
+    static Raster? StandInOf(List<Raster> rasters)
+    {
+        Raster? best = null;
+        foreach (Raster raster in rasters)
+        {
+            if (raster.m_image is not null && (best is null || IsBetterStandIn(raster, best)))
+                best = raster;
+        }
+
+        return best;
+    }
+
+    /// <summary>Whole before cropped, then smaller before larger.</summary>
+    static bool IsBetterStandIn(Raster raster, Raster than) =>
+        raster.m_shape.Crop != than.m_shape.Crop ? !raster.m_shape.Crop : raster.Area < than.Area;
 
     public void Dispose()
     {

@@ -63,12 +63,17 @@ sealed class TextRasters : IDisposable
     public void BeginFrame() => m_charactersThisFrame = 0;
 
     /// <param name="isUrgent">The raster is made by the time it is returned.</param>
-    public Raster Get(in Key key, bool isUrgent)
+    /// <param name="mayWait">
+    /// The text is the first of its label, which comes in with its popup or screen: a frame late, it is not missed, while
+    /// a popup's first frame would otherwise set all of its texts. A text that replaces another, as a counter's does, is
+    /// made at once within the frame's share, so that it keeps pace.
+    /// </param>
+    public Raster Get(in Key key, bool isUrgent, bool mayWait = false)
     {
         if (m_rasters.TryGetValue(key, out Raster? raster))
             return raster;
         m_rasters[key] = raster = new Raster(key);
-        if (isUrgent || !MayImprovise || m_charactersThisFrame + key.Text.Length <= CharactersPerFrame)
+        if (isUrgent || !MayImprovise || (!mayWait && m_charactersThisFrame + key.Text.Length <= CharactersPerFrame))
         {
             m_charactersThisFrame += key.Text.Length;
             raster.Make();

@@ -16,7 +16,7 @@ public sealed class Label(string text, TextStyle style) : Graphic
             return;
         var key = new TextRasters.Key(Text, Style, GameObject.Size, painter.StageScale);
         if (m_raster is not { m_isFreed: false } || m_raster.Key != key)
-            m_raster = painter.Texts.Get(key, isUrgent: false);
+            m_raster = painter.Texts.Get(key, isUrgent: false, mayWait: m_shown is null);
 
         // The text before stays until the new one is made, or a counter would flicker.
         if (m_raster.m_isMade || m_shown is not { m_isFreed: false })
