@@ -78,9 +78,9 @@ public sealed class Sprite
         reader.MoveToContent();
         if (Numbers(reader["width"]) is not [> 0 and var width] || Numbers(reader["height"]) is not [> 0 and var height])
             return null;
-        return new Sprite(name, new Vector2(width, height), () => UnlessBroken(() => Sprites.Cache is { } cache
-            ? cache.Read(name, path, () => new SKSvg().Load(path))
-            : new SKSvg().Load(path)))
+        SKPicture? Parse() => new SKSvg().Load(path);
+        return new Sprite(
+            name, new Vector2(width, height), () => UnlessBroken(() => Sprites.Cache is { } cache ? cache.Read(name, path, Parse) : Parse()))
         {
             Slice = ReadInsets(reader["data-slice"]),
             Padding = ReadInsets(reader["data-pad"]),
