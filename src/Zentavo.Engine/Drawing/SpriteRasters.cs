@@ -73,7 +73,7 @@ sealed class SpriteRasters : IDisposable
         {
             rasters.Add(wanted = new Raster(sprite, shape.Width, shape.Height, crop));
             if (MayImprovise && standIn is not null)
-                Task.Run(wanted.Make);
+                Improvisation.Start(wanted.Make, hasStandIn: true);
             else
                 wanted.Make();
         }

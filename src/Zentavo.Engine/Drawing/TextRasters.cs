@@ -80,7 +80,7 @@ sealed class TextRasters : IDisposable
         }
         else
         {
-            Task.Run(raster.Make);
+            Improvisation.Start(raster.Make, hasStandIn: false);
         }
 
         return raster;
