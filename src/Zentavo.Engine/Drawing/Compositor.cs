@@ -42,9 +42,9 @@ sealed class Compositor : IDisposable
 
         m_press.Begin(canvas);
         foreach (var (stamp, _) in m_visible)
-            m_press.Load(stamps[stamp].Texture);
+            m_press.Load(stamps[stamp]);
         for (int count = 0; count < StampsLoadedAhead; count++)
-            m_press.Load(stamps[m_lastLoadedAhead = (m_lastLoadedAhead + 1) % stamps.Length].Texture);
+            m_press.Load(stamps[m_lastLoadedAhead = (m_lastLoadedAhead + 1) % stamps.Length]);
         for (int index = m_visible.Count - 1; index >= 0; index--)
             m_press.Print(stamps[m_visible[index].Stamp], m_visible[index].Area);
         m_press.End();

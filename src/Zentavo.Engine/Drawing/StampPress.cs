@@ -5,8 +5,12 @@ namespace Zentavo.Engine;
 /// <summary>Turns stamps into calls on a canvas.</summary>
 sealed class StampPress : IDisposable
 {
+    /// <summary>The key of a white tint, which needs no filter.</summary>
+    const uint NoFilter = 0xFFFFFF;
+
     readonly SKPaint m_paint = new();
     readonly Dictionary<uint, SKColorFilter> m_filters = [];
+    readonly TintedCopies m_tinted = new();
     SKCanvas m_canvas = null!;
     Atlas? m_atlas;
     IEnumerator<Stamp>? m_rehearsal;
@@ -19,13 +23,14 @@ sealed class StampPress : IDisposable
             (m_atlas, m_rehearsal) = (new Atlas(graphics), Rehearsal().GetEnumerator());
         m_canvas = canvas;
         m_atlas?.BeginFrame();
+        m_tinted.BeginFrame();
     }
 
     /// <summary>Must come before the frame's first <see cref="Print"/>, since the atlas cannot change while it is drawn from.</summary>
-    public void Load(Texture? texture)
+    public void Load(in Stamp stamp)
     {
-        if (texture is not null)
-            m_atlas?.Admit(texture);
+        if (m_atlas is not null && stamp.Texture is { } texture)
+            m_atlas.Admit(TintedCopy(stamp, mayMake: true) ?? texture);
     }
 
     /// <summary>Paints the part of a stamp that lies in an area of the window.</summary>
@@ -38,8 +43,9 @@ sealed class StampPress : IDisposable
         m_paint.BlendMode = stamp.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         if (stamp.Texture is { } texture)
         {
-            var (image, offset) = m_atlas?.Find(texture) ?? (texture.Image, default);
-            (m_paint.Color, m_paint.ColorFilter) = (SKColors.White.WithAlpha(stamp.Tint.Alpha), FilterFor(stamp));
+            Texture? tinted = TintedCopy(stamp, mayMake: false);
+            var (image, offset) = m_atlas?.Find(tinted ?? texture) ?? (texture.Image, default);
+            (m_paint.Color, m_paint.ColorFilter) = (SKColors.White.WithAlpha(stamp.Tint.Alpha), tinted is null ? FilterFor(stamp) : null);
             SKRect source = stamp.Source;
             source.Offset(offset);
             m_canvas.DrawImage(image, source, stamp.Target, Painter.Smooth, m_paint);
@@ -65,6 +71,7 @@ sealed class StampPress : IDisposable
     {
         m_rehearsal?.Dispose();
         m_atlas?.Dispose();
+        m_tinted.Dispose();
         m_paint.Dispose();
         foreach (SKColorFilter filter in m_filters.Values)
             filter.Dispose();
@@ -81,20 +88,31 @@ sealed class StampPress : IDisposable
         m_canvas.ClipPath(clip.Slice, antialias: true);
     }
 
+    /// <summary>Only where the atlas is: drawing on the processor costs the same with a filter or without.</summary>
+    Texture? TintedCopy(in Stamp stamp, bool mayMake) =>
+        m_atlas is not null && stamp.Texture is { } texture && FilterKey(stamp) is var key and not NoFilter
+            ? m_tinted.Find(texture, key, mayMake ? FilterFor(stamp) : null)
+            : null;
+
     SKColorFilter? FilterFor(in Stamp stamp)
     {
-        // Rounded, so that a tint in motion reuses filters instead of making one for every frame.
-        uint rgb = (uint)stamp.Tint & 0xFCFCFC | 0x030303;
-        if (rgb == 0xFFFFFF && !stamp.IsSilhouette)
+        uint key = FilterKey(stamp);
+        if (key == NoFilter)
             return null;
-        uint key = stamp.IsSilhouette ? rgb | 1 << 24 : rgb;
         if (!m_filters.TryGetValue(key, out SKColorFilter? filter))
         {
             SKBlendMode mode = stamp.IsSilhouette ? SKBlendMode.SrcIn : SKBlendMode.Modulate;
-            m_filters[key] = filter = SKColorFilter.CreateBlendMode(new SKColor(rgb | 0xFF000000), mode);
+            m_filters[key] = filter = SKColorFilter.CreateBlendMode(new SKColor(key & 0xFFFFFF | 0xFF000000), mode);
         }
 
         return filter;
+    }
+
+    /// <summary>Rounded, so that a tint in motion reuses filters instead of making one for every frame.</summary>
+    static uint FilterKey(in Stamp stamp)
+    {
+        uint rgb = (uint)stamp.Tint & 0xFCFCFC | 0x030303;
+        return stamp.IsSilhouette ? rgb | 1 << 24 : rgb;
     }
 
     /// <summary>
