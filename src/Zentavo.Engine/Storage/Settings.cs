@@ -53,12 +53,55 @@ public sealed class Settings
         {
             if (!m_values.TryGetValue(key, out var original))
                 throw new StartupException($"{source}: there is no setting called \"{key}\".");
-            if (!CanReplace(original, value))
-                throw new StartupException($"{source}: \"{key}\" must be {KindOf(original)}.");
+            if (Fault(key, [original], value) is { } fault)
+                throw new StartupException($"{source}: {fault}");
             merged[key] = value;
         }
 
         return new(merged);
+    }
+
+    /// <summary>
+    /// Checks a value against the shipped values it stands for, down to the entries of its lists and the fields of their
+    /// objects, since a list of the wrong shape would otherwise be met only when some part of the game reads it.
+    /// </summary>
+    /// <param name="examples">The shipped values of this place: one for a setting, every entry of the shipped list for an entry.</param>
+    /// <returns>What is wrong, naming the place; null when nothing is.</returns>
+    static string? Fault(string key, IReadOnlyList<JsonElement> examples, JsonElement value)
+    {
+        if (examples.Count == 0)
+            return null;
+        if (!examples.Any(example => CanReplace(example, value)))
+            return $"\"{key}\" must be {KindOf(examples[0])}.";
+        return value.ValueKind switch
+        {
+            JsonValueKind.Array => ListFault(key, [.. examples.SelectMany(example => example.EnumerateArray())], value),
+            JsonValueKind.Object => ObjectFault(key, examples, value),
+            _ => null,
+        };
+    }
+
+    static string? ListFault(string key, JsonElement[] entries, JsonElement list) =>
+        list.EnumerateArray().Select((entry, index) => Fault($"{key}[{index}]", entries, entry)).FirstOrDefault(fault => fault is not null);
+
+    /// <summary>A field that every shipped entry has is needed; one that only some have may be left out.</summary>
+    static string? ObjectFault(string key, IReadOnlyList<JsonElement> examples, JsonElement value)
+    {
+        var names = new HashSet<string>();
+        foreach (var field in value.EnumerateObject())
+        {
+            if (!names.Add(field.Name))
+                return $"\"{key}\" names \"{field.Name}\" twice.";
+            JsonElement[] shipped = [.. examples.Where(example => example.TryGetProperty(field.Name, out _)).Select(example => example.GetProperty(field.Name))];
+            if (shipped.Length == 0)
+                return $"\"{key}\" has no field called \"{field.Name}\".";
+            if (Fault($"{key}.{field.Name}", shipped, field.Value) is { } fault)
+                return fault;
+        }
+
+        string? missing = examples[0].EnumerateObject().Select(field => field.Name)
+            .FirstOrDefault(name => !names.Contains(name) && examples.All(example => example.TryGetProperty(name, out _)));
+        return missing is null ? null : $"\"{key}\" must have \"{missing}\".";
     }
 
     static bool CanReplace(JsonElement original, JsonElement value) => original.ValueKind switch
@@ -73,6 +116,7 @@ public sealed class Settings
         JsonValueKind.Number => value.TryGetInt32(out _) ? "a whole number" : "a number",
         JsonValueKind.True or JsonValueKind.False => "true or false",
         JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
         _ => "null",
     };
 
