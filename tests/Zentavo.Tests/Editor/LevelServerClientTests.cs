@@ -39,7 +39,10 @@ public class LevelServerClientTests
     }
 
     [Theory]
-    [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0.0},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":1e-9},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":-1e400},"map_list":{"map_data":1}}""", 200, "null")]
     [InlineData(Success, 200, "not called")]
     [InlineData(Refusal, 200, "null")]
     [InlineData(Success, 500, "unanswered")]
@@ -107,18 +110,22 @@ public class LevelServerClientTests
     [Theory]
     [InlineData(Refusal)]
     [InlineData("not JSON")]
+    [InlineData("""{"result_packet":{"status":0.5}}""")]
+    [InlineData("flood")]
     public void AFailedSaveOrDeleteShowsTheErrorAndChangesNothing(string body)
     {
-        using var server = Answering(body);
+        using var server = body == "flood" ? LoopbackServer.Sending(QelWWW.LongestReply + 1, isDeclared: false) : Answering(body);
         using TestGame game = ConnectedTo(server);
         Static.Instance.s_selectedLevel = 7;
         game.Shell.ForwardToEditor();
         game.Until(() => !game.Shell.IsSwitching);
 
+        game.Paint("Piece 3 None", (4, 4));
         game.Tap("Editor_SaveStage");
         DismissError();
         Assert.Equal(0, Static.Instance.s_mapDatas[6].m_isSaved);
         Assert.DoesNotContain("Saved!", game.Texts);
+        Assert.Equal(3, game.BlockAt(4, 4)!.m_blockIndex);
 
         game.Tap("Editor_LoadNamed");
         PopupLoad dialog = game.UntilShown<PopupLoad>();
@@ -136,6 +143,20 @@ public class LevelServerClientTests
             game.UntilShown<PopupError>();
             game.Tap("Server_Ok");
         }
+    }
+
+    [Theory]
+    [InlineData("""{"result_packet":{"status":1e-9},"map_list":{"map_data":{"mapCount":1}}}""")]
+    [InlineData("flood")]
+    public void TheDownloadWritesNothingThatTheServerDidNotDeliverWhole(string body)
+    {
+        using var server = body == "flood" ? LoopbackServer.Sending(300_000_000, isDeclared: false) : Answering(body);
+        using var output = new ScratchFolder();
+
+        int exit = CommandLine.Run(["levels", "download", "--server", server.Address, "--from", "5", "--to", "6", "--out", output.Path]);
+
+        Assert.Equal(CommandLine.CheckFailed, exit);
+        Assert.False(Directory.Exists(output.PathOf("Maps")));
     }
 
     static LoopbackServer Answering(string body, int status = 200) => new(Encoding.UTF8.GetBytes(body), status);

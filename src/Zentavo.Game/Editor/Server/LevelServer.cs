@@ -1,9 +1,11 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zentavo.Game;
 
 /// <summary>An answer of the level server. A request without one, or with a body that is not one, gets null in its place.</summary>
-public sealed record ServerReply(int Status, JsonObject Root)
+/// <param name="Status">As the reply gives it. Only a whole 0 is a success: a status that is almost 0 is still a failure.</param>
+public sealed record ServerReply(double Status, JsonObject Root)
 {
     public bool IsSuccess => Status == 0;
 
@@ -11,8 +13,8 @@ public sealed record ServerReply(int Status, JsonObject Root)
 
     public static ServerReply? Read(string? text) =>
         LevelProtocol.ParseObject(text) is { } root && root["result_packet"].Member("status") is JsonValue value
-            && value.TryGetValue(out double status)
-            ? new ServerReply((int)status, root)
+            && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double status)
+            ? new ServerReply(status, root)
             : null;
 }
 
@@ -22,7 +24,12 @@ public static class LevelServer
     /// <summary>The busy indicator takes all touches, so a silent server must not be waited for for ever.</summary>
     const float TimeoutSeconds = 20;
 
+    static readonly RuntimeLocal<LocalLevelServer?> s_standIn = new();
+
     public static bool IsStandIn => Define.LogServer == "";
+
+    /// <summary>What is wrong with the stand-in's database, when that is why the latest request got no reply.</summary>
+    public static string? StandInFault => IsStandIn ? s_standIn.Value?.Fault : null;
 
     public static void LoadStage(int stage, Action<ServerReply?> done) =>
         SendBusy(LevelProtocol.LoadStage, new JsonObject { ["map_name"] = LevelProtocol.StageName(stage) },
@@ -55,9 +62,21 @@ public static class LevelServer
             LocalLevelServer.Prepare();
     }
 
+    /// <summary>
+    /// Tells that a request failed, by the term of what failed. When the stand-in could not use its database, that is
+    /// what the player reads instead, since nothing is wrong with any connection.
+    /// </summary>
+    public static void ShowFailure(string term)
+    {
+        if (StandInFault is { } fault)
+            PopupError.ShowMessage(Localization.Format("Server_StandInDamaged", fault));
+        else
+            PopupError.Show(term);
+    }
+
     static LocalResponder StandIn()
     {
-        var server = new LocalLevelServer();
+        var server = s_standIn.Value = new LocalLevelServer();
         return (path, form, answer) => answer(server.Respond(path, form));
     }
 
@@ -68,7 +87,7 @@ public static class LevelServer
         if (ServerReply.Read(text) is { IsSuccess: true })
             then();
         else
-            PopupError.Show(failureTerm);
+            ShowFailure(failureTerm);
     };
 
     static void SendBusy(string path, JsonObject request, Action<string?> done)
