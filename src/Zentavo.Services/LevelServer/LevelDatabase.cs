@@ -63,7 +63,7 @@ sealed class LevelDatabase(string path)
         }
         catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or OverflowException)
         {
-            throw new InvalidDataException($"a row is not as a save writes it: {e.Message}", e);
+            throw new InvalidDataException("a stored row holds a null or a value of another type.", e);
         }
     }
 

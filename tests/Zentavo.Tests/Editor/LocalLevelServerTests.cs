@@ -102,7 +102,7 @@ public class LocalLevelServerTests
     [InlineData("no database", "services/level-server.db: SQLite Error 26: 'file is not a database'")]
     [InlineData("UPDATE stages SET level = 'oops'", "services/level-server.db: the level stored as \"0003\" is not a JSON object")]
     [InlineData("DROP TABLE stages; CREATE TABLE stages (number INTEGER PRIMARY KEY, goal, level); INSERT INTO stages VALUES (3, 1, NULL)",
-        "services/level-server.db: a row is not as a save writes it")]
+        "services/level-server.db: a stored row holds a null")]
     [InlineData("DROP TABLE stages; CREATE TABLE stages (number INTEGER)", "services/level-server.db: SQLite Error 1: 'no such column")]
     public void ADamagedLevelOrDatabaseOpensNoEditorAndSaysWhatIsWrong(string damage, string message)
     {
