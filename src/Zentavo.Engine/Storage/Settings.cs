@@ -92,7 +92,8 @@ public sealed class Settings
         {
             if (!names.Add(field.Name))
                 return $"\"{key}\" names \"{field.Name}\" twice.";
-            JsonElement[] shipped = [.. examples.Where(example => example.TryGetProperty(field.Name, out _)).Select(example => example.GetProperty(field.Name))];
+            JsonElement[] shipped =
+                [.. examples.Where(example => example.TryGetProperty(field.Name, out _)).Select(example => example.GetProperty(field.Name))];
             if (shipped.Length == 0)
                 return $"\"{key}\" has no field called \"{field.Name}\".";
             if (Fault($"{key}.{field.Name}", shipped, field.Value) is { } fault)

@@ -41,6 +41,7 @@ public sealed class ConfigManager : QelSingleton<ConfigManager>
 
     public int REVIEW_POPUP_ID { get; set; } = 1;
     public int GIFTBOX_ID { get; set; } = 5808;
+
     [RemoteRange(0, MostGiven)]
     public int GIFTBOX_COIN { get; set; } = 100;
 

@@ -146,17 +146,22 @@ public class LevelServerClientTests
     }
 
     [Theory]
-    [InlineData("""{"result_packet":{"status":1e-9},"map_list":{"map_data":{"mapCount":1}}}""")]
-    [InlineData("flood")]
-    public void TheDownloadWritesNothingThatTheServerDidNotDeliverWhole(string body)
+    [InlineData("0", true)]
+    [InlineData("1e-9", false)]
+    [InlineData("0.5", false)]
+    [InlineData("flood", false)]
+    public void TheDownloadWritesOnlyWhatTheServerDeliveredWholeAndAsASuccess(string status, bool isWritten)
     {
-        using var server = body == "flood" ? LoopbackServer.Sending(300_000_000, isDeclared: false) : Answering(body);
+        string level = TextResources.Load("Maps/0030")!;
+        using var server = status == "flood"
+            ? LoopbackServer.Sending(300_000_000, isDeclared: false)
+            : Answering($$$"""{"result_packet":{"status":{{{status}}}},"map_list":{"map_data":{{{level}}}}}""");
         using var output = new ScratchFolder();
 
-        int exit = CommandLine.Run(["levels", "download", "--server", server.Address, "--from", "5", "--to", "6", "--out", output.Path]);
+        int exit = CommandLine.Run(["levels", "download", "--server", server.Address, "--from", "5", "--to", "5", "--out", output.Path]);
 
-        Assert.Equal(CommandLine.CheckFailed, exit);
-        Assert.False(Directory.Exists(output.PathOf("Maps")));
+        Assert.Equal(isWritten ? CommandLine.Success : CommandLine.CheckFailed, exit);
+        Assert.Equal(isWritten, File.Exists(output.PathOf("Maps/0005.json")));
     }
 
     static LoopbackServer Answering(string body, int status = 200) => new(Encoding.UTF8.GetBytes(body), status);
