@@ -104,7 +104,12 @@ public sealed partial class PuzzleManager
 
         List<Block> plainBlocks = [];
         for (int index = 0; index < level.Maps.Count; index++)
+        {
+            m_mapBeingRead = index;
             LoadMap(level.Maps[index], index, plainBlocks);
+        }
+
+        m_mapBeingRead = null;
         OfferCoin(plainBlocks);
 
         State.s_selectedMapIndex = 0;
