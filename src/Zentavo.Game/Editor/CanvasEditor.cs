@@ -33,7 +33,7 @@ public sealed partial class CanvasEditor : GameUi
         SetMissionDetails(null);
     }
 
-    public void SetSaveButton() => m_btnSave.OnClick = WithClick(SaveStage);
+    public void SetSaveButton() => m_btnSave.OnClick = WithClick(() => CheckThen(SaveStage));
 
     public void SetNoParticle(bool isOn) => PuzzleManager.s_isNoParticle = isOn;
 

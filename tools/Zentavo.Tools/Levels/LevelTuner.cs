@@ -7,7 +7,8 @@ public sealed record TunedLevel(LevelTuning Row, double WinRate, string? Shortfa
 /// Fits one level to the difficulty curve. The bot plays with moves to spare, so that one set of plays tells the win rate of
 /// every limit; ease and then variant change until a limit of the usual size gives the rate that is wanted.
 /// </summary>
-public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int plays)
+/// <param name="takenLayouts">The layouts of the other levels (<see cref="LevelCatalogue.Layout"/>), which no variant may repeat.</param>
+public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int plays, IReadOnlySet<string>? takenLayouts = null)
 {
     const int Variants = 12;
     const int ProbePlays = 10;
@@ -43,9 +44,14 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     {
         List<Trial> tried = [];
         for (int turn = 0; turn < (m_isHandmade ? 1 : Variants) && tried is not [.., { Shortfall: null }]; turn++)
-            tried.Add(SearchEase(turn == 0 ? start : start with { Variant = (start.Variant + turn) % Variants, Ease = 0 }));
+        {
+            LevelTuning make = turn == 0 ? start : start with { Variant = (start.Variant + turn) % Variants, Ease = 0 };
+            if (takenLayouts?.Contains(LevelCatalogue.Layout(catalogue.Plan(level, make.Variant))) != true)
+                tried.Add(SearchEase(make));
+        }
 
-        Trial best = tried.MinBy(trial => (trial.Shortfall is not null, trial.Flaw is not null, trial.Miss))!;
+        Trial best = tried.MinBy(trial => (trial.Shortfall is not null, trial.Flaw is not null, trial.Miss))
+            ?? throw new InvalidOperationException($"Every variant of level {level} has the layout of another level.");
         best.PlayUpTo(FullPlays);
         return new TunedLevel(WithStars(best), best.WinRateAt(best.Limit), best.Shortfall);
     }

@@ -34,8 +34,10 @@ static class TuneCommand
         // A place that cannot be written should show now, not after minutes of play.
         LevelFiles.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
         var catalogue = new LevelCatalogue();
-        List<Finding<TunedLevel>> findings =
-            BotTeam.Work(levels, (bot, level) => new LevelTuner(bot, catalogue, level, plays).Tune(LevelTuning.Committed[level - 1]));
+        HashSet<int> tuning = [.. levels];
+        HashSet<string> taken = [.. catalogue.Plans(table.Where(row => !tuning.Contains(row.Level))).Select(LevelCatalogue.Layout)];
+        List<Finding<TunedLevel>> findings = BotTeam.Work(levels,
+            (bot, level) => new LevelTuner(bot, catalogue, level, plays, taken).Tune(LevelTuning.Committed[level - 1]));
         List<TunedLevel> tuned = [.. findings.Select(found => found.Result).OfType<TunedLevel>()];
         foreach (TunedLevel level in tuned)
             table[level.Row.Level - 1] = level.Row;
