@@ -119,7 +119,7 @@ public sealed class PreferenceStore : IDisposable
     {
         try
         {
-            Attach(path);
+            AttachOrTidy(path);
         }
         catch (SqliteException e) when (PreferenceFile.IsDamage(e))
         {
@@ -127,6 +127,26 @@ public sealed class PreferenceStore : IDisposable
             SetAsidePath = PreferenceFile.SetAside(path);
             m_log.LogError("The saved progress is damaged and was set aside as {Path}; starting afresh.", SetAsidePath);
             Attach(path);
+        }
+    }
+
+    /// <summary>
+    /// An open that fails, as on a full disk, can leave a journal and its index that it had only begun to make. They hold
+    /// nothing, and the half-made index would stop the store from being read at all.
+    /// </summary>
+    void AttachOrTidy(string path)
+    {
+        string[] litter = [.. PreferenceFile.JournalSuffixes.Select(suffix => path + suffix).Where(file => !File.Exists(file))];
+        try
+        {
+            Attach(path);
+        }
+        catch (SqliteException e) when (!PreferenceFile.IsDamage(e))
+        {
+            Detach();
+            foreach (string file in litter)
+                File.Delete(file);
+            throw;
         }
     }
 
