@@ -14,8 +14,8 @@ public sealed class Possessions
     ];
 
     /// <summary>
-    /// What says that a reward has been taken, and the gold pig's bank, which a sale empties. Each is saved the moment it
-    /// changes, together with what it pays, so that no end of the game lets a reward be taken twice.
+    /// What says that a reward has been taken. Each is saved the moment it changes, together with what it pays, so that no
+    /// end of the game lets a reward be taken twice.
     /// </summary>
     readonly (string Name, long Value)[] m_marks =
     [
@@ -26,7 +26,6 @@ public sealed class Possessions
         ("booster videos watched today", GameData.Instance.DailyWatchAdCountForItem),
         ("the one-time gift taken", long.TryParse(ScrambledPrefs.GetText("GiftBoxId"), CultureInfo.InvariantCulture, out long id) ? id : 0),
         ("the pre-registration reward taken", GameData.Instance.IsGetReservationReward ? 1 : 0),
-        ("coins in the gold pig", GameData.Instance.GoldPigCoin),
     ];
 
     public static (string Name, int Count)[] Counts()
