@@ -26,7 +26,7 @@ public abstract partial class PopupFlyIn : PopupCommon
     public AudioClip? m_audioFreeCoinStart = Sounds.FreeCoinStart, m_audioFreeCoinEnd = Sounds.FreeCoinEnd;
 
     /// <summary>Of each <see cref="RewardKind"/>, what has been granted and has not yet landed.</summary>
-    readonly int[] m_unlanded = new int[4];
+    readonly int[] m_unlanded = new int[Enum.GetValues<RewardKind>().Length];
 
     bool m_isGranted;
 
@@ -136,7 +136,7 @@ public abstract partial class PopupFlyIn : PopupCommon
         });
     }
 
-    /// <summary>The popup's own counters follow by themselves.</summary>
+    /// <summary>Refreshes the shell's counters; those of the popups follow the counts by themselves.</summary>
     static void ShowCounts()
     {
         ObjectManager.Instance?.SetTextCoin();
