@@ -33,13 +33,15 @@ public sealed class KillTests
         }
     }
 
-    [Fact]
-    public void AKillInTheBonusPhaseKeepsTheWinAndPaysEachStarOnce()
+    [Theory]
+    [InlineData(300, 3000, 9000)]
+    [InlineData(1, 2, 100_000)]
+    public void AKillInTheBonusPhaseKeepsTheWinAndPaysEachStarOnce(params int[] scores)
     {
         foreach (float moment in (float[])[0, Runtime.StepSeconds, 1, 2.5f, 4, 7])
         {
             using var game = NewPlayer();
-            int stars = WinUpToTheBonusPhase(game);
+            int stars = WinUpToTheBonusPhase(game, scores);
             game.Wait(moment);
             bool isOver = game.State == LevelState.Won;
             int coinsAtKill = Static.Instance.s_coinCount;
@@ -53,7 +55,7 @@ public sealed class KillTests
             Assert.Equal(player.s_levelStars[0], player.s_getStarCount);
 
             // Won again, the level pays only for the stars that it had not reached before.
-            WinUpToTheBonusPhase(game);
+            WinUpToTheBonusPhase(game, scores);
             game.UntilShown<PopupComplete>();
             game.Wait(3);
             Assert.Equal(1000 + StarCoins(player.s_levelStars[0]), player.s_coinCount);
@@ -167,10 +169,12 @@ public sealed class KillTests
         return popup;
     }
 
+    /// <param name="scores">For the three stars: with the first, none is reached before the bonus phase, which reaches two.</param>
     /// <returns>The stars that the level has reached when its goals are met.</returns>
-    static int WinUpToTheBonusPhase(TestGame game)
+    static int WinUpToTheBonusPhase(TestGame game, int[] scores)
     {
-        game.StartLevel(TestGame.Text(9, Yard.Map("O P O P O P O P O", (Red, 3))).ToJson(), number: 1).UntilRest();
+        LevelText level = TestGame.Text(9, Yard.Map("O P O P O P O P O", (Red, 3))) with { Scores = scores };
+        game.StartLevel(level.ToJson(), number: 1).UntilRest();
         game.BeginTurn();
         game.Until(() => game.Popups.m_popupBonusTime.IsOpen, seconds: 10);
         return game.Board.m_canvasGame!.GetStarCount();
