@@ -113,6 +113,12 @@ public static class Exhibits
         new("editor-test-lost", game => Then(InTestPlay(game), () => game.Board.ShowPopupFailed(true))),
         new("editor-save", game => Then(InEditor(game), () => game.Tap("Editor_SaveNamed"))),
         new("editor-load", game => Then(InEditor(game), () => game.Tap("Editor_LoadNamed"))),
+        new("editor-leave", game => Then(InEditor(game), () =>
+        {
+            game.Tap("Piece 3 None");
+            game.Tap(new Cell(4, 4));
+            game.Tap("Editor_Back");
+        })),
     ];
 
     static Exhibit OverMap(string name, Func<PopupController, QelAutoLoader> slot, float seconds = SettleSeconds) =>
