@@ -125,7 +125,11 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
 
         // Stars closer than a fifth of the last one's score would overlap on the bar.
         int three = Math.Max(Rounded(scores[scores.Count * 3 / 4]), LeastThreeStars);
-        int two = Math.Min(Rounded(Math.Min(scores[scores.Count * 3 / 10], three * 8 / 10)), RoundedDown(halfLeft.DefaultIfEmpty(three).Min()));
+        int two = Rounded(Math.Min(scores[scores.Count * 3 / 10], three * 8 / 10));
+
+        // A tenth below the lowest of them, since other plays fall short of the lowest of fifteen.
+        if (halfLeft.Count > 0)
+            two = Math.Min(two, RoundedDown(halfLeft.Min() * 9 / 10));
         return row with { OneStar = Math.Min(Rounded(scores[0] * 6 / 10), two - 100), TwoStars = two, ThreeStars = three };
 
         static int Rounded(int score) => Math.Max(1, (score + 50) / 100) * 100;
