@@ -12,6 +12,7 @@ public sealed partial class PuzzleManager
         if (!TryReadLevel(out LevelText? level))
             return false;
         Load(level);
+        MarkOpened();
         return true;
     }
 

@@ -33,7 +33,8 @@ public sealed partial class CanvasEditor
             Slot(out editor.m_popupFailed, PopupTestResult.Lost),
             Slot(out editor.m_popupSave, PopupSave.Build),
             Slot(out editor.m_popupLoad, PopupLoad.Build),
-            Slot(out editor.m_popupCheck, PopupLevelCheck.Build)).Having(editor);
+            Slot(out editor.m_popupCheck, PopupLevelCheck.Build),
+            Slot(out editor.m_popupLeave, PopupLeaveEditor.Build)).Having(editor);
         return editor;
     }
 

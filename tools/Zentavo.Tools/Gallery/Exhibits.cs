@@ -114,6 +114,12 @@ public static class Exhibits
         new("editor-save", game => Then(InEditor(game), () => game.Tap("Editor_SaveNamed"))),
         new("editor-load", game => Then(InEditor(game), () => game.Tap("Editor_LoadNamed"))),
         new("editor-check", game => Then(InEditor(game, Unwinnable()), () => game.Tap("Editor_TestPlay"))),
+        new("editor-leave", game => Then(InEditor(game), () =>
+        {
+            game.Tap("Piece 3 None");
+            game.Tap(new Cell(4, 4));
+            game.Tap("Editor_Back");
+        })),
     ];
 
     /// <summary>A goal of apples that never come, and a second map piece with no swap to make.</summary>
