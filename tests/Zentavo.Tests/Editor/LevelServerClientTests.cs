@@ -43,6 +43,11 @@ public class LevelServerClientTests
     [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, "null")]
     [InlineData("""{"result_packet":{"status":1e-9},"map_list":{"map_data":1}}""", 200, "null")]
     [InlineData("""{"result_packet":{"status":-1e400},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":1e-400},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":-0},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0},"map_list":{"map_data":1}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{"status":true}}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{}}""", 200, "unanswered")]
     [InlineData(Success, 200, "not called")]
     [InlineData(Refusal, 200, "null")]
     [InlineData(Success, 500, "unanswered")]
@@ -108,6 +113,22 @@ public class LevelServerClientTests
     }
 
     [Theory]
+    [InlineData(ServerReply.LongestList, true)]
+    [InlineData(ServerReply.LongestList + 1, false)]
+    public void AStageListOfMoreEntriesThanAnyServerHoldsIsRefusedAsAFailure(int entries, bool isTaken)
+    {
+        string filler = string.Concat(Enumerable.Repeat("{},", entries - 1));
+        using var server = Answering($$"""{"result_packet":{"status":0},"map_list":[{{filler}}{"map_name":"0002","is_saved":"1"}]}""");
+        using TestGame game = ConnectedTo(server);
+        game.Tap("Map_Editor");
+        LoopbackServer.StepUntil(() => !Indicator.Instance!.IsActive() && !game.Shell.IsSwitching);
+        game.Step();
+
+        Assert.Equal(isTaken, Static.Instance.s_mapDatas[1].m_isSaved == 1);
+        Assert.Equal(!isTaken, game.Find<PopupError>() is not null);
+    }
+
+    [Theory]
     [InlineData(Refusal)]
     [InlineData("not JSON")]
     [InlineData("""{"result_packet":{"status":0.5}}""")]
@@ -148,6 +169,7 @@ public class LevelServerClientTests
     [Theory]
     [InlineData("0", true)]
     [InlineData("1e-9", false)]
+    [InlineData("1e-400", false)]
     [InlineData("0.5", false)]
     [InlineData("flood", false)]
     public void TheDownloadWritesOnlyWhatTheServerDeliveredWholeAndAsASuccess(string status, bool isWritten)
