@@ -128,6 +128,30 @@ public class LevelServerClientTests
         Assert.Equal(!isTaken, game.Find<PopupError>() is not null);
     }
 
+    /// <summary>A name of any length may come, but the row shows no more of it than it can hold, nor half a character.</summary>
+    [Theory]
+    [InlineData("", "castle", 1, 1)]
+    [InlineData("", "W", 1_000_000, 100)]
+    [InlineData("a", "😀", 60, 49)]
+    public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int shownTimes)
+    {
+        using var server = Answering($$$"""{"result_packet":{"status":0},"map_list":[{"map_name":"{{{Repeated(times)}}}","id":"1","map_data":{}}]}""");
+        using TestGame game = ConnectedTo(server);
+        Static.Instance.s_selectedLevel = 7;
+        game.Shell.ForwardToEditor();
+        game.Until(() => !game.Shell.IsSwitching);
+
+        game.Tap("Editor_LoadNamed");
+        game.UntilShown<PopupLoad>();
+        UntilAnswered();
+        game.Step();
+
+        LoadList row = Assert.Single(game.Runtime.Scenes.FindAll<LoadList>());
+        Assert.Equal(shownTimes < times ? $"{Repeated(shownTimes)}…" : Repeated(times), row.m_textMapName.Text);
+
+        string Repeated(int count) => start + string.Concat(Enumerable.Repeat(unit, count));
+    }
+
     [Theory]
     [InlineData(Refusal)]
     [InlineData("not JSON")]
