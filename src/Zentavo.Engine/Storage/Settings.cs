@@ -128,6 +128,8 @@ public sealed class Settings
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"{path}: the settings must be a JSON object.");
+            if (HalfCharacter(document.RootElement, "") is { } place)
+                throw new StartupException($"{path}: \"{place}\" holds half of a character, a \\u escape without its pair.");
 
             var values = new Dictionary<string, JsonElement>();
             Flatten(document.RootElement.Clone(), "", values);
@@ -143,6 +145,21 @@ public sealed class Settings
             throw new StartupException($"{path}: cannot be read: {e.Message}", e);
         }
     }
+
+    /// <returns>The key of the first text or name that holds half of a character; null when none does.</returns>
+    static string? HalfCharacter(JsonElement value, string place) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.IsWhole() ? null : place,
+        JsonValueKind.Array => value.EnumerateArray().Select((entry, index) => HalfCharacter(entry, $"{place}[{index}]"))
+            .FirstOrDefault(found => found is not null),
+        JsonValueKind.Object => value.EnumerateObject().Select(field => field.HasWholeName()
+                ? HalfCharacter(field.Value, Within(place, field.Name))
+                : Within(place, field.SpelledName()))
+            .FirstOrDefault(found => found is not null),
+        _ => null,
+    };
+
+    static string Within(string section, string name) => section.Length == 0 ? name : $"{section}.{name}";
 
     static void Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
     {

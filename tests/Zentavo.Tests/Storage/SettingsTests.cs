@@ -50,6 +50,9 @@ public class SettingsTests
     [InlineData("""{ "Achievements": { "Level": ["level-1", null] } }""", "\"Achievements.Level[1]\" must be a text")]
     [InlineData("""{ "Promotion": { "Links": { "First": "https://example.com" } } }""", "no setting called \"Promotion.Links.First\"")]
     [InlineData("""{ "Promotion": { "Links": "https://example.com" } }""", "\"Promotion.Links\" must be a list")]
+    [InlineData("""{ "Store": { "Products": [{ "Id": "a", "Name": "b", "Picture": "c", "Price": "\ud800" }] } }""",
+        "\"Store.Products[0].Price\" holds half of a character")]
+    [InlineData("""{ "Define": { "\udc00x": "" } }""", "\"Define.\\udc00x\" holds half of a character")]
     public void AMalformedFileGivesOneLineWithItsNameAndTheFault(string text, string fault)
     {
         using var folder = new ScratchFolder();
