@@ -51,6 +51,8 @@ public sealed class Settings
         var merged = new Dictionary<string, JsonElement>(m_values);
         foreach (var (key, value) in overrides)
         {
+            if (value.ValueKind == JsonValueKind.Object && IsSection(key))
+                continue;
             if (!m_values.TryGetValue(key, out var original))
                 throw new StartupException($"{source}: there is no setting called \"{key}\".");
             if (Fault(key, [original], value) is { } fault)
@@ -60,6 +62,9 @@ public sealed class Settings
 
         return new(merged);
     }
+
+    /// <summary>Whether settings are kept under the key, so that an empty object there leaves them as they are.</summary>
+    bool IsSection(string key) => m_values.Keys.Any(setting => setting.StartsWith($"{key}.", StringComparison.Ordinal));
 
     /// <summary>
     /// Checks a value against the shipped values it stands for, down to the entries of its lists and the fields of their
@@ -165,8 +170,9 @@ public sealed class Settings
     {
         foreach (var property in section.EnumerateObject())
         {
-            if (property.Value.ValueKind == JsonValueKind.Object)
-                Flatten(property.Value, $"{prefix}{property.Name}.", values);
+            // An empty object stays a value, so that one in place of a setting is refused rather than passed over.
+            if (property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any())
+                Flatten(inner, $"{prefix}{property.Name}.", values);
             else
                 values[prefix + property.Name] = property.Value;
         }
