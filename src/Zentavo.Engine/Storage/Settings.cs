@@ -51,6 +51,8 @@ public sealed class Settings
         var merged = new Dictionary<string, JsonElement>(m_values);
         foreach (var (key, value) in overrides)
         {
+            if (value.ValueKind == JsonValueKind.Object && IsSection(key))
+                continue;
             if (!m_values.TryGetValue(key, out var original))
                 throw new StartupException($"{source}: there is no setting called \"{key}\".");
             if (Fault(key, [original], value) is { } fault)
@@ -60,6 +62,9 @@ public sealed class Settings
 
         return new(merged);
     }
+
+    /// <summary>Whether settings are kept under the key, so that an empty object there leaves them as they are.</summary>
+    bool IsSection(string key) => m_values.Keys.Any(setting => setting.StartsWith($"{key}.", StringComparison.Ordinal));
 
     /// <summary>
     /// Checks a value against the shipped values it stands for, down to the entries of its lists and the fields of their
@@ -128,6 +133,8 @@ public sealed class Settings
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"{path}: the settings must be a JSON object.");
+            if (HalfCharacter(document.RootElement, "") is { } place)
+                throw new StartupException($"{path}: \"{place}\" holds half of a character, a \\u escape without its pair.");
 
             var values = new Dictionary<string, JsonElement>();
             Flatten(document.RootElement.Clone(), "", values);
@@ -144,12 +151,28 @@ public sealed class Settings
         }
     }
 
+    /// <returns>The key of the first text or name that holds half of a character; null when none does.</returns>
+    static string? HalfCharacter(JsonElement value, string place) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.IsWhole() ? null : place,
+        JsonValueKind.Array => value.EnumerateArray().Select((entry, index) => HalfCharacter(entry, $"{place}[{index}]"))
+            .FirstOrDefault(found => found is not null),
+        JsonValueKind.Object => value.EnumerateObject().Select(field => field.HasWholeName()
+                ? HalfCharacter(field.Value, Within(place, field.Name))
+                : Within(place, field.SpelledName()))
+            .FirstOrDefault(found => found is not null),
+        _ => null,
+    };
+
+    static string Within(string section, string name) => section.Length == 0 ? name : $"{section}.{name}";
+
     static void Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
     {
         foreach (var property in section.EnumerateObject())
         {
-            if (property.Value.ValueKind == JsonValueKind.Object)
-                Flatten(property.Value, $"{prefix}{property.Name}.", values);
+            // An empty object stays a value, so that one in place of a setting is refused rather than passed over.
+            if (property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any())
+                Flatten(inner, $"{prefix}{property.Name}.", values);
             else
                 values[prefix + property.Name] = property.Value;
         }

@@ -43,6 +43,11 @@ public class LevelServerClientTests
     [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, "null")]
     [InlineData("""{"result_packet":{"status":1e-9},"map_list":{"map_data":1}}""", 200, "null")]
     [InlineData("""{"result_packet":{"status":-1e400},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":1e-400},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":-0},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0},"map_list":{"map_data":1}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{"status":true}}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{}}""", 200, "unanswered")]
     [InlineData(Success, 200, "not called")]
     [InlineData(Refusal, 200, "null")]
     [InlineData(Success, 500, "unanswered")]
@@ -108,6 +113,46 @@ public class LevelServerClientTests
     }
 
     [Theory]
+    [InlineData(ServerReply.LongestList, true)]
+    [InlineData(ServerReply.LongestList + 1, false)]
+    public void AStageListOfMoreEntriesThanAnyServerHoldsIsRefusedAsAFailure(int entries, bool isTaken)
+    {
+        string filler = string.Concat(Enumerable.Repeat("{},", entries - 1));
+        using var server = Answering($$"""{"result_packet":{"status":0},"map_list":[{{filler}}{"map_name":"0002","is_saved":"1"}]}""");
+        using TestGame game = ConnectedTo(server);
+        game.Tap("Map_Editor");
+        LoopbackServer.StepUntil(() => !Indicator.Instance!.IsActive() && !game.Shell.IsSwitching);
+        game.Step();
+
+        Assert.Equal(isTaken, Static.Instance.s_mapDatas[1].m_isSaved == 1);
+        Assert.Equal(!isTaken, game.Find<PopupError>() is not null);
+    }
+
+    /// <summary>A name of any length may come, but the row shows no more of it than it can hold, nor half a character.</summary>
+    [Theory]
+    [InlineData("", "castle", 1, 1)]
+    [InlineData("", "W", 1_000_000, 100)]
+    [InlineData("a", "😀", 60, 49)]
+    public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int shownTimes)
+    {
+        using var server = Answering($$$"""{"result_packet":{"status":0},"map_list":[{"map_name":"{{{Repeated(times)}}}","id":"1","map_data":{}}]}""");
+        using TestGame game = ConnectedTo(server);
+        Static.Instance.s_selectedLevel = 7;
+        game.Shell.ForwardToEditor();
+        game.Until(() => !game.Shell.IsSwitching);
+
+        game.Tap("Editor_LoadNamed");
+        game.UntilShown<PopupLoad>();
+        UntilAnswered();
+        game.Step();
+
+        LoadList row = Assert.Single(game.Runtime.Scenes.FindAll<LoadList>());
+        Assert.Equal(shownTimes < times ? $"{Repeated(shownTimes)}…" : Repeated(times), row.m_textMapName.Text);
+
+        string Repeated(int count) => start + string.Concat(Enumerable.Repeat(unit, count));
+    }
+
+    [Theory]
     [InlineData(Refusal)]
     [InlineData("not JSON")]
     [InlineData("""{"result_packet":{"status":0.5}}""")]
@@ -148,6 +193,7 @@ public class LevelServerClientTests
     [Theory]
     [InlineData("0", true)]
     [InlineData("1e-9", false)]
+    [InlineData("1e-400", false)]
     [InlineData("0.5", false)]
     [InlineData("flood", false)]
     public void TheDownloadWritesOnlyWhatTheServerDeliveredWholeAndAsASuccess(string status, bool isWritten)

@@ -126,6 +126,18 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void ARemoteTextWithHalfACharacterIsLoggedByNameAndTheValuesAfterItStillHold()
+    {
+        File.WriteAllText(Path.Combine(m_game.DataFolder, LocalRemoteConfig.FileName), """
+            { "PRIVACY_POLICY_URL": "https://example.org/\ud800", "GOLD_PIG_COIN2": 7 }
+            """);
+        ConfigManager config = StartConfig();
+
+        Assert.Equal((Define.PrivacyPolicy, 7), (config.PRIVACY_POLICY_URL, config.GOLD_PIG_COIN2));
+        Assert.Contains(m_game.Log.Lines, line => line.Contains("\"PRIVACY_POLICY_URL\" holds half of a character"));
+    }
+
+    [Fact]
     public void TheJournalKeepsTheLatestEventsWithinItsBound()
     {
         for (int i = 0; i < 30_000; i++)

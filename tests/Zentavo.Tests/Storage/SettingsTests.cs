@@ -6,12 +6,13 @@ public class SettingsTests
     public void TheDataFolderOverridesOnlyTheKeysItNames()
     {
         using var folder = new ScratchFolder();
-        File.WriteAllText(folder.PathOf(Settings.FileName), """{ "Define": { "LogServer": "http://levels.example.com" } }""");
+        File.WriteAllText(folder.PathOf(Settings.FileName), """{ "Define": { "LogServer": "http://levels.example.com" }, "Store": {} }""");
 
         var settings = Settings.Load(folder.Path);
 
         Assert.Equal("http://levels.example.com", settings.GetString("Define.LogServer"));
         Assert.Equal("https://www.example.com/zentavo", settings.GetString("Define.DownLink"));
+        Assert.Equal(Settings.Shipped.Get<StoreProduct[]>("Store.Products"), settings.Get<StoreProduct[]>("Store.Products"));
         Assert.Equal("", Settings.Shipped.GetString("Define.LogServer"));
     }
 
@@ -50,6 +51,12 @@ public class SettingsTests
     [InlineData("""{ "Achievements": { "Level": ["level-1", null] } }""", "\"Achievements.Level[1]\" must be a text")]
     [InlineData("""{ "Promotion": { "Links": { "First": "https://example.com" } } }""", "no setting called \"Promotion.Links.First\"")]
     [InlineData("""{ "Promotion": { "Links": "https://example.com" } }""", "\"Promotion.Links\" must be a list")]
+    [InlineData("""{ "Store": { "Products": [{ "Id": "a", "Name": "b", "Picture": "c", "Price": "\ud800" }] } }""",
+        "\"Store.Products[0].Price\" holds half of a character")]
+    [InlineData("""{ "Define": { "\udc00x": "" } }""", "\"Define.\\udc00x\" holds half of a character")]
+    [InlineData("""{ "Define": { "LogServer": {} } }""", "\"Define.LogServer\" must be a text")]
+    [InlineData("""{ "Markers": { "AdsFree": { "True": {} } } }""", "\"Markers.AdsFree.True\" must be a whole number")]
+    [InlineData("""{ "Nothing": {} }""", "no setting called \"Nothing\"")]
     public void AMalformedFileGivesOneLineWithItsNameAndTheFault(string text, string fault)
     {
         using var folder = new ScratchFolder();
