@@ -63,6 +63,24 @@ public sealed class KillTests
         }
     }
 
+    /// <summary>The store records a kept product before the game saves its grant, and a kill can fall between the two.</summary>
+    [Theory]
+    [InlineData("Product_no_ads", "AdsFree")]
+    [InlineData("Product_membership", "IsVIP")]
+    public void AKeptProductThatTheStoreRecordedIsThePlayersThoughItsGrantWasNotSaved(string term, string grantKey)
+    {
+        using var game = NewPlayer();
+        game.Shell.BuyItem(Ui.Group().Having(new Product(term).NewItem()));
+        game.Wait(1);
+        PreferenceStore progress = game.Runtime.Host.Preferences;
+        progress.DeleteKey(grantKey);
+        progress.Flush();
+        game.Kill();
+        Relaunch(game);
+
+        Assert.Equal((true, term == "Product_membership"), (GameData.Instance.IsAdsFree, GameData.Instance.IsVIP));
+    }
+
     static int StarCoins(int stars) => new[] { 2, 3, 5 }[..stars].Sum();
 
     /// <returns>What the player had before the grant began, and what the next run finds after a kill at the moment.</returns>
