@@ -52,14 +52,14 @@ public sealed class KillTests
             Assert.Equal((2, coinsAtKill), (player.s_bestLevel, player.s_coinCount));
             Assert.InRange(player.s_levelStars[0], stars, isOver ? 3 : stars);
             Assert.Equal(1000 + StarCoins(player.s_levelStars[0]), player.s_coinCount);
-            Assert.Equal(player.s_levelStars[0], player.s_getStarCount);
+            Assert.Equal((player.s_levelStars[0], 10 * player.s_levelStars[0]), (player.s_getStarCount, GameData.Instance.GoldPigCoin));
 
             // Won again, the level pays only for the stars that it had not reached before.
             WinUpToTheBonusPhase(game, scores);
             game.UntilShown<PopupComplete>();
             game.Wait(3);
             Assert.Equal(1000 + StarCoins(player.s_levelStars[0]), player.s_coinCount);
-            Assert.Equal(player.s_levelStars[0], player.s_getStarCount);
+            Assert.Equal((player.s_levelStars[0], 10 * player.s_levelStars[0]), (player.s_getStarCount, GameData.Instance.GoldPigCoin));
         }
     }
 
