@@ -17,7 +17,7 @@ public static class ZentavoApp
         runtime.Scenes.Register(GameScene, SceneGame.Build);
 
         runtime.Scenes.Register(EditorScene, SceneEditor.Build);
-        ObjectManager.SyncMembership();
+        ObjectManager.SyncKeptProducts();
         AttributionStartup.Register();
         runtime.Scenes.Load(firstScene);
     }

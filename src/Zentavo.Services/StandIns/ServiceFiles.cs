@@ -65,23 +65,27 @@ static class ServiceFiles
     public static void Prepare<T>(T blank) => Task.Run(() => JsonSerializer.Serialize(blank, Json));
 
     /// <summary>Replaces the file whole, so that a crash leaves either the old one or the new.</summary>
-    public static void Save<T>(string name, T value) => Write(name, path =>
+    /// <returns>Whether the file was written.</returns>
+    public static bool Save<T>(string name, T value) => Write(name, path =>
     {
         File.WriteAllText(path + ".new", JsonSerializer.Serialize(value, Json));
         File.Move(path + ".new", path, overwrite: true);
     });
 
-    public static void Write(string name, Action<string> writeTo)
+    /// <returns>Whether the file was written.</returns>
+    public static bool Write(string name, Action<string> writeTo)
     {
         string path = PathOf(name);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             writeTo(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} cannot be written: {e.Message}");
+            return false;
         }
     }
 }

@@ -38,12 +38,7 @@ public class LocalStore : IStore
             return;
         }
 
-        Confirm(product, isBought =>
-        {
-            if (isBought && product.IsKept && m_record.Owned.Add(productId) && m_record.MayWrite)
-                ServiceFiles.Save(FileName, m_record.Owned);
-            onFinished(isBought);
-        });
+        Confirm(product, isBought => onFinished(isBought && (!product.IsKept || Record(productId))));
     }
 
     public string PriceText(string productId) => Find(productId)?.Price ?? "";
@@ -61,6 +56,21 @@ public class LocalStore : IStore
             return new(owned ?? [], MayWrite: true, SetAside: null);
         string? setAside = ServiceFiles.SetAside(FileName);
         return new([], MayWrite: setAside is not null, setAside ?? ServiceFiles.PathOf(FileName));
+    }
+
+    /// <summary>A kept product that cannot be recorded is not sold, or the player would lose it at the next start.</summary>
+    bool Record(string productId)
+    {
+        if (m_record.Owned.Contains(productId))
+            return true;
+        if (!m_record.MayWrite || !ServiceFiles.Save(FileName, (HashSet<string>)[.. m_record.Owned, productId]))
+        {
+            Log.Error($"The purchase of \"{productId}\" cannot be recorded, and is not made.");
+            return false;
+        }
+
+        m_record.Owned.Add(productId);
+        return true;
     }
 
     /// <param name="MayWrite">False while a damaged record that could not be moved lies where a new one would go.</param>

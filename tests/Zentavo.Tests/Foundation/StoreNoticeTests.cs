@@ -83,6 +83,25 @@ public sealed class StoreNoticeTests
         Assert.Contains(game.Log.Lines, line => line.Contains("set aside as"));
     }
 
+    [Fact]
+    public void AKeptProductIsNotSoldWhileTheStoreCannotRecordIt()
+    {
+        using var game = new TestGame(onDisk: true);
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, "services", "store.json"));
+        game.LaunchOnMap();
+
+        game.Shell.BuyItem(Ui.Group().Having(Product.Membership.NewItem()));
+        game.Wait(1);
+        game.Tap("Store_Buy");
+        game.Wait(1);
+        bool wasSold = GameData.Instance.IsVIP;
+        game.Restart();
+        game.LaunchOnMap();
+
+        Assert.Equal((false, false), (wasSold, GameData.Instance.IsVIP));
+        Assert.Contains(game.Log.Lines, line => line.Contains("cannot be recorded"));
+    }
+
     static void WriteRecordOfPurchases(TestGame game, string text)
     {
         string folder = Path.Combine(game.DataFolder, "services");

@@ -52,15 +52,33 @@ public sealed class KillTests
             Assert.Equal((2, coinsAtKill), (player.s_bestLevel, player.s_coinCount));
             Assert.InRange(player.s_levelStars[0], stars, isOver ? 3 : stars);
             Assert.Equal(1000 + StarCoins(player.s_levelStars[0]), player.s_coinCount);
-            Assert.Equal(player.s_levelStars[0], player.s_getStarCount);
+            Assert.Equal((player.s_levelStars[0], 10 * player.s_levelStars[0]), (player.s_getStarCount, GameData.Instance.GoldPigCoin));
 
             // Won again, the level pays only for the stars that it had not reached before.
             WinUpToTheBonusPhase(game, scores);
             game.UntilShown<PopupComplete>();
             game.Wait(3);
             Assert.Equal(1000 + StarCoins(player.s_levelStars[0]), player.s_coinCount);
-            Assert.Equal(player.s_levelStars[0], player.s_getStarCount);
+            Assert.Equal((player.s_levelStars[0], 10 * player.s_levelStars[0]), (player.s_getStarCount, GameData.Instance.GoldPigCoin));
         }
+    }
+
+    /// <summary>The store records a kept product before the game saves its grant, and a kill can fall between the two.</summary>
+    [Theory]
+    [InlineData("Product_no_ads", "AdsFree")]
+    [InlineData("Product_membership", "IsVIP")]
+    public void AKeptProductThatTheStoreRecordedIsThePlayersThoughItsGrantWasNotSaved(string term, string grantKey)
+    {
+        using var game = NewPlayer();
+        game.Shell.BuyItem(Ui.Group().Having(new Product(term).NewItem()));
+        game.Wait(1);
+        PreferenceStore progress = game.Runtime.Host.Preferences;
+        progress.DeleteKey(grantKey);
+        progress.Flush();
+        game.Kill();
+        Relaunch(game);
+
+        Assert.Equal((true, term == "Product_membership"), (GameData.Instance.IsAdsFree, GameData.Instance.IsVIP));
     }
 
     static int StarCoins(int stars) => new[] { 2, 3, 5 }[..stars].Sum();

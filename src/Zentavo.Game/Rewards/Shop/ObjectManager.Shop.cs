@@ -7,10 +7,17 @@ public sealed partial class ObjectManager
 {
     const float NoticeTimeout = 10;
 
-    /// <summary>The store has the last word on who is a member: a membership can begin or end while the game is closed.</summary>
-    public static void SyncMembership()
+    /// <summary>
+    /// The store has the last word on what is kept: a membership can begin or end while the game is closed, and a product
+    /// that the store has recorded is the player's also when the game ended before it had saved the grant.
+    /// </summary>
+    public static void SyncKeptProducts()
     {
-        GameData.Instance.IsVIP = OutsideServices.Current.Store.Owns(Product.Membership.Listing.Id);
+        IStore store = OutsideServices.Current.Store;
+        using IDisposable write = Prefs.InOneWrite();
+        GameData.Instance.IsVIP = store.Owns(Product.Membership.Listing.Id);
+        if (store.Owns(Product.NoAds.Listing.Id))
+            GameData.Instance.IsAdsFree = true;
         Prefs.Save();
     }
 
@@ -66,7 +73,7 @@ public sealed partial class ObjectManager
     {
         if (item.m_isSubscription)
         {
-            SyncMembership();
+            SyncKeptProducts();
             RemoveAdvertising();
         }
         else if (item.m_isNoAds)
