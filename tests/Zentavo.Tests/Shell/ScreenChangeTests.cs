@@ -5,7 +5,7 @@ public sealed class ScreenChangeTests
     const int Red = 0;
 
     /// <summary>The curtain's share of the screen, from 0 to 1.</summary>
-    static float Cover(TestGame game) => game.Shell.m_canvaSwitch!.FindAll<Solid>().Single().Color.A;
+    static float Cover(TestGame game) => game.Shell.m_canvaSwitch!.FindAll<Image>().First().GameObject.Alpha;
 
     /// <summary>Behind a level's last popup lies its spent board, with no moves left: no frame may show it bare.</summary>
     [Theory]
