@@ -9,15 +9,15 @@ public sealed partial class PopupSetting
             Column(20,
                 Row(16,
                     Tile("rank", "GameServices_Leaderboard", popup.OnShowLeaderboard, Tone.Blue),
-                    ButtonGoogleGame.Build(onClick => Tile(Picture("trophy", 54), "GameServices_Achievements", onClick, Tone.Blue)))
-                    .Sized(480, 76),
+                    ButtonGoogleGame.Build(onClick => Tile(Picture("trophy", 54), "GameServices_Awards", onClick, Tone.Blue)))
+                    .Sized(480, 76).MatchingTextSizes(),
                 Row(16,
                     Tile("heart", "Setting_Supporters", popup.OnShowSupporters, Tone.Pink),
-                    Tile("info", "Setting_Privacy", popup.OnOpenUrl, Tone.Teal)).Sized(480, 76),
+                    Tile("info", "Setting_Privacy", popup.OnOpenUrl, Tone.Teal)).Sized(480, 76).MatchingTextSizes(),
                 Tile("pencil", "Map_Editor", popup.GoToEditor, Tone.Orange).As(out popup.m_buttonEditor),
                 Buttons.Pill("Setting_WithdrawConsent", popup.OnWithdrawConsent, Tone.Purple, 480, 62)
                     .As(out popup.m_buttonWithdrawConsent))
-                .MatchingTextSizes().At(0, -124),
+                .At(0, -124),
             Text("", Styles.Caption(22), 480).At(0, -346).As(out popup.textAppVersion),
             Buttons.Close(popup.OnClose, out popup.m_button)),
     ]);

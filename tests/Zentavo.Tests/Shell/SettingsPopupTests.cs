@@ -37,9 +37,9 @@ public sealed class SettingsPopupTests : IDisposable
         (isInGame ? m_game.Popups.m_popupSettingInGame : m_game.Popups.m_popupSetting).Open();
         PopupSetting popup = m_game.UntilShown<PopupSetting>();
 
-        // Buttons of one height are peers; the main button is taller and speaks louder.
-        var peers = popup.GameObject.FindAll<Button>().Where(button => button != popup.m_button && button.GameObject.IsActiveInScene)
-            .GroupBy(button => button.GameObject.Size.Y).Where(row => row.Count() > 1).ToList();
+        // Buttons side by side in a row are peers.
+        var peers = popup.GameObject.FindAll<Button>().Where(button => button.GameObject.IsActiveInScene)
+            .GroupBy(button => button.GameObject.Parent).Where(row => row.Count() > 1).ToList();
         Assert.NotEmpty(peers);
         Assert.All(peers, row =>
         {
