@@ -102,6 +102,9 @@ public static class Ui
 
     public static GameObject Masked(this GameObject node) => node.Having(new Mask());
 
+    /// <summary>Sets the texts under the object in one size, the largest at which all of them fit.</summary>
+    public static GameObject MatchingTextSizes(this GameObject node) => node.Having(new MatchedTextSize());
+
     public static GameObject OnClick(this GameObject node, Action? action) => node.Having(new Button(action));
 
     public static GameObject Pulsing(this GameObject node, float growth = 0.04f, float period = 1.2f) =>

@@ -153,7 +153,7 @@ public sealed partial class CanvasEditor
             NoParticleSwitch().At(228, -458),
             Row(16,
                 Buttons.Pill("Editor_SaveNamed", WithClick(() => m_popupSave.Open()), Tone.Teal, 274, 72),
-                Buttons.Pill("Editor_LoadNamed", WithClick(() => m_popupLoad.Open()), Tone.Teal, 274, 72)).At(0, -546));
+                Buttons.Pill("Editor_LoadNamed", WithClick(() => m_popupLoad.Open()), Tone.Teal, 274, 72)).MatchingTextSizes().At(0, -546));
     }
 
     GameObject NoParticleSwitch()

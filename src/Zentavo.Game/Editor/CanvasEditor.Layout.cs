@@ -70,8 +70,9 @@ public sealed partial class CanvasEditor
                 Picture("booster_plate", 100).At(-300, 0).With(Picture("booster_bomb", 94).At(0, 3))
                     .Named("booster_bomb").OnClick(WithClick(SelectItemBomb)),
                 Term("Editor_TestHint", Styles.Body(26).Left(), 570, 100).At(58, 0)),
-            Buttons.Primary("Editor_BackToEditing", WithClick(Back), 380, 84, Tone.Orange).At(-172, -583))
+            Buttons.Primary("Editor_BackToEditing", WithClick(Back), 380, 84, Tone.Orange).At(-172, -583).As(out GameObject back))
         .Hidden().As(out m_testingBar),
         Buttons.Pill("Editor_SaveStage", null, Tone.Blue, 320, 84).At(216, -583).As(out m_btnSave),
-        SavedNote.Build(out m_savedNote).At(216, -512));
+        SavedNote.Build(out m_savedNote).At(216, -512))
+        .Having(new MatchedTextSize { Peers = [m_btnTest.GameObject, back, m_btnSave.GameObject] });
 }

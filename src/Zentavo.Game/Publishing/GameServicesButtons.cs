@@ -27,10 +27,11 @@ public sealed class ButtonGameCenter : Component
 /// <summary>The achievements button without a platform's icon.</summary>
 public sealed class ButtonGoogleGame : Component
 {
-    public static GameObject Build(float width = 260, float height = 72)
+    /// <param name="face">Makes the button with the click it is given, so that it can match the buttons beside it.</param>
+    public static GameObject Build(Func<Action, GameObject> face)
     {
         var button = new ButtonGoogleGame();
-        return Buttons.Pill("GameServices_Achievements", button.OnShowAchievement, Tone.Blue, width, height).Having(button);
+        return face(button.OnShowAchievement).Having(button);
     }
 
     public void OnShowAchievement() => GameCenterManager.Instance.ShowAchieveMent();

@@ -3,6 +3,9 @@ namespace Zentavo.Game;
 // The ways from one screen to another.
 public sealed partial class ObjectManager
 {
+    /// <summary>What leaves with the old screen, while the curtain is coming down over it.</summary>
+    List<Action>? m_underCover;
+
     public bool IsSwitching => m_canvaSwitch is { IsActive: true };
 
     /// <summary>
@@ -11,8 +14,29 @@ public sealed partial class ObjectManager
     public void Switch(Action done1, Action? done2 = null)
     {
         PopupFlyIn.FinishAll();
-        m_canvaSwitch?.SetActive(true);
-        m_canvaSwitch?.Get<CanvasSwitch>().SwitchAnimation(done1, done2);
+        if (m_canvaSwitch is null)
+            return;
+        m_underCover = [];
+        m_canvaSwitch.SetActive(true);
+        m_canvaSwitch.Get<CanvasSwitch>().SwitchAnimation(() =>
+        {
+            List<Action> leaving = m_underCover ?? [];
+            m_underCover = null;
+            leaving.ForEach(action => action());
+            done1();
+        }, done2);
+    }
+
+    /// <summary>
+    /// Runs an action, such as a popup's close, once the curtain that is coming down hides the screen, or at once when none is.
+    /// A popup that closed as the curtain began would leave the screen behind it bare for the frames of the fade.
+    /// </summary>
+    public void UnderCover(Action action)
+    {
+        if (m_underCover is { } leaving)
+            leaving.Add(action);
+        else
+            action();
     }
 
     /// <summary>Makes a shipped level the current one, ready for <see cref="ForwardToGame"/>.</summary>

@@ -10,7 +10,7 @@ public sealed partial class PopupExit
             Buttons.Primary("UI_ExitStay", popup.Close).At(0, -155),
             Row(20,
                 Buttons.Pill("UI_MoreGames", popup.MoreGame, Tone.Teal, 250, 68).As(out popup.m_buttonMoreGame),
-                Buttons.Pill("UI_ExitQuit", popup.Exit, Tone.Orange, 190, 68)).At(0, -272),
+                Buttons.Pill("UI_ExitQuit", popup.Exit, Tone.Orange, 190, 68)).MatchingTextSizes().At(0, -272),
             Buttons.Close(popup.Close, out popup.m_button)),
         NoAdsButton(popup.BuyItem).At(0, -410).As(out popup.m_buttonNoAds),
     ]);

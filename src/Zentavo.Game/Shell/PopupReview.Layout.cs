@@ -14,7 +14,7 @@ public sealed partial class PopupReview
             Buttons.Primary("Review_Rate", popup.OnRate).At(0, -205),
             Row(20,
                 Buttons.Pill("Review_Later", popup.OnRemindLater, Tone.Teal, 220, 68),
-                Buttons.Pill("Review_NoThanks", popup.OnNoThanks, Tone.Orange, 240, 68)).At(0, -322),
+                Buttons.Pill("Review_NoThanks", popup.OnNoThanks, Tone.Orange, 240, 68)).MatchingTextSizes().At(0, -322),
             Buttons.Close(popup.OnClose, out popup.m_button)),
     ]);
 }

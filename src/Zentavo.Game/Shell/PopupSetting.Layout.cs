@@ -9,10 +9,11 @@ public sealed partial class PopupSetting
             Column(20,
                 Row(16,
                     Tile("rank", "GameServices_Leaderboard", popup.OnShowLeaderboard, Tone.Blue),
-                    ButtonGoogleGame.Build(232, 76)).Sized(480, 76),
+                    ButtonGoogleGame.Build(onClick => Tile(Picture("trophy", 54), "GameServices_Awards", onClick, Tone.Blue)))
+                    .Sized(480, 76).MatchingTextSizes(),
                 Row(16,
                     Tile("heart", "Setting_Supporters", popup.OnShowSupporters, Tone.Pink),
-                    Tile("info", "Setting_Privacy", popup.OnOpenUrl, Tone.Teal)).Sized(480, 76),
+                    Tile("info", "Setting_Privacy", popup.OnOpenUrl, Tone.Teal)).Sized(480, 76).MatchingTextSizes(),
                 Tile("pencil", "Map_Editor", popup.GoToEditor, Tone.Orange).As(out popup.m_buttonEditor),
                 Buttons.Pill("Setting_WithdrawConsent", popup.OnWithdrawConsent, Tone.Purple, 480, 62)
                     .As(out popup.m_buttonWithdrawConsent))
@@ -27,7 +28,7 @@ public sealed partial class PopupSetting
             popup.SoundSwitches().At(0, 145),
             Row(16,
                 Tile("home", "Setting_Map", popup.BackToLevel, Tone.Orange),
-                Tile("replay", "Setting_Replay", popup.Replay, Tone.Teal)).At(0, -62),
+                Tile("replay", "Setting_Replay", popup.Replay, Tone.Teal)).MatchingTextSizes().At(0, -62),
             Buttons.Primary("Setting_Resume", popup.OnClose).At(0, -216),
             Buttons.Close(popup.OnClose, out popup.m_button)),
     ]).Set<PopupSetting>(popup => popup.m_isInGame = true);
@@ -44,7 +45,11 @@ public sealed partial class PopupSetting
             Picture("switch_on").At(156, 0).As(out onImage))
         .Sized(440, 90).Named(term).Having(toggle = new Toggle { OnChanged = onChanged });
 
-    static GameObject Tile(string glyph, string term, Action onClick, Tone tone) => Buttons.Pill(onClick, tone, 232, 76,
-        Picture($"glyph_{glyph}", 46).At(-76, 0),
+    static GameObject Tile(string glyph, string term, Action onClick, Tone tone) =>
+        Tile(Picture($"glyph_{glyph}", 46), term, onClick, tone);
+
+    /// <summary>One of the popup's pairs of buttons: all take the same size of text, whatever the language makes of it.</summary>
+    static GameObject Tile(GameObject icon, string term, Action onClick, Tone tone) => Buttons.Pill(onClick, tone, 232, 76,
+        icon.At(-76, 0),
         Term(term, Styles.Bold(32, tone), 146).At(22, 0)).Named(term);
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SkiaSharp;
 
 namespace Zentavo.Tests;
 
@@ -10,6 +11,11 @@ public sealed class RealWindowTests : IDisposable
     static readonly Vector2 s_playButton = new(0, -475);
     static readonly Vector2 s_tutorialButton = new(0, -305);
     static readonly Vector2 s_awningStripe = new(-320, 635);
+    static readonly Vector2 s_offerCard = new(-240, -160);
+    static readonly Vector2 s_videoSky = new(-340, 490);
+    static readonly Vector2 s_videoClose = new(305, 580);
+    static readonly Vector2 s_gameSettings = new(-310, -472);
+    static readonly Vector2 s_replayButton = new(120, -40);
 
     readonly VirtualDesktop m_desktop = new();
 
@@ -47,6 +53,46 @@ public sealed class RealWindowTests : IDisposable
         Assert.InRange(StoredStars(), 1, 3);
         Assert.Equal(0, game.Close());
         Assert.DoesNotContain("missing or broken", game.Log);
+    }
+
+    /// <summary>Each round starts the level afresh and taps a part of the offer's card a while after it has come to rest.</summary>
+    [Fact]
+    public void TheThreeMovesOfferTakesATapAnywhereOnItsCardWhileItIsUp()
+    {
+        (int Milliseconds, Vector2 Spot)[] rounds = [(500, new(-152, -160)), (1400, new(100, -112)), (2300, new(250, -240))];
+        var game = m_desktop.StartGame();
+        game.Until("the title", () => IsGreenButton(game, s_playButton));
+        game.Click(s_playButton);
+        game.Until("the map's awning", () => game.ColorAt(s_awningStripe) is var stripe && stripe.Red > stripe.Green + 25);
+        PressBackUntil(game, "the bare map", () => IsGreenButton(game, s_playButton));
+        game.Until("the level", () =>
+        {
+            game.Click(s_playButton);
+            Thread.Sleep(400);
+            return !IsGreenButton(game, s_playButton);
+        });
+
+        foreach (var (milliseconds, spot) in rounds)
+        {
+            game.Until("the offer", () => IsOfferCard(game.ColorAt(s_offerCard)));
+            Thread.Sleep(milliseconds);
+            game.Click(spot);
+            game.Until($"the video after a tap at {spot} {milliseconds} ms after the offer came", () => IsSky(game.ColorAt(s_videoSky)));
+
+            // Left early, the video gives nothing and the level goes on, on the first level to its lesson.
+            game.Click(s_videoClose);
+            game.Until("the level's settings", () =>
+            {
+                game.Click(s_tutorialButton);
+                Thread.Sleep(300);
+                game.Click(s_gameSettings);
+                Thread.Sleep(600);
+                return IsTealButton(game.ColorAt(s_replayButton + new Vector2(90, 0)));
+            });
+            game.Click(s_replayButton);
+        }
+
+        Assert.Equal(0, game.Close());
     }
 
     [Theory]
@@ -136,6 +182,12 @@ public sealed class RealWindowTests : IDisposable
     static bool ShowsExitQuestion(RealGame game) =>
         IsGreenButton(game, s_stayButton)
         && game.ColorAt(s_quitButton + new Vector2(-72, 0)) is { Red: > 230, Green: > 110 and < 200, Blue: < 110 };
+
+    static bool IsOfferCard(SKColor pixel) => pixel is { Red: > 120, Green: < 140, Blue: > 180 };
+
+    static bool IsSky(SKColor pixel) => pixel is { Red: < 200, Green: > 190, Blue: > 230 };
+
+    static bool IsTealButton(SKColor pixel) => pixel is { Red: < 140, Green: > 150, Blue: > 150 };
 
     static bool IsGreenButton(RealGame game, Vector2 middle) =>
         game.ColorAt(middle + new Vector2(-150, 0)) is { Red: < 170, Green: > 170, Blue: < 110 };

@@ -20,6 +20,7 @@ public sealed class LevelListTests : IDisposable
     [InlineData(1, new[] { 0, 1, 5 })]
     [InlineData(6, new[] { 1, 0, 5, 9 })]
     [InlineData(500, new[] { 493, 0, 497, 501 })]
+    [InlineData(850, new[] { 845, 0, 849, 853 })]
     [InlineData(1000, new[] { 993, 0, 997 })]
     [InlineData(1001, new[] { 993, 997, 0 })]
     public void TheListOpensOnTheBannerAboveTheCurrentLevelWhichThePlayButtonStarts(int bestLevel, int[] rows)
@@ -27,6 +28,7 @@ public sealed class LevelListTests : IDisposable
         Launch(bestLevel);
         int level = Math.Min(bestLevel, 1000);
         Assert.True(Rows.AsSpan().IndexOf(rows) >= 0, string.Join(' ', Rows));
+        Assert.Contains(bestLevel > 1000 ? "Every level is baked!" : $"Next up: level {level}", m_game.Texts);
         Assert.Contains(Cell(level).m_btnLevel, m_game.Buttons);
         Assert.Contains($"Level {level}", m_game.Texts);
         Assert.False(ShowsFinder);
@@ -92,6 +94,7 @@ public sealed class LevelListTests : IDisposable
         m_game.Tap(nameof(CurrentLevelFinder));
         m_game.Wait(0.6f);
         Assert.Contains(Cell(41).m_btnLevel, m_game.Buttons);
+        Assert.Contains("Next up: level 41", m_game.Texts);
         Assert.False(ShowsFinder);
     }
 

@@ -22,7 +22,7 @@ public sealed class MapActionTests : IDisposable
         m_game.Until(() => !m_game.Shell.IsSwitching);
         Assert.Equal([(30, 1), (60, 0)], calls);
 
-        void Note() => calls.Add((m_game.Runtime.Clock.Frame - start, m_game.Shell.m_canvaSwitch!.FindAll<Solid>().Single().Alpha));
+        void Note() => calls.Add((m_game.Runtime.Clock.Frame - start, m_game.Shell.m_canvaSwitch!.FindAll<Image>().First().GameObject.Alpha));
     }
 
     [Theory]

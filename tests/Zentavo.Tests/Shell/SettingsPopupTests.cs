@@ -25,6 +25,30 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(key));
     }
 
+    /// <summary>A language that makes one caption short, as Korean does the achievements', must not set it larger than the rest.</summary>
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("ko", false)]
+    [InlineData("ko", true)]
+    public void TheButtonsOfASettingsPopupSayTheirWordsInOneSize(string language, bool isInGame)
+    {
+        m_game.Device.Language = language;
+        m_game.LaunchOnMap();
+        (isInGame ? m_game.Popups.m_popupSettingInGame : m_game.Popups.m_popupSetting).Open();
+        PopupSetting popup = m_game.UntilShown<PopupSetting>();
+
+        // Buttons side by side in a row are peers.
+        var peers = popup.GameObject.FindAll<Button>().Where(button => button.GameObject.IsActiveInScene)
+            .GroupBy(button => button.GameObject.Parent).Where(row => row.Count() > 1).ToList();
+        Assert.NotEmpty(peers);
+        Assert.All(peers, row =>
+        {
+            float[] sizes = [.. row.SelectMany(button => button.GameObject.FindAll<Label>())
+                .Select(label => TextLayout.Create(label.Text, label.Style, label.GameObject.Size).FontSize)];
+            Assert.InRange(sizes.Max() - sizes.Min(), 0, 0.01f);
+        });
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

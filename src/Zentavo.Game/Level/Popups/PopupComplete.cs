@@ -69,8 +69,9 @@ public sealed partial class PopupComplete : PopupLevelEnd
 
     public override void Replay()
     {
-        Close();
+        Fx.PlayClick();
         Shell.ForwardToGame();
+        CloseUnderCover();
         AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
     }
 
@@ -129,7 +130,7 @@ public sealed partial class PopupComplete : PopupLevelEnd
         else if (ObjectManager.SelectLevel(next))
         {
             Shell.ForwardToGame();
-            Close(isSound: false);
+            CloseUnderCover();
         }
     }
 

@@ -16,8 +16,9 @@ public sealed partial class PopupFailed : PopupLevelEnd
         {
             if (!isWatched)
                 return;
-            Close();
+            Fx.PlayClick();
             Shell.ForwardToGame(true, m_randomSprite, m_randomItemType);
+            CloseUnderCover();
         });
     }
 

@@ -15,16 +15,21 @@ public abstract class PopupLevelEnd : PopupCommon
 
     public virtual void Replay()
     {
-        Close();
+        Fx.PlayClick();
         AdsManager.Instance.ShowInterstitialAds(AdsManager.Placement.Game);
         Shell.ForwardToGame();
+        CloseUnderCover();
     }
 
     public void BackToLevel()
     {
-        Close();
+        Fx.PlayClick();
         Shell.BackToLevel(true);
+        CloseUnderCover();
     }
+
+    /// <summary>The popup hides the finished level's board, with its spent moves, until the curtain does.</summary>
+    protected void CloseUnderCover() => Shell.UnderCover(() => Close(isSound: false));
 
     /// <summary>Puts what is left of every goal into the row.</summary>
     protected static List<(MissionObject Icon, int Left)> ShowGoals(GameObject row, Template template) =>

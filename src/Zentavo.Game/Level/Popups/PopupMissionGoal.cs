@@ -53,6 +53,9 @@ public sealed partial class PopupMissionGoal : PopupCommon
         });
     }
 
+    /// <summary>A tap on the card, which is the offer's button wherever it lands, while that may be pressed.</summary>
+    void PressOffer() => m_buttonWatchAd.Click();
+
     public static void CheckTutorial()
     {
         BgmManager.Instance.PlayBgm(BgmManager.Instance.m_bgm2);

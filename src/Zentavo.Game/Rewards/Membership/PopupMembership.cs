@@ -24,7 +24,7 @@ public sealed class PopupMembership : PopupCommon
                     .At(0, -230).As(out popup.m_textPolicy),
                 Row(14,
                     Buttons.Pill("Member_Terms", popup.OnClickTermsOfService, Tone.Teal, 240, 54),
-                    Buttons.Pill("Member_Privacy", popup.OnClickPrivacyPolicy, Tone.Teal, 240, 54)).At(0, -372),
+                    Buttons.Pill("Member_Privacy", popup.OnClickPrivacyPolicy, Tone.Teal, 240, 54)).MatchingTextSizes().At(0, -372),
                 Buttons.Close(() => popup.OnClose(isBought: false), out popup.m_button)),
         ];
     });

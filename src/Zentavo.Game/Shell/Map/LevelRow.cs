@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zentavo.Game;
 
 /// <summary>What the map's list knows of one of its rows.</summary>
@@ -18,7 +20,7 @@ abstract class LevelCellHolder(Action<LevelCell> init) : RowHolder
     }
 }
 
-/// <summary>A row of the map: either a shelf of levels, or the banner that names the stretch of levels the player is in.</summary>
+/// <summary>A row of the map: either a shelf of levels, or the banner that hangs over the current level's shelf.</summary>
 public sealed class LevelRow : Component
 {
     public const float Width = 524, Height = 154, CellPitch = 127;
@@ -26,13 +28,8 @@ public sealed class LevelRow : Component
     /// <summary>The place of the cell that carries the banner.</summary>
     public const int BannerCell = 2;
 
-    const int LevelsPerStretch = 20;
-
-    /// <summary>A stretch is named after one of this many fruits and one of as many places, and no pair comes twice.</summary>
-    const int NameCount = 10;
-
     GameObject m_shelf = null!;
-    Label m_textFruit = null!, m_textPlace = null!;
+    Label m_textNext = null!;
 
     public static GameObject Build()
     {
@@ -53,16 +50,23 @@ public sealed class LevelRow : Component
 
     public void ShowShelf() => m_shelf.SetActive(true);
 
-    public void ShowStretchOf(int level)
+    /// <summary>Names the level on the shelf below, or, past the last one, says that all are done.</summary>
+    public void ShowNextUp(int bestLevel)
     {
-        int stretch = (level - 1) / LevelsPerStretch;
         m_shelf.SetActive(false);
-        m_textFruit.Text = Localization.Get($"Map_Fruit{stretch % NameCount}");
-        m_textPlace.Text = Localization.Get($"Map_Place{(stretch + stretch / NameCount) % NameCount}");
+        m_textNext.Text = bestLevel > ObjectManager.m_releaseMapCount
+            ? Localization.Get("Map_AllBaked")
+            : string.Format(CultureInfo.InvariantCulture, Localization.Get("Map_NextUp"), bestLevel);
     }
 
-    GameObject Banner() => Picture("map_banner", 508, 146).With(
-        Text("", Styles.Bold(40, Tone.Green), 210, 56).At(-52, 31).As(out m_textFruit),
-        Text("", Styles.Golden(42) with { Outline = Tone.Green.Rim(), Shadow = Tone.Green.Rim() }, 210, 58)
-            .At(-52, -10).As(out m_textPlace));
+    // The baker leans over the ribbon toward the shelf it points out.
+    GameObject Banner()
+    {
+        GameObject ribbon = Ribbon("", Tone.Pink, 440).At(46, 0);
+        m_textNext = ribbon.FindAll<Label>().Single();
+        return Picture((Sprite?)null).Sized(508, 146).With(
+            ribbon,
+            Picture("baker", 150).At(-196, 2).Swinging(3, 1.4f),
+            Sparkles(420, 110, 3).At(46, 0));
+    }
 }

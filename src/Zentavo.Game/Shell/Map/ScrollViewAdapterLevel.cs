@@ -90,7 +90,7 @@ public sealed class ScrollViewAdapterLevel : Component
             cells[LevelRow.BannerCell].m_boarderBanner?.GameObject.SetActive(index == m_bannerIndex);
             if (index == m_bannerIndex)
             {
-                row.ShowStretchOf(LevelButton.Level);
+                row.ShowNextUp(State.s_bestLevel);
                 cells.ForEach(cell => cell.ShowNothing());
                 return;
             }
