@@ -7,6 +7,17 @@ public sealed partial class PuzzleManager
     const int EscapePercent = 50;
     const int CoinPercent = 10;
 
+    /// <summary>
+    /// Past so many cascades in one run of the turn loop, a new piece takes a colour that completes no match where it lands.
+    /// With lopsided weights new pieces would otherwise match about as fast as pieces break, and a turn could go on for
+    /// hours. The bot's plays of the shipped levels never cascade past fifteen, so their turns draw as they always did.
+    /// </summary>
+    const int CascadesBeforeCalm = 20;
+
+    static readonly int[] s_allSquares = [0, 1, 2, 3];
+
+    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm;
+
     /// <summary>Whether a spawn cell or portal exit wants a piece, or a piece would move.</summary>
     public bool IsAddNewBlock(List<Tile> startTiles)
     {
@@ -30,12 +41,16 @@ public sealed partial class PuzzleManager
         Span<int> queued = stackalloc int[startTiles.Count];
         bool mayEscape = Rolls(EscapePercent);
         bool anyMoved = false;
+        List<Block>? spawned = IsCalmingCascades ? [] : null;
         do
         {
             for (int i = 0; i < startTiles.Count; i++)
             {
                 if (m_blocks[startTiles[i].m_tilePos] is not { } standing)
-                    Spawn(startTiles[i], m_addNewBlockDelay * queued[i]++, ref mayEscape);
+                {
+                    Block block = Spawn(startTiles[i], m_addNewBlockDelay * queued[i]++, ref mayEscape);
+                    spawned?.Add(block);
+                }
                 else if (standing.m_isReadyFirstMove)
                     queued[i]++;
             }
@@ -44,8 +59,24 @@ public sealed partial class PuzzleManager
             anyMoved |= RePlaceBlock();
         }
         while (IsAnyVacant(startTiles));
+
+        // Only now is it known where each of them lands. Taken in turn, none of them is left in a match.
+        spawned?.ForEach(LandWithoutMatch);
         return anyMoved;
     }
+
+    /// <summary>Gives a plain new piece another colour if its own would complete a match in the cell where it lands.</summary>
+    void LandWithoutMatch(Block block)
+    {
+        Cell landing = block.m_curPos;
+        if (block is not { m_blockType: BlockType.None, m_obstacle.m_isInit: false } || !CompletesMatch(landing, block.m_blockIndex))
+            return;
+        block.SetColor(Rules.GetRandomBlockNum(Rules.IsGameComplete(), colour => !CompletesMatch(landing, colour)));
+    }
+
+    /// <summary>Whether a piece of that colour in the cell would be part of a run or a square, wherever the others still are.</summary>
+    bool CompletesMatch(Cell pos, int colour) =>
+        FindShapes(pos, s_allSquares, cell => cell == pos || IsInside(cell) && IsSameBlock(cell, colour)).IsMatch;
 
     static bool Rolls(float percent) => Rng.Game.Range(0, 100) < percent;
 
@@ -71,7 +102,7 @@ public sealed partial class PuzzleManager
         return false;
     }
 
-    void Spawn(Tile start, float delay, ref bool mayEscape)
+    Block Spawn(Tile start, float delay, ref bool mayEscape)
     {
         Cell cell = start.m_tilePos;
         int colour = Rules.GetRandomBlockNum(Rules.IsGameComplete());
@@ -90,6 +121,8 @@ public sealed partial class PuzzleManager
             block.SetCoin();
             GameData.Instance.giveCoin = true;
         }
+
+        return block;
     }
 
     /// <summary>One of the goal pieces of that kind that this map piece may still spawn.</summary>
