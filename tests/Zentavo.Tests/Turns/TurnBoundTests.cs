@@ -1,0 +1,105 @@
+namespace Zentavo.Tests;
+
+/// <summary>Turns, reshuffles and bonus phases come to an end, whatever weights and moves a level asks for.</summary>
+public sealed class TurnBoundTests
+{
+    /// <summary>The cascades of a turn calm down after twenty; on these boards no turn then took more than 45 s.</summary>
+    const float LongestTurnSeconds = 60;
+
+    /// <summary>The bonus phase spends about five moves a second on a full board.</summary>
+    const float BonusSecondsPerMove = 0.25f;
+
+    static readonly string s_fullBoard = string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("?", 9)), 9));
+
+    /// <summary>Three colours in diagonal stripes leave no move.</summary>
+    static readonly string s_striped =
+        string.Join('\n', Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x => "ROY"[(x + y) % 3]))));
+
+    /// <summary>Weights with which most new pieces would complete a match, each with the seed of its longest turn.</summary>
+    public static TheoryData<int[], int> Lopsided => new()
+    {
+        { [100, 10], 1 },
+        { [100, 1, 1], 28 },
+        { [100, 0, 0, 0, 10], 1 },
+        { [100, 100], 36 },
+        { [100, 100, 1], 2 },
+        { [100, 100, 100], 19 },
+        { [100, 1, 1, 1, 1, 1, 1, 1, 1], 14 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lopsided))]
+    public void EveryTurnEndsOnATidyBoardWithinAMinute(int[] weights, int seed)
+    {
+        using var game = TestGame.Level(Level(s_fullBoard, weights, moves: 20), seed);
+
+        for (int move = 0; move < 2; move++)
+        {
+            double start = MakeListedMove(game);
+            game.UntilRest();
+
+            Assert.InRange(game.Runtime.Clock.Game - start, 0, LongestTurnSeconds);
+            Assert.Null(BoardAudit.FindFault(game.Board));
+        }
+    }
+
+    [Fact]
+    public void AReshuffleOfLopsidedColoursEndsWithinAMinute()
+    {
+        using var game = TestGame.Level(Level(s_striped, [100, 10, 0], moves: 20));
+
+        // As after a bought continue: the end rules find no move, and reshuffle.
+        game.Board.ResumeTurn();
+        game.Until(() => game.Board.m_isShuffling);
+        double start = game.Runtime.Clock.Game;
+        game.Until(() => !game.Board.m_isShuffling, LongestTurnSeconds);
+
+        Assert.InRange(game.Runtime.Clock.Game - start, 0, LongestTurnSeconds);
+    }
+
+    [Fact]
+    public void ABonusPhaseOfTheMostMovesEnds()
+    {
+        const float LongestBonusSeconds = MissionSetting.MostMoves * BonusSecondsPerMove;
+        using var game = TestGame.Level(Level(s_fullBoard, [100, 100, 100, 100, 100, 100], MissionSetting.MostMoves, scoreGoal: 1));
+
+        MakeListedMove(game);
+
+        Assert.True(game.TryUntil(() => game.State == LevelState.Won, LongestBonusSeconds));
+        Assert.Equal(0, game.Rules.MovesLeft);
+    }
+
+    [Fact]
+    public void TheScoreStopsAtTheLargestThatIsStored()
+    {
+        using var game = TestGame.Level(". . R\nR R G", [(0, 3)], moves: 10, gravity: GravityType.Nothing, refills: false);
+        game.Board.m_getScore = int.MaxValue - 10;
+
+        // The match and then the bonus phase's nine lines would each carry it past.
+        game.Swipe(new Cell(2, 1), Cell.Down).Until(() => game.State == LevelState.Won);
+
+        Assert.Equal(int.MaxValue, game.Board.m_getScore);
+    }
+
+    static LevelText Level(string drawing, int[] weights, int moves, int scoreGoal = 0)
+    {
+        (int, int) goal = scoreGoal > 0 ? (ObjectManager.m_obsScoreId, scoreGoal) : TestGame.EndlessGoal;
+        return new LevelText(1, weights.Length, moves, [300, 3000, 9000], weights, [BoardDrawing.Read(drawing, [goal])]);
+    }
+
+    /// <returns>The game time at which the swap was taken.</returns>
+    static double MakeListedMove(TestGame game)
+    {
+        int moves = game.Rules.m_moveCount;
+        Cell from = game.Board.m_matchedBlocks[0][0];
+        foreach (Cell step in PosChecker.s_checkCross)
+        {
+            game.Swipe(from, step);
+            if (game.TryUntil(() => game.Rules.m_moveCount > moves, 1))
+                return game.Runtime.Clock.Game;
+            game.UntilRest();
+        }
+
+        throw new InvalidOperationException($"The listed move at {from} was refused.");
+    }
+}
