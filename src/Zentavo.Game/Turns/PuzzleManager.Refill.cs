@@ -7,17 +7,6 @@ public sealed partial class PuzzleManager
     const int EscapePercent = 50;
     const int CoinPercent = 10;
 
-    /// <summary>
-    /// Past so many cascades in one run of the turn loop, a new piece takes a colour that completes no match where it lands.
-    /// With lopsided weights new pieces would otherwise match about as fast as pieces break, and a turn could go on for
-    /// hours. The bot's plays of the shipped levels never cascade past fifteen, so their turns draw as they always did.
-    /// </summary>
-    const int CascadesBeforeCalm = 20;
-
-    static readonly int[] s_allSquares = [0, 1, 2, 3];
-
-    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm;
-
     /// <summary>Whether a spawn cell or portal exit wants a piece, or a piece would move.</summary>
     public bool IsAddNewBlock(List<Tile> startTiles)
     {
@@ -60,23 +49,10 @@ public sealed partial class PuzzleManager
         }
         while (IsAnyVacant(startTiles));
 
-        // Only now is it known where each of them lands. Taken in turn, none of them is left in a match.
-        spawned?.ForEach(LandWithoutMatch);
+        if (spawned is not null)
+            CalmArrivals(spawned);
         return anyMoved;
     }
-
-    /// <summary>Gives a plain new piece another colour if its own would complete a match in the cell where it lands.</summary>
-    void LandWithoutMatch(Block block)
-    {
-        Cell landing = block.m_curPos;
-        if (block is not { m_blockType: BlockType.None, m_obstacle.m_isInit: false } || !CompletesMatch(landing, block.m_blockIndex))
-            return;
-        block.SetColor(Rules.GetRandomBlockNum(Rules.IsGameComplete(), colour => !CompletesMatch(landing, colour)));
-    }
-
-    /// <summary>Whether a piece of that colour in the cell would be part of a run or a square, wherever the others still are.</summary>
-    bool CompletesMatch(Cell pos, int colour) =>
-        FindShapes(pos, s_allSquares, cell => cell == pos || IsInside(cell) && IsSameBlock(cell, colour)).IsMatch;
 
     static bool Rolls(float percent) => Rng.Game.Range(0, 100) < percent;
 
@@ -225,6 +201,7 @@ public sealed partial class PuzzleManager
         copy.FadeInBlock();
         copy.m_fallenThrough = block.m_fallenThrough;
         copy.m_fallenThrough.Add(near);
+        PassOnCalm(block, copy);
         return copy;
     }
 }

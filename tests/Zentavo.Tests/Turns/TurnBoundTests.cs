@@ -3,7 +3,7 @@ namespace Zentavo.Tests;
 /// <summary>Turns, reshuffles and bonus phases come to an end, whatever weights and moves a level asks for.</summary>
 public sealed class TurnBoundTests
 {
-    /// <summary>The cascades of a turn calm down after twenty; on these boards no turn then took more than 45 s.</summary>
+    /// <summary>The cascades of a turn calm down after twenty; on these boards no turn then took more than 41 s.</summary>
     const float LongestTurnSeconds = 60;
 
     /// <summary>The bonus phase spends about five moves a second on a full board.</summary>
@@ -19,11 +19,11 @@ public sealed class TurnBoundTests
     public static TheoryData<int[], int> Lopsided => new()
     {
         { [100, 10], 1 },
-        { [100, 1, 1], 28 },
+        { [100, 1, 1], 5 },
         { [100, 0, 0, 0, 10], 1 },
-        { [100, 100], 36 },
-        { [100, 100, 1], 2 },
-        { [100, 100, 100], 19 },
+        { [100, 100], 39 },
+        { [100, 100, 1], 22 },
+        { [100, 100, 100], 4 },
         { [100, 1, 1, 1, 1, 1, 1, 1, 1], 14 },
     };
 
@@ -33,7 +33,7 @@ public sealed class TurnBoundTests
     {
         using var game = TestGame.Level(Level(s_fullBoard, weights, moves: 20), seed);
 
-        for (int move = 0; move < 2; move++)
+        for (int move = 0; move < 3; move++)
         {
             double start = MakeListedMove(game);
             game.UntilRest();
