@@ -9,29 +9,34 @@ public sealed class TurnBoundTests
     /// <summary>The bonus phase spends about five moves a second on a full board.</summary>
     const float BonusSecondsPerMove = 0.25f;
 
-    static readonly string s_fullBoard = string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("?", 9)), 9));
+    static readonly string s_fullBoard = Drawn((_, _) => "?");
+
+    /// <summary>Pieces cross the holes and slide on sideways, and so may land elsewhere than their paths first said.</summary>
+    static readonly string s_holedBoard = Drawn((x, y) => (x * 7 + y * 3) % 5 == 0 ? "_" : "?");
 
     /// <summary>Three colours in diagonal stripes leave no move.</summary>
-    static readonly string s_striped =
-        string.Join('\n', Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x => "ROY"[(x + y) % 3]))));
+    static readonly string s_striped = Drawn((x, y) => $"{"ROY"[(x + y) % 3]}");
 
     /// <summary>Weights with which most new pieces would complete a match, each with the seed of its longest turn.</summary>
-    public static TheoryData<int[], int> Lopsided => new()
+    public static TheoryData<bool, int[], int> Lopsided => new()
     {
-        { [100, 10], 1 },
-        { [100, 1, 1], 5 },
-        { [100, 0, 0, 0, 10], 1 },
-        { [100, 100], 39 },
-        { [100, 100, 1], 22 },
-        { [100, 100, 100], 4 },
-        { [100, 1, 1, 1, 1, 1, 1, 1, 1], 14 },
+        { false, [100, 10], 1 },
+        { false, [100, 1, 1], 5 },
+        { false, [100, 0, 0, 0, 10], 1 },
+        { false, [100, 100], 39 },
+        { false, [100, 100, 1], 22 },
+        { false, [100, 100, 100], 4 },
+        { false, [100, 1, 1, 1, 1, 1, 1, 1, 1], 14 },
+        { true, [100, 10], 1 },
+        { true, [100, 10], 7 },
     };
 
     [Theory]
     [MemberData(nameof(Lopsided))]
-    public void EveryTurnEndsOnATidyBoardWithinAMinute(int[] weights, int seed)
+    public void EveryTurnEndsOnATidyBoardWithinAMinute(bool isHoled, int[] weights, int seed)
     {
-        using var game = TestGame.Level(Level(s_fullBoard, weights, moves: 20), seed);
+        LevelText level = isHoled ? Level(s_holedBoard, weights, moves: 20, GravityType.Right) : Level(s_fullBoard, weights, moves: 20);
+        using var game = TestGame.Level(level, seed);
 
         for (int move = 0; move < 3; move++)
         {
@@ -81,10 +86,13 @@ public sealed class TurnBoundTests
         Assert.Equal(int.MaxValue, game.Board.m_getScore);
     }
 
-    static LevelText Level(string drawing, int[] weights, int moves, int scoreGoal = 0)
+    static string Drawn(Func<int, int, string> cell) =>
+        string.Join('\n', Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 9).Select(x => cell(x, y)))));
+
+    static LevelText Level(string drawing, int[] weights, int moves, GravityType gravity = GravityType.Down, int scoreGoal = 0)
     {
         (int, int) goal = scoreGoal > 0 ? (ObjectManager.m_obsScoreId, scoreGoal) : TestGame.EndlessGoal;
-        return new LevelText(1, weights.Length, moves, [300, 3000, 9000], weights, [BoardDrawing.Read(drawing, [goal])]);
+        return new LevelText(1, weights.Length, moves, [300, 3000, 9000], weights, [BoardDrawing.Read(drawing, [goal], gravity)]);
     }
 
     /// <returns>The game time at which the swap was taken.</returns>
