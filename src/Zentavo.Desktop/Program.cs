@@ -17,5 +17,6 @@ try
 catch (StartupException refusal)
 {
     Console.Error.WriteLine(refusal.Message);
+    RefusalBox.Show(refusal.Message);
     return 1;
 }

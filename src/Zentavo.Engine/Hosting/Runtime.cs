@@ -169,6 +169,15 @@ public sealed class Runtime : SynchronizationContext, IDisposable
         }
     }
 
+    /// <summary>Drops the run where it stands, as the death of its process does: nothing is paused, told, destroyed or saved.</summary>
+    public void Abandon()
+    {
+        IsQuitting = true;
+        m_renderer?.Dispose();
+        s_current = m_outerRuntime;
+        SetSynchronizationContext(m_outerContext);
+    }
+
     internal static int ReserveSlot() => Interlocked.Increment(ref s_slotCount) - 1;
 
     internal ref object? Slot(int index)

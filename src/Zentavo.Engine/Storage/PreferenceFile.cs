@@ -7,6 +7,9 @@ sealed class PreferenceFile : IDisposable
 {
     const int SqlError = 1, Corrupt = 11, NotADatabase = 26;
 
+    /// <summary>The journal and its index, which lie beside the database while it is open.</summary>
+    public static readonly string[] JournalSuffixes = ["-wal", "-shm"];
+
     readonly SqliteConnection m_connection;
 
     /// <summary>Nothing is touched until <see cref="ReadAll"/>.</summary>
@@ -25,7 +28,7 @@ sealed class PreferenceFile : IDisposable
     public static string SetAside(string path)
     {
         string target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
-        foreach (string suffix in (string[])["-wal", "-shm", ""])
+        foreach (string suffix in (string[])[.. JournalSuffixes, ""])
         {
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, target + suffix, overwrite: true);
@@ -79,9 +82,12 @@ sealed class PreferenceFile : IDisposable
 
     public void Dispose() => m_connection.Dispose();
 
-    /// <summary>Even a reader needs to create the journal's index, unless it is told that the file cannot change.</summary>
+    /// <summary>
+    /// Even a reader needs to create the journal's index, unless it is told that the file cannot change. Without a journal,
+    /// or with an empty one, the database alone holds everything.
+    /// </summary>
     static string ReadOnlySource(string path) =>
-        File.Exists(path + "-wal") ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        new FileInfo(path + "-wal") is { Exists: true, Length: > 0 } ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
 
     object? Run(string sql)
     {

@@ -16,6 +16,7 @@ public sealed class PreferenceStore : IDisposable
     readonly ILogger m_log;
     Dictionary<string, object> m_values = [];
     PreferenceFile? m_file;
+    int m_heldFlushes;
 
     PreferenceStore(ILogger log) => m_log = log;
 
@@ -68,7 +69,7 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>Changes that cannot be written now are kept for the next flush.</summary>
     public void Flush()
     {
-        if (m_file is null || m_changedKeys.Count == 0)
+        if (m_heldFlushes > 0 || m_file is null || m_changedKeys.Count == 0)
             return;
 
         try
@@ -83,9 +84,26 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds back every flush until the scope ends, and then makes one: what belongs together, such as a reward and the
+    /// mark that it has been taken, is then saved whole or not at all.
+    /// </summary>
+    public IDisposable InOneWrite()
+    {
+        m_heldFlushes++;
+        return new OneWrite(this);
+    }
+
     public void Dispose()
     {
         Flush();
+        Detach();
+    }
+
+    /// <summary>Lets go of the file without saving what changed since the last flush, as the death of the process does.</summary>
+    public void Abandon()
+    {
+        m_changedKeys.Clear();
         Detach();
     }
 
@@ -101,7 +119,7 @@ public sealed class PreferenceStore : IDisposable
     {
         try
         {
-            Attach(path);
+            AttachOrTidy(path);
         }
         catch (SqliteException e) when (PreferenceFile.IsDamage(e))
         {
@@ -109,6 +127,26 @@ public sealed class PreferenceStore : IDisposable
             SetAsidePath = PreferenceFile.SetAside(path);
             m_log.LogError("The saved progress is damaged and was set aside as {Path}; starting afresh.", SetAsidePath);
             Attach(path);
+        }
+    }
+
+    /// <summary>
+    /// An open that fails, as on a full disk, can leave a journal and its index that it had only begun to make. They hold
+    /// nothing, and the half-made index would stop the store from being read at all.
+    /// </summary>
+    void AttachOrTidy(string path)
+    {
+        string[] litter = [.. PreferenceFile.JournalSuffixes.Select(suffix => path + suffix).Where(file => !File.Exists(file))];
+        try
+        {
+            Attach(path);
+        }
+        catch (SqliteException e) when (!PreferenceFile.IsDamage(e))
+        {
+            Detach();
+            foreach (string file in litter)
+                File.Delete(file);
+            throw;
         }
     }
 
@@ -138,6 +176,20 @@ public sealed class PreferenceStore : IDisposable
         catch (SqliteException e)
         {
             m_log.LogError("The saved progress in {Path} cannot be read and is left as it is: {Reason}", path, e.Message);
+        }
+    }
+
+    sealed class OneWrite(PreferenceStore store) : IDisposable
+    {
+        bool m_isEnded;
+
+        public void Dispose()
+        {
+            if (m_isEnded)
+                return;
+            m_isEnded = true;
+            store.m_heldFlushes--;
+            store.Flush();
         }
     }
 

@@ -17,4 +17,7 @@ public static class Prefs
 
     /// <summary>Flushes the store, as a pause and the end of the run also do.</summary>
     public static void Save() => Store.Flush();
+
+    /// <summary>Saves all that is changed until the scope ends in one flush. See <see cref="PreferenceStore.InOneWrite"/>.</summary>
+    public static IDisposable InOneWrite() => Store.InOneWrite();
 }

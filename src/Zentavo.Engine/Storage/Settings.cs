@@ -51,14 +51,63 @@ public sealed class Settings
         var merged = new Dictionary<string, JsonElement>(m_values);
         foreach (var (key, value) in overrides)
         {
+            if (value.ValueKind == JsonValueKind.Object && IsSection(key))
+                continue;
             if (!m_values.TryGetValue(key, out var original))
                 throw new StartupException($"{source}: there is no setting called \"{key}\".");
-            if (!CanReplace(original, value))
-                throw new StartupException($"{source}: \"{key}\" must be {KindOf(original)}.");
+            if (Fault(key, [original], value) is { } fault)
+                throw new StartupException($"{source}: {fault}");
             merged[key] = value;
         }
 
         return new(merged);
+    }
+
+    /// <summary>Whether settings are kept under the key, so that an empty object there leaves them as they are.</summary>
+    bool IsSection(string key) => m_values.Keys.Any(setting => setting.StartsWith($"{key}.", StringComparison.Ordinal));
+
+    /// <summary>
+    /// Checks a value against the shipped values it stands for, down to the entries of its lists and the fields of their
+    /// objects, since a list of the wrong shape would otherwise be met only when some part of the game reads it.
+    /// </summary>
+    /// <param name="examples">The shipped values of this place: one for a setting, every entry of the shipped list for an entry.</param>
+    /// <returns>What is wrong, naming the place; null when nothing is.</returns>
+    static string? Fault(string key, IReadOnlyList<JsonElement> examples, JsonElement value)
+    {
+        if (examples.Count == 0)
+            return null;
+        if (!examples.Any(example => CanReplace(example, value)))
+            return $"\"{key}\" must be {KindOf(examples[0])}.";
+        return value.ValueKind switch
+        {
+            JsonValueKind.Array => ListFault(key, [.. examples.SelectMany(example => example.EnumerateArray())], value),
+            JsonValueKind.Object => ObjectFault(key, examples, value),
+            _ => null,
+        };
+    }
+
+    static string? ListFault(string key, JsonElement[] entries, JsonElement list) =>
+        list.EnumerateArray().Select((entry, index) => Fault($"{key}[{index}]", entries, entry)).FirstOrDefault(fault => fault is not null);
+
+    /// <summary>A field that every shipped entry has is needed; one that only some have may be left out.</summary>
+    static string? ObjectFault(string key, IReadOnlyList<JsonElement> examples, JsonElement value)
+    {
+        var names = new HashSet<string>();
+        foreach (var field in value.EnumerateObject())
+        {
+            if (!names.Add(field.Name))
+                return $"\"{key}\" names \"{field.Name}\" twice.";
+            JsonElement[] shipped =
+                [.. examples.Where(example => example.TryGetProperty(field.Name, out _)).Select(example => example.GetProperty(field.Name))];
+            if (shipped.Length == 0)
+                return $"\"{key}\" has no field called \"{field.Name}\".";
+            if (Fault($"{key}.{field.Name}", shipped, field.Value) is { } fault)
+                return fault;
+        }
+
+        string? missing = examples[0].EnumerateObject().Select(field => field.Name)
+            .FirstOrDefault(name => !names.Contains(name) && examples.All(example => example.TryGetProperty(name, out _)));
+        return missing is null ? null : $"\"{key}\" must have \"{missing}\".";
     }
 
     static bool CanReplace(JsonElement original, JsonElement value) => original.ValueKind switch
@@ -73,6 +122,7 @@ public sealed class Settings
         JsonValueKind.Number => value.TryGetInt32(out _) ? "a whole number" : "a number",
         JsonValueKind.True or JsonValueKind.False => "true or false",
         JsonValueKind.Array => "a list",
+        JsonValueKind.Object => "an object",
         _ => "null",
     };
 
@@ -83,6 +133,8 @@ public sealed class Settings
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"{path}: the settings must be a JSON object.");
+            if (HalfCharacter(document.RootElement, "") is { } place)
+                throw new StartupException($"{path}: \"{place}\" holds half of a character, a \\u escape without its pair.");
 
             var values = new Dictionary<string, JsonElement>();
             Flatten(document.RootElement.Clone(), "", values);
@@ -99,12 +151,28 @@ public sealed class Settings
         }
     }
 
+    /// <returns>The key of the first text or name that holds half of a character; null when none does.</returns>
+    static string? HalfCharacter(JsonElement value, string place) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.IsWhole() ? null : place,
+        JsonValueKind.Array => value.EnumerateArray().Select((entry, index) => HalfCharacter(entry, $"{place}[{index}]"))
+            .FirstOrDefault(found => found is not null),
+        JsonValueKind.Object => value.EnumerateObject().Select(field => field.HasWholeName()
+                ? HalfCharacter(field.Value, Within(place, field.Name))
+                : Within(place, field.SpelledName()))
+            .FirstOrDefault(found => found is not null),
+        _ => null,
+    };
+
+    static string Within(string section, string name) => section.Length == 0 ? name : $"{section}.{name}";
+
     static void Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
     {
         foreach (var property in section.EnumerateObject())
         {
-            if (property.Value.ValueKind == JsonValueKind.Object)
-                Flatten(property.Value, $"{prefix}{property.Name}.", values);
+            // An empty object stays a value, so that one in place of a setting is refused rather than passed over.
+            if (property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any())
+                Flatten(inner, $"{prefix}{property.Name}.", values);
             else
                 values[prefix + property.Name] = property.Value;
         }

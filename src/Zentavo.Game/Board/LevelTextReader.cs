@@ -66,7 +66,20 @@ static class LevelTextReader
         Grid<CellText?> cells = ReadCells(MapList(map, "m_dt", field, PuzzleManager.BoardSize) ?? [], $"{field}.m_dt");
         CheckGroups(cells, $"{field}.m_dt", cell => cell.BaseObstacle, BaseShape, piecesClash: false);
         CheckGroups(cells, $"{field}.m_dt", cell => cell.BlockObstacle, BigShape, piecesClash: true);
-        return new MapText(goals, cells);
+        var piece = new MapText(goals, cells);
+        CheckRoom(piece, $"{field}.m_dt");
+        return piece;
+    }
+
+    /// <summary>
+    /// A map piece without a cell would be lost at once, and offered more moves on nothing without end. One on which no swap
+    /// can ever match is still read: its pieces can fall and its specials be swapped, and it is lost after the sixth
+    /// reshuffle in a row. The editor warns of it.
+    /// </summary>
+    static void CheckRoom(MapText map, string field)
+    {
+        if (LevelChecks.FaultOf(map) == RoomFault.NoCell)
+            throw Refuse(field, "has no cell that a piece can stand on");
     }
 
     static List<GoalText> ReadGoals(JsonElement map, string field)

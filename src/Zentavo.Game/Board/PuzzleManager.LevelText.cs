@@ -12,6 +12,7 @@ public sealed partial class PuzzleManager
         if (!TryReadLevel(out LevelText? level))
             return false;
         Load(level);
+        MarkOpened();
         return true;
     }
 
@@ -21,8 +22,11 @@ public sealed partial class PuzzleManager
         if (IsEditorMode && !IsTestPlaying)
             m_canvasEditor!.SetVaildMission();
         PortalTileCheck();
-        State.s_saveMapData = (m_paintedLevel ?? Describe()).ToJson();
+        State.s_saveMapData = PaintedLevel.ToJson();
     }
+
+    /// <summary>The level that a save would store: during a test play, the board as it was painted.</summary>
+    public LevelText PaintedLevel => m_paintedLevel ?? Describe();
 
     /// <summary>The board as it stands.</summary>
     public LevelText Describe() => new(
@@ -104,7 +108,12 @@ public sealed partial class PuzzleManager
 
         List<Block> plainBlocks = [];
         for (int index = 0; index < level.Maps.Count; index++)
+        {
+            m_mapBeingRead = index;
             LoadMap(level.Maps[index], index, plainBlocks);
+        }
+
+        m_mapBeingRead = null;
         OfferCoin(plainBlocks);
 
         State.s_selectedMapIndex = 0;

@@ -39,6 +39,7 @@ public sealed partial class PuzzleManager
         m_canvasEditor!.Init(m_baseTileObstacles, m_tileObstacles, m_midTileObstacles, m_blockObstacles);
         ActiveMapObjects(true);
         Reset();
+        MarkOpened();
     }
 
     public void ActiveMapObjects(bool isActive)

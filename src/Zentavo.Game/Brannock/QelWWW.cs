@@ -8,7 +8,14 @@ public delegate void LocalResponder(string path, IReadOnlyDictionary<string, str
 /// <summary>The game's one transport for HTTP. No retries, no queue, and nothing is cancelled when a scene changes.</summary>
 public sealed class QelWWW : QelSingleton<QelWWW>
 {
-    static readonly HttpClient s_client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    /// <summary>
+    /// The longest reply that is read, in bytes. The level server's longest, a library of named maps with their levels, is
+    /// well below it; a longer one is a fault or an attack, and holding it would take the game that much memory and more.
+    /// </summary>
+    public const int LongestReply = 16 << 20;
+
+    /// <summary>The reply is read whole within the caller's time-out, and a reply that outgrows the bound fails as it does.</summary>
+    static readonly HttpClient s_client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LongestReply };
 
     /// <summary>Gets the requests whose address is a bare path. They need no network, and the reply comes in a later step.</summary>
     public LocalResponder? Responder { get; set; }

@@ -32,7 +32,9 @@ public sealed partial class CanvasEditor
             Slot(out editor.m_popupComplete, PopupTestResult.Won),
             Slot(out editor.m_popupFailed, PopupTestResult.Lost),
             Slot(out editor.m_popupSave, PopupSave.Build),
-            Slot(out editor.m_popupLoad, PopupLoad.Build)).Having(editor);
+            Slot(out editor.m_popupLoad, PopupLoad.Build),
+            Slot(out editor.m_popupCheck, PopupLevelCheck.Build),
+            Slot(out editor.m_popupLeave, PopupLeaveEditor.Build)).Having(editor);
         return editor;
     }
 
@@ -60,7 +62,7 @@ public sealed partial class CanvasEditor
     GameObject BottomBar() => Group(
         Group(
             SelectionCard.Build(MiddleWidth, 140).At(0, -458),
-            Buttons.Primary("Editor_TestPlay", WithClick(() => Board.StartTestGame()), 380, 84).At(-172, -583).As(out m_btnTest))
+            Buttons.Primary("Editor_TestPlay", WithClick(() => CheckThen(Board.StartTestGame)), 380, 84).At(-172, -583).As(out m_btnTest))
         .As(out m_editingBar),
         Group(
             Picture("panel_thin", MiddleWidth, 140).At(0, -458).Blocking().With(

@@ -8,7 +8,7 @@ public sealed partial class CanvasEditor : GameUi
     const float PieceFadeSeconds = 0.25f;
 
     public Button m_btnSave = null!;
-    public QelAutoLoader m_popupSave = null!, m_popupLoad = null!;
+    public QelAutoLoader m_popupSave = null!, m_popupLoad = null!, m_popupLeave = null!;
 
     /// <summary>What lies behind the board, and so needs a canvas of its own.</summary>
     public GameObject m_scenery = null!;
@@ -33,7 +33,7 @@ public sealed partial class CanvasEditor : GameUi
         SetMissionDetails(null);
     }
 
-    public void SetSaveButton() => m_btnSave.OnClick = WithClick(SaveStage);
+    public void SetSaveButton() => m_btnSave.OnClick = WithClick(() => CheckThen(SaveStage));
 
     public void SetNoParticle(bool isOn) => PuzzleManager.s_isNoParticle = isOn;
 
@@ -85,26 +85,47 @@ public sealed partial class CanvasEditor : GameUi
         }
     }
 
-    /// <summary>Out of a test play first, and out of the editor only after that.</summary>
+    /// <summary>
+    /// Stores the stage and then leaves, after the same look over the level as the save button; a board without a stage
+    /// number can only be kept under a name.
+    /// </summary>
+    public void SaveAndLeave()
+    {
+        if (m_btnSave.Interactable)
+            CheckThen(() => SaveStage(m_leave));
+        else
+            m_popupSave.Open();
+    }
+
+    public void Leave() => m_leave();
+
+    /// <summary>Out of a test play first, and out of the editor only after that, or after asking when edits are unsaved.</summary>
     void Back()
     {
         if (Board.IsTestPlaying)
             Board.StopTestGame();
+        else if (Board.HasUnsavedEdits)
+            m_popupLeave.Open();
         else
             m_leave();
     }
 
-    void SaveStage()
+    void SaveStage() => SaveStage(null);
+
+    /// <param name="saved">Runs once the level server has the stage; after a failed save the designer stays where they are.</param>
+    void SaveStage(Action? saved)
     {
         Board.SaveData();
         var (stage, level) = (State.s_selectedLevel, State.s_saveMapData);
         LevelServer.SaveStage(stage, level, () =>
         {
+            Board.MarkStored(level);
             m_savedNote.OrNull()?.Show();
 
             // Without the stage grid there are records of the released levels only.
             if (State.s_mapDatas.ElementAtOrDefault(stage - 1) is { } record)
                 (record.m_isSaved, record.m_obsId) = (1, LevelProtocol.FirstGoal(LevelProtocol.ParseObject(level)) ?? record.m_obsId);
+            saved?.Invoke();
         });
     }
 }

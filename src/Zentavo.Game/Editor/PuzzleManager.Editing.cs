@@ -8,7 +8,16 @@ public sealed partial class PuzzleManager
     /// <summary>The level as it was when the test play began; null while there is none.</summary>
     LevelText? m_paintedLevel;
 
+    /// <summary>The level as it was last opened or stored; null outside the editor.</summary>
+    string? m_storedLevel;
+
     public bool IsTestPlaying => m_paintedLevel is not null;
+
+    /// <summary>Leaving now would lose what was painted or typed since the stage was opened or last stored.</summary>
+    public bool HasUnsavedEdits => m_storedLevel is { } stored && stored != (m_paintedLevel ?? Describe()).ToJson();
+
+    /// <summary>The board now matches a level text that is kept on the level server.</summary>
+    public void MarkStored(string level) => m_storedLevel = level;
 
     /// <summary>Makes a level from the level server the current text; without one, the text stays.</summary>
     /// <returns>False, after telling the designer, when it is not a level that the board can show.</returns>
@@ -26,6 +35,9 @@ public sealed partial class PuzzleManager
         State.s_saveMapData = text;
         return true;
     }
+
+    /// <summary>What has just been opened counts as stored, however the board reads it back.</summary>
+    void MarkOpened() => m_storedLevel = IsEditorMode ? Describe().ToJson() : null;
 
     /// <summary>Shows the current rules on the editor's panels.</summary>
     /// <param name="isReset">The board is bare, so the goals on offer start afresh too.</param>

@@ -11,6 +11,12 @@ public sealed partial class PuzzleManager
     /// </summary>
     public readonly List<List<Obstacle>> m_missionObstacles = [];
 
+    /// <summary>The map piece that the level reader is filling, whose contradictions it takes away as it goes.</summary>
+    int? m_mapBeingRead;
+
+    /// <summary>Withdrawals act on the cells in use: those of the piece being read, else those of the piece being edited.</summary>
+    int WithdrawingMap => m_mapBeingRead ?? MapIndex;
+
     /// <summary>Registers those of a cell's layers that can be goals and are not registered yet.</summary>
     public void SetObstacleTileToggle(Cell pos, int mapIndex)
     {
@@ -44,10 +50,10 @@ public sealed partial class PuzzleManager
         SuggestQuantity(kind.m_obstacleId, mapIndex);
     }
 
-    /// <summary>Withdraws a copy that is no longer set from the map piece being edited.</summary>
+    /// <summary>Withdraws a copy that is no longer set from the map piece being read or edited.</summary>
     public void RemoveObstacle(Obstacle obstacle, int obstacleId)
     {
-        int mapIndex = MapIndex;
+        int mapIndex = WithdrawingMap;
         if (!obstacle.m_isInit)
             m_missionObstacles[mapIndex].Remove(obstacle);
         if (obstacle is not MidTileObstacle { IsSpawnMarker: true } marker)
@@ -60,13 +66,14 @@ public sealed partial class PuzzleManager
             ReviewOffer(kind.m_obstacleId, mapIndex);
     }
 
-    /// <summary>Withdraws one goal piece of that kind from the map piece being edited.</summary>
+    /// <summary>Withdraws one goal piece of that kind from the map piece being read or edited.</summary>
     public void RemoveGoalObstacle(int obstacleId)
     {
         if (m_blockObstacles.ById(obstacleId) is not { } kind)
             return;
-        m_missionObstacles[MapIndex].Remove(kind);
-        ReviewOffer(obstacleId, MapIndex);
+        int mapIndex = WithdrawingMap;
+        m_missionObstacles[mapIndex].Remove(kind);
+        ReviewOffer(obstacleId, mapIndex);
     }
 
     /// <summary>Takes the piece on a cell off the board being edited, with the goal candidates that it backs.</summary>

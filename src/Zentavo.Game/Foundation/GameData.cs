@@ -101,7 +101,7 @@ public sealed class GameData : QelSingleton<GameData>
 
     static string Time([CallerMemberName] string key = "") => ScrambledPrefs.GetText(key) ?? "0";
 
-    static int Count([CallerMemberName] string key = "") => ScrambledPrefs.GetInt(key);
+    static int Count([CallerMemberName] string key = "") => ScrambledPrefs.GetCount(key);
 
     static void SaveTime(string time, [CallerMemberName] string key = "")
     {

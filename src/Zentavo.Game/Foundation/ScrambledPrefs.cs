@@ -22,6 +22,12 @@ public static class ScrambledPrefs
         string text => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : 0,
     };
 
+    /// <summary>
+    /// A stock of coins, boosters or stars. None can be spent below 0, so a negative one was written by a fault, or by a
+    /// remote value that an older build let through, and reads as 0.
+    /// </summary>
+    public static int GetCount(string key, int whenAbsent = 0) => Math.Max(0, GetInt(key, whenAbsent));
+
     public static void SetText(string key, string text) => Prefs.SetString(key, QelCipher.EncryptXOR(text));
 
     public static void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));

@@ -65,13 +65,13 @@ public sealed class Static : QelSingleton<Static>
     public void LoadUserData()
     {
         s_bestLevel = Math.Max(1, ScrambledPrefs.GetInt("BestLevel"));
-        s_coinCount = ScrambledPrefs.GetInt("CoinCount", StartingCoins);
+        s_coinCount = ScrambledPrefs.GetCount("CoinCount", StartingCoins);
         s_dailyBonusTime = ScrambledPrefs.GetText("DailyBonusTime") ?? s_dailyBonusTime;
         s_dailyVideoBonusTime = ScrambledPrefs.GetText("DailyVideoBonusTime") ?? s_dailyVideoBonusTime;
-        s_item1Count = ScrambledPrefs.GetInt("Item1Count", StartingBoosters);
-        s_item2Count = ScrambledPrefs.GetInt("Item2Count", StartingBoosters);
-        s_item3Count = ScrambledPrefs.GetInt("Item3Count", StartingBoosters);
-        s_getStarCount = ScrambledPrefs.GetInt("StarCount");
+        s_item1Count = ScrambledPrefs.GetCount("Item1Count", StartingBoosters);
+        s_item2Count = ScrambledPrefs.GetCount("Item2Count", StartingBoosters);
+        s_item3Count = ScrambledPrefs.GetCount("Item3Count", StartingBoosters);
+        s_getStarCount = ScrambledPrefs.GetCount("StarCount");
         ShowCoinsAndBoosters();
         ObjectManager.Instance?.SetTextStarCount();
     }

@@ -1,6 +1,9 @@
 namespace Zentavo.Game;
 
-/// <summary>Tells the player, once a run each, that their saved progress was damaged and that it cannot be saved.</summary>
+/// <summary>
+/// Tells the player, once a run each, that their saved progress was damaged, that it cannot be saved, and that the store's
+/// record of their purchases was damaged.
+/// </summary>
 public sealed class StoreNotice : Component
 {
     static readonly RuntimeLocal<HashSet<string>> s_told = new(() => []);
@@ -18,6 +21,8 @@ public sealed class StoreNotice : Component
             TellOnce("Progress_Damaged");
         if (store.IsUnwritable)
             TellOnce("Progress_Unwritable");
+        if (OutsideServices.Current.Store.DamagedRecord is not null)
+            TellOnce("Purchases_Damaged");
     }
 
     static void TellOnce(string term)

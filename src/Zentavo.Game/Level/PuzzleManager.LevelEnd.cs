@@ -30,20 +30,27 @@ public sealed partial class PuzzleManager
         ActiveCanvas?.MoveCameraNextMap(m_mapPos[MapIndex], NextMapSeconds);
     }
 
+    /// <summary>The bonus phase is over. The win itself was stored when the goals were met.</summary>
     public void ShowPopupComplete()
     {
         int level = State.s_currentLevel;
         StopPlay();
         m_isLastPang = false;
+        using IDisposable write = Prefs.InOneWrite();
         ObjectManager.Instance?.SendResult(level, m_getScore, m_resultMoveCount, m_resultRemainMoveCount, "SUCCESS");
         ObjectManager.Instance?.AnalyticsLogEvent("Level", $"{level}_Clear", $"{level}");
-        ReportEngagement(level);
-        RaiseBestLevel(level);
         AchieveManager.Instance?.LevelChecker();
         if (IsEditorMode)
+        {
             m_canvasEditor!.m_popupComplete?.Open();
-        else if (IsGameMode && m_canvasGame!.m_popupComplete is { } slot)
-            PayStars(slot.Open<PopupComplete>(), level, m_canvasGame.GetStarCount());
+        }
+        else if (PaysStars)
+        {
+            int stars = m_canvasGame!.GetStarCount();
+            StoreStars(level, stars);
+            FillPopupComplete(m_canvasGame.m_popupComplete!.Open<PopupComplete>(), level, stars);
+        }
+
         State.SaveUserData();
     }
 
@@ -118,16 +125,4 @@ public sealed partial class PuzzleManager
         SetBlockCollider(false);
     }
 
-    void PayStars(PopupComplete popup, int level, int stars)
-    {
-        int oldStars = State.s_levelStars.ElementAtOrDefault(level - 1);
-        int[] newStarCoins = [.. s_starCoins.Take(stars).Skip(oldStars)];
-        popup.m_textLevel.Text = Localization.Format("UI_Level", level);
-        popup.m_textLevel.Style = popup.m_textLevel.Style with { Font = Localization.Get("FONT") };
-        popup.m_textScore.Text = $"{m_getScore}";
-        popup.SetStarts(stars, stars - oldStars, [.. newStarCoins.Select(_ => PigCoinsPerStar)]);
-        popup.SetCoin(newStarCoins.Sum());
-        State.s_coinCount += newStarCoins.Sum();
-        State.SaveUserMapData(level, stars, m_getScore);
-    }
 }

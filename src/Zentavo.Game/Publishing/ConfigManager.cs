@@ -8,6 +8,12 @@ namespace Zentavo.Game;
 /// </summary>
 public sealed class ConfigManager : QelSingleton<ConfigManager>
 {
+    /// <summary>
+    /// The most coins or boosters that one remote value may give at once: far beyond any offer, and small enough that
+    /// adding it to a player's stock stays well inside a stored count.
+    /// </summary>
+    public const int MostGiven = 1_000_000;
+
     static readonly PropertyInfo[] s_keys =
     [
         .. typeof(ConfigManager).GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
@@ -35,20 +41,32 @@ public sealed class ConfigManager : QelSingleton<ConfigManager>
 
     public int REVIEW_POPUP_ID { get; set; } = 1;
     public int GIFTBOX_ID { get; set; } = 5808;
+
+    [RemoteRange(0, MostGiven)]
     public int GIFTBOX_COIN { get; set; } = 100;
+
+    [RemoteRange(0, MostGiven)]
     public int RESULT_VIDEO_REWARD { get; set; } = 100;
+
+    [RemoteWebAddress]
     public string PRIVACY_POLICY_URL { get; set; } = Define.PrivacyPolicy;
 
     /// <summary>The pre-registration reward is offered.</summary>
     public bool ADVANCED_RESERVATION { get; set; }
 
+    /// <summary>The prize, by its <see cref="RewardKind"/>.</summary>
+    [RemoteRange(0, (int)RewardKind.Coins)]
     public int ADVANCED_RESERVATION_ITEM { get; set; } = 3;
+
+    [RemoteRange(0, MostGiven)]
     public int ADVANCED_RESERVATION_COUNT { get; set; } = 100;
 
     /// <summary>The gold pig's first mark.</summary>
+    [RemoteRange(0, MostGiven)]
     public int GOLD_PIG_COIN1 { get; set; } = 2800;
 
-    /// <summary>The gold pig's capacity.</summary>
+    /// <summary>The gold pig's capacity. Its bar is measured against it, so it is never 0.</summary>
+    [RemoteRange(1, MostGiven)]
     public int GOLD_PIG_COIN2 { get; set; } = 3500;
 
     public string TESTER_DEVICE { get; set; } = "";
@@ -88,12 +106,17 @@ public sealed class ConfigManager : QelSingleton<ConfigManager>
     {
         foreach (PropertyInfo key in s_keys)
         {
-            key.SetValue(this, key.GetValue(this) switch
+            object current = key.GetValue(this)!;
+            object value = current switch
             {
-                int => (int)Service.GetLong(key.Name),
+                int => Service.GetLong(key.Name),
                 bool => Service.GetBool(key.Name),
                 _ => Service.GetString(key.Name),
-            });
+            };
+            if (RemoteRule.Of(key) is { } rule && !rule.Allows(value))
+                Log.Error($"The remote value \"{key.Name}\" is {value}, {rule.Describe()}; it keeps its default, {current}.");
+            else
+                key.SetValue(this, value is long number ? (int)number : value);
         }
 
         Log.Error("The remote configuration was fetched.");

@@ -11,6 +11,9 @@ public static class RewardKinds
 
     public static string Icon(this RewardKind kind) => s_icons[(int)kind];
 
+    /// <summary>What the counters show: the count owned, less what a fly-in is still seen bringing.</summary>
+    public static int Shown(this RewardKind kind) => kind.Owned() - PopupFlyIn.Unlanded(kind);
+
     /// <summary>How many the player has. Whoever changes it saves the player's data.</summary>
     public static ref int Owned(this RewardKind kind)
     {
@@ -33,9 +36,9 @@ public sealed class OwnedCount(RewardKind kind, Label label) : Component
 
     protected override void Update()
     {
-        if (m_shown == kind.Owned())
+        if (m_shown == kind.Shown())
             return;
-        m_shown = kind.Owned();
+        m_shown = kind.Shown();
         label.Text = $"{m_shown}";
     }
 }

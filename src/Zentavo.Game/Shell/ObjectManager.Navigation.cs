@@ -111,6 +111,7 @@ public sealed partial class ObjectManager
 
     static void FreezeBoard()
     {
+        PopupFree3Items.LandInFlight();
         Tweens.KillAll();
 
         // The delayed call that would have cleared them has just been stopped.

@@ -43,13 +43,13 @@ public sealed partial class ObjectManager : Component
 
     public static bool IsNull() => Instance is null;
 
-    public void SetTextCoin() => m_textCoin?.Text = $"{State.s_coinCount}";
+    public void SetTextCoin() => m_textCoin?.Text = $"{RewardKind.Coins.Shown()}";
 
     public void SetTextItemCount()
     {
-        m_textItem1Count?.Text = $"{State.s_item1Count}";
-        m_textItem2Count?.Text = $"{State.s_item2Count}";
-        m_textItem3Count?.Text = $"{State.s_item3Count}";
+        m_textItem1Count?.Text = $"{RewardKind.Hammer.Shown()}";
+        m_textItem2Count?.Text = $"{RewardKind.Line.Shown()}";
+        m_textItem3Count?.Text = $"{RewardKind.Star.Shown()}";
     }
 
     public void SetTextStarCount() => m_textGetStarCount?.Text = State.GiftStarText;

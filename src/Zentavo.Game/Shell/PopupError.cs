@@ -6,10 +6,13 @@ public sealed class PopupError : PopupCommon
     Label m_textTitle = null!, m_textMessage = null!;
 
     /// <summary>The slot belongs to no screen, since a reply may come after the screen that asked has been left.</summary>
-    public static void Show(string term, string title = "Server_ErrorTitle")
+    public static void Show(string term, string title = "Server_ErrorTitle") => ShowMessage(Localization.Get(term), title);
+
+    /// <param name="message">Already in the player's language.</param>
+    public static void ShowMessage(string message, string title = "Server_ErrorTitle")
     {
         if (PopupController.Instance?.m_popupError.Open<PopupError>() is { } popup)
-            (popup.m_textTitle.Text, popup.m_textMessage.Text) = (Localization.Get(title), Localization.Get(term));
+            (popup.m_textTitle.Text, popup.m_textMessage.Text) = (Localization.Get(title), message);
     }
 
     public static GameObject Build() => Popup<PopupError>(popup =>

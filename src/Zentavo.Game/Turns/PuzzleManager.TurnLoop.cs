@@ -143,6 +143,7 @@ public sealed partial class PuzzleManager
         }
 
         (m_resultMoveCount, m_resultRemainMoveCount) = (Rules.m_moveCount, Rules.MovesLeft);
+        StoreWin();
         if (PopupController.Instance is { } popups)
             popups.m_popupBonusTime.Open<PopupBonusTime>().ShowBonusTime(ForThisLevel(NextWave));
         else

@@ -50,8 +50,21 @@ sealed class LevelDatabase(string path)
         using SqliteCommand command = Command(connection, sql, values);
         using SqliteDataReader rows = command.ExecuteReader();
         while (rows.Read())
-            found.Add(read(rows));
+            found.Add(Row(rows, read));
         return found;
+    }
+
+    /// <exception cref="InvalidDataException">The row holds a null or a value of another type, which no save writes.</exception>
+    static T Row<T>(SqliteDataReader row, Func<SqliteDataReader, T> read)
+    {
+        try
+        {
+            return read(row);
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or OverflowException)
+        {
+            throw new InvalidDataException("a stored row holds a null or a value of another type.", e);
+        }
     }
 
     void Change(string sql, params object?[] values)

@@ -23,11 +23,17 @@ public static class LevelProtocol
     public static string Print(JsonNode json) => json.ToJsonString(ServiceFiles.Json);
 
     /// <summary>Null for anything but one JSON object whose keys are distinct.</summary>
-    public static JsonObject? ParseObject(string? text)
+    public static JsonObject? ParseObject(string? text) => ParseElement(text) is { ValueKind: JsonValueKind.Object } root ? JsonObject.Create(root) : null;
+
+    /// <summary>
+    /// Null for anything but one JSON value whose objects have distinct keys. Unlike a node, the value has no object for
+    /// each of its parts, so that a reader can measure it before it takes it.
+    /// </summary>
+    public static JsonElement? ParseElement(string? text)
     {
         try
         {
-            return JsonNode.Parse(text ?? "", null, new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject;
+            return JsonElement.Parse(text ?? "", new JsonDocumentOptions { AllowDuplicateProperties = false });
         }
         catch (JsonException)
         {

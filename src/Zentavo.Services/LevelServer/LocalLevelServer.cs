@@ -27,9 +27,13 @@ public sealed class LocalLevelServer
     /// <summary>Where the database of a data folder lies.</summary>
     public static string DatabaseIn(string dataFolder) => Path.Combine(dataFolder, ServiceFiles.Folder, FileName);
 
+    /// <summary>Why the last request got no reply: what is wrong with the database. Null once a request has been answered.</summary>
+    public string? Fault { get; private set; }
+
     /// <returns>The reply's text; null, like a server's error status, when the database cannot be used.</returns>
     public string? Respond(string path, IReadOnlyDictionary<string, string> form)
     {
+        Fault = null;
         try
         {
             return Print(Answer(path, Decode(form.GetValueOrDefault(FormField))));
@@ -39,9 +43,13 @@ public sealed class LocalLevelServer
             Log.Info($"The level server refused a request to {path}: {refusal.Message}");
             return Print(Reply(Status.Malformed));
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Error($"{FileName} cannot be used: {e.Message}");
+            // A file that is no database, a table of another shape or a stored level that is no longer one: each is said,
+            // so that whoever keeps the file can mend it, and none is taken for a server out of reach.
+            Fault = $"{ServiceFiles.Folder}/{FileName}: {e.Message}";
+            string cause = e.InnerException is { } inner ? $" ({inner.Message})" : "";
+            Log.Error($"{Fault}{cause} It cannot be used.");
             return null;
         }
     }
@@ -118,8 +126,13 @@ public sealed class LocalLevelServer
     };
 
     JsonObject Stage(int stage) => (m_database.Stage(stage) ?? TextResources.Load($"Maps/{StageName(stage)}")) is { } level
-        ? Reply(Status.Success, new JsonObject { ["map_name"] = StageName(stage), ["map_data"] = ParseObject(level) })
+        ? Reply(Status.Success, new JsonObject { ["map_name"] = StageName(stage), ["map_data"] = StoredLevel(level, StageName(stage)) })
         : Reply(Status.NotFound);
+
+    /// <summary>Only a save puts a level into the database, and a save takes only a JSON object.</summary>
+    /// <exception cref="InvalidDataException">The file was changed by other means.</exception>
+    static JsonObject StoredLevel(string text, string name) =>
+        ParseObject(text) ?? throw new InvalidDataException($"the level stored as \"{name}\" is not a JSON object.");
 
     JsonObject AllStages()
     {
@@ -134,7 +147,7 @@ public sealed class LocalLevelServer
     JsonObject NamedMaps(string search) => Reply(Status.Success, new JsonArray(
     [
         .. from map in m_database.NamedMaps(search)
-           select new JsonObject { ["map_name"] = map.Name, ["id"] = $"{map.Id}", ["map_data"] = ParseObject(map.Level) },
+           select new JsonObject { ["map_name"] = map.Name, ["id"] = $"{map.Id}", ["map_data"] = StoredLevel(map.Level, map.Name) },
     ]));
 
     JsonObject Store(int stage, JsonObject level)

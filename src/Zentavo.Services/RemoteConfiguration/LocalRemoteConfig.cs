@@ -70,6 +70,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         int when value.ValueKind != JsonValueKind.Number || !value.TryGetInt64(out _) => "is not a whole number",
         bool when value.ValueKind is not (JsonValueKind.True or JsonValueKind.False) => "is not true or false",
         string when value.ValueKind != JsonValueKind.String => "is not a text in quotes",
+        string when !value.IsWhole() => "holds half of a character, a \\u escape without its pair,",
         _ => null,
     };
 }

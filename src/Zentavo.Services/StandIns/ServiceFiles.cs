@@ -20,16 +20,41 @@ static class ServiceFiles
     public static T? Load<T>(string name) where T : class => Read<T>(PathOf(name));
 
     /// <summary>Null when the file is absent or unreadable.</summary>
-    public static T? Read<T>(string path) where T : class
+    public static T? Read<T>(string path) where T : class => TryRead(path, out T? value, " and is ignored") ? value : null;
+
+    /// <summary>Like <see cref="Load{T}"/>, but tells an absent file, which gives null, from one that cannot be read.</summary>
+    public static bool TryLoad<T>(string name, out T? value) where T : class => TryRead(PathOf(name), out value, "");
+
+    /// <summary>Renames a file to the first free name of its kind, and returns that; null when it cannot be moved.</summary>
+    public static string? SetAside(string name)
     {
+        string path = PathOf(name);
+        string target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json) : null;
+            File.Move(path, target);
+            Log.Error($"{path} was set aside as {target}, and a new one is begun.");
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be set aside, and nothing will be written over it: {e.Message}");
+            return null;
+        }
+    }
+
+    static bool TryRead<T>(string path, out T? value, string outcome) where T : class
+    {
+        value = null;
+        try
+        {
+            value = File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json) : null;
+            return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{path} cannot be read and is ignored: {e.Message}");
-            return null;
+            Log.Error($"{path} cannot be read{outcome}: {e.Message}");
+            return false;
         }
     }
 

@@ -11,4 +11,7 @@ public interface IStore
 
     /// <summary>Whether a product that is bought once and kept, such as the membership, has been bought.</summary>
     bool Owns(string productId);
+
+    /// <summary>Where a damaged record of what the player owns was kept aside, untouched; null when there was none.</summary>
+    string? DamagedRecord => null;
 }

@@ -25,7 +25,9 @@ public class LocalStore : IStore
     const string FileName = "store.json";
 
     readonly StoreProduct[] m_products = StoreProduct.Listed;
-    readonly HashSet<string> m_owned = ServiceFiles.Load<HashSet<string>>(FileName) ?? [];
+    readonly OwnedRecord m_record = LoadOwned();
+
+    public string? DamagedRecord => m_record.SetAside;
 
     public void Purchase(string productId, Action<bool> onFinished)
     {
@@ -38,17 +40,32 @@ public class LocalStore : IStore
 
         Confirm(product, isBought =>
         {
-            if (isBought && product.IsKept && m_owned.Add(productId))
-                ServiceFiles.Save(FileName, m_owned);
+            if (isBought && product.IsKept && m_record.Owned.Add(productId) && m_record.MayWrite)
+                ServiceFiles.Save(FileName, m_record.Owned);
             onFinished(isBought);
         });
     }
 
     public string PriceText(string productId) => Find(productId)?.Price ?? "";
 
-    public bool Owns(string productId) => m_owned.Contains(productId);
+    public bool Owns(string productId) => m_record.Owned.Contains(productId);
 
     protected virtual void Confirm(StoreProduct product, Action<bool> onAnswer) => new PurchaseDialog(product, onAnswer).Show();
+
+    /// <summary>
+    /// A record that cannot be read is moved aside, as it may be all that proves a purchase, and the store begins a new one.
+    /// </summary>
+    static OwnedRecord LoadOwned()
+    {
+        if (ServiceFiles.TryLoad(FileName, out HashSet<string>? owned))
+            return new(owned ?? [], MayWrite: true, SetAside: null);
+        string? setAside = ServiceFiles.SetAside(FileName);
+        return new([], MayWrite: setAside is not null, setAside ?? ServiceFiles.PathOf(FileName));
+    }
+
+    /// <param name="MayWrite">False while a damaged record that could not be moved lies where a new one would go.</param>
+    /// <param name="SetAside">Where a damaged record is kept: where it was moved, or its own place when it could not be.</param>
+    sealed record OwnedRecord(HashSet<string> Owned, bool MayWrite, string? SetAside);
 
     StoreProduct? Find(string productId) => Array.Find(m_products, product => product.Id == productId);
 }

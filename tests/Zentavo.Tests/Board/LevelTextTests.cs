@@ -45,7 +45,13 @@ public class LevelTextTests
         { Row("[0,-1,0,0,0,1,0,0,0,0,0,301,4]"), "tile obstacle" },
         { Row([.. Enumerable.Repeat(Bare, 8), "[-1,206,4,0,0,1,0,0,0,0,0,0,0]"]), "m_dt[0][8] has no room" },
         { Row("[-1,206,4,0,0,1,0,0,0,0,0,0,0]", "[3,-1,0,0,0,1,0,0,0,0,0,0,0]"), "m_dt[0][0] has no room" },
+        { Filled(Hole), "mapData[0].m_dt has no cell that a piece can stand on" },
+        { Filled(Hole, (4, 4, Wall)), "mapData[0].m_dt has no cell that a piece can stand on" },
+        { Filled(Hole, (0, 0, "[-1,-1,0,0,0,0,0,0,503,1,0,0,0]")), "mapData[0].m_dt has no cell that a piece can stand on" },
+        { $$"""{"mapCount":2,"mapData":[{},{{Piece(Wall)}}]}""", "mapData[1].m_dt has no cell that a piece can stand on" },
     };
+
+    const string Hole = "[-1,-1,0,0,0,0,0,0,0,0,0,0,0]", Wall = "[-1,-1,0,0,0,1,0,0,0,0,0,300,1]";
 
     [Fact]
     public void ALevelWithEveryKindOfCellIsWrittenAsItWasRead()
@@ -117,6 +123,13 @@ public class LevelTextTests
         Assert.DoesNotContain('\n', problem);
     }
 
+    [Theory]
+    [InlineData("[-1,-1,0,0,0,0,0,0,0,0,0,301,1]")]
+    [InlineData("[-1,-1,0,1,0,0,0,0,503,1,0,0,0]")]
+    [InlineData("[-1,-1,0,0,0,0,417,1,0,0,0,0,0]")]
+    public void AHoleThatAnObstacleMakesPartOfTheBoardIsRoomEnough(string cell) =>
+        Assert.True(LevelText.TryParse(Filled(Hole, (0, 0, cell), (0, 1, cell)), out _, out string? problem), problem);
+
     [Fact]
     public void ARefusedTextLeavesTheLevelInPlayAlone()
     {
@@ -151,6 +164,16 @@ public class LevelTextTests
         Assert.False(game.Board.LoadData());
         Assert.Contains("mapCount", Assert.Single(game.Log.Lines.Skip(lines)));
         Assert.Equal(good, game.Board.Describe().ToJson());
+    }
+
+    /// <summary>A level of one map piece whose every cell is the same, but for a few.</summary>
+    static string Filled(string cell, params (int X, int Y, string Cell)[] others) => $$"""{"mapData":[{{Piece(cell, others)}}]}""";
+
+    static string Piece(string cell, params (int X, int Y, string Cell)[] others)
+    {
+        IEnumerable<string> rows = Enumerable.Range(0, PuzzleManager.BoardSize).Select(y => $"[{string.Join(',',
+            Enumerable.Range(0, PuzzleManager.BoardSize).Select(x => others.FirstOrDefault(other => (other.X, other.Y) == (x, y)).Cell ?? cell))}]");
+        return $$"""{"m_dt":[{{string.Join(',', rows)}}]}""";
     }
 
     static string Row(params string[] cells) => $$"""{"mapData":[{"m_dt":[[{{string.Join(',', cells)}}]]}]}""";

@@ -41,6 +41,19 @@ public sealed class QelWWWTests : BareRun
         Assert.Null(AwaitOnlyReply());
     }
 
+    [Theory]
+    [InlineData(QelWWW.LongestReply, true, 0, true)]
+    [InlineData(QelWWW.LongestReply + 1, true, 0, false)]
+    [InlineData(QelWWW.LongestReply + 1, false, 0, false)]
+    [InlineData(2000, true, 20, false)]
+    public void AReplyIsTakenOnlyWithinItsLengthAndTime(int length, bool isDeclared, int pause, bool isTaken)
+    {
+        using var server = LoopbackServer.Sending(length, isDeclared, piece: pause > 0 ? 10 : 1 << 16, pause);
+        Post(server.Address, timeout: pause > 0 ? 1 : 20);
+
+        Assert.Equal(isTaken ? length : null, AwaitOnlyReply()?.Length);
+    }
+
     [Fact]
     public void OfflineTheAnswerIsImmediateButTheLocalResponderStillWorks()
     {

@@ -74,7 +74,7 @@ public sealed class RealWindowTests : IDisposable
     {
         var game = m_desktop.StartGame();
         Assert.Equal((540, 960), (game.Area.Width, game.Area.Height));
-        AssertRefused(m_desktop.StartProgram(), "already running");
+        AssertRefusedInABox(m_desktop.StartProgram(), "already running");
 
         game.Minimise();
         game.Until("a second in which it uses under 1% of a core", () =>
@@ -108,6 +108,18 @@ public sealed class RealWindowTests : IDisposable
         AssertRefused(m_desktop.StartProgram(("DISPLAY", null)), reason);
     }
 
+    [Theory]
+    [InlineData("settings", "\"Store.Products[0]\" must be an object")]
+    [InlineData("file", "cannot be created")]
+    public void WithADisplayTheRefusalIsAlsoShownInABox(string fault, string reason)
+    {
+        if (fault == "file")
+            File.WriteAllText(m_desktop.DataFolder, "");
+        else
+            WriteData(Settings.FileName, """{ "Store": { "Products": [1, 2, 3] } }""");
+        AssertRefusedInABox(m_desktop.StartProgram(), reason);
+    }
+
     /// <summary>The back key closes whatever is open, and at last asks whether to quit.</summary>
     static void OpenExitQuestion(RealGame game) => PressBackUntil(game, "the exit question", () => ShowsExitQuestion(game));
 
@@ -136,6 +148,15 @@ public sealed class RealWindowTests : IDisposable
         store.Open();
         using var query = new SqliteCommand("SELECT value FROM preferences WHERE key = 'St1'", store);
         return query.ExecuteScalar() as long? ?? 0;
+    }
+
+    /// <summary>With a display, the program waits until the player has closed the box, then ends as it would without.</summary>
+    void AssertRefusedInABox(ChildProcess program, string reason)
+    {
+        Wait.Until(() => m_desktop.Do("getactivewindow", "getwindowname") is ["Zentavo cannot start"], () => "the refusal's box");
+        Assert.False(program.HasExited);
+        m_desktop.Do("key", "Return");
+        AssertRefused(program, reason);
     }
 
     static void AssertRefused(ChildProcess program, string reason)

@@ -171,8 +171,44 @@ public class EditorFlowTests
         game.Tap(new Cell(4, 4)).UntilShown<PopupTestResult>(120);
         game.Tap("Editor_BackToEditing");
         game.Back();
+        game.Tap("Editor_LeaveDiscard");
 
         game.Until(() => game.Runtime.Scenes.CurrentName == ZentavoApp.GameScene, 1);
         Assert.Equal(Stage.PortraitSize, game.Runtime.Stage.Size);
+    }
+
+    [Theory]
+    [InlineData(null, true, false)]
+    [InlineData("Editor_LeaveStay", false, true)]
+    [InlineData("close", false, true)]
+    [InlineData("Editor_LeaveDiscard", true, false)]
+    [InlineData("Editor_LeaveSave", true, true)]
+    public void UnsavedEditsAreAskedAboutBeforeTheEditorIsLeft(string? answer, bool leaves, bool keepsEdits)
+    {
+        using var game = TestGame.OnMap();
+        game.OpenStage(8);
+
+        // A test play by itself changes nothing that a save would store.
+        game.Tap("Editor_TestPlay");
+        game.Back();
+        if (answer is not null)
+        {
+            game.Enter(game.Editor.m_inputMoveCount, "25");
+            game.Paint("Piece 3 None", (4, 4));
+        }
+
+        game.Tap("Editor_Back");
+        Assert.Equal(answer is not null, game.Editor.m_popupLeave.IsOpen);
+        if (answer is not null)
+            game.Tap(answer);
+        game.Until(() => !game.Shell.IsSwitching && !Indicator.Instance!.IsActive());
+        game.Wait(1.1f);
+
+        Assert.Equal(leaves, game.Shell.m_canvasEditorScroll!.IsActive);
+        if (leaves)
+            game.Tap(game.StageCell(8));
+        game.Until(() => game.Editor.GameObject.IsActive && !game.Shell.IsSwitching, 2);
+        Assert.Equal(keepsEdits, game.Rules.m_limitMoveCount == 25);
+        Assert.Equal(keepsEdits, game.BlockAt(4, 4)?.m_blockIndex == 3);
     }
 }

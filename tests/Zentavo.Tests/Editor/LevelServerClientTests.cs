@@ -39,7 +39,15 @@ public class LevelServerClientTests
     }
 
     [Theory]
-    [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0.0},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0.9},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":1e-9},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":-1e400},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":1e-400},"map_list":{"map_data":1}}""", 200, "null")]
+    [InlineData("""{"result_packet":{"status":-0},"map_list":{"map_data":1}}""", 200, """{"map_data":1}""")]
+    [InlineData("""{"result_packet":{"status":0},"map_list":{"map_data":1}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{"status":true}}""", 200, "unanswered")]
+    [InlineData("""{"result_packet":{}}""", 200, "unanswered")]
     [InlineData(Success, 200, "not called")]
     [InlineData(Refusal, 200, "null")]
     [InlineData(Success, 500, "unanswered")]
@@ -105,20 +113,64 @@ public class LevelServerClientTests
     }
 
     [Theory]
-    [InlineData(Refusal)]
-    [InlineData("not JSON")]
-    public void AFailedSaveOrDeleteShowsTheErrorAndChangesNothing(string body)
+    [InlineData(ServerReply.LongestList, true)]
+    [InlineData(ServerReply.LongestList + 1, false)]
+    public void AStageListOfMoreEntriesThanAnyServerHoldsIsRefusedAsAFailure(int entries, bool isTaken)
     {
-        using var server = Answering(body);
+        string filler = string.Concat(Enumerable.Repeat("{},", entries - 1));
+        using var server = Answering($$"""{"result_packet":{"status":0},"map_list":[{{filler}}{"map_name":"0002","is_saved":"1"}]}""");
+        using TestGame game = ConnectedTo(server);
+        game.Tap("Map_Editor");
+        LoopbackServer.StepUntil(() => !Indicator.Instance!.IsActive() && !game.Shell.IsSwitching);
+        game.Step();
+
+        Assert.Equal(isTaken, Static.Instance.s_mapDatas[1].m_isSaved == 1);
+        Assert.Equal(!isTaken, game.Find<PopupError>() is not null);
+    }
+
+    /// <summary>A name of any length may come, but the row shows no more of it than it can hold, nor half a character.</summary>
+    [Theory]
+    [InlineData("", "castle", 1, 1)]
+    [InlineData("", "W", 1_000_000, 100)]
+    [InlineData("a", "😀", 60, 49)]
+    public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int shownTimes)
+    {
+        using var server = Answering($$$"""{"result_packet":{"status":0},"map_list":[{"map_name":"{{{Repeated(times)}}}","id":"1","map_data":{}}]}""");
         using TestGame game = ConnectedTo(server);
         Static.Instance.s_selectedLevel = 7;
         game.Shell.ForwardToEditor();
         game.Until(() => !game.Shell.IsSwitching);
 
+        game.Tap("Editor_LoadNamed");
+        game.UntilShown<PopupLoad>();
+        UntilAnswered();
+        game.Step();
+
+        LoadList row = Assert.Single(game.Runtime.Scenes.FindAll<LoadList>());
+        Assert.Equal(shownTimes < times ? $"{Repeated(shownTimes)}…" : Repeated(times), row.m_textMapName.Text);
+
+        string Repeated(int count) => start + string.Concat(Enumerable.Repeat(unit, count));
+    }
+
+    [Theory]
+    [InlineData(Refusal)]
+    [InlineData("not JSON")]
+    [InlineData("""{"result_packet":{"status":0.5}}""")]
+    [InlineData("flood")]
+    public void AFailedSaveOrDeleteShowsTheErrorAndChangesNothing(string body)
+    {
+        using var server = body == "flood" ? LoopbackServer.Sending(QelWWW.LongestReply + 1, isDeclared: false) : Answering(body);
+        using TestGame game = ConnectedTo(server);
+        Static.Instance.s_selectedLevel = 7;
+        game.Shell.ForwardToEditor();
+        game.Until(() => !game.Shell.IsSwitching);
+
+        game.Paint("Piece 3 None", (4, 4));
         game.Tap("Editor_SaveStage");
         DismissError();
         Assert.Equal(0, Static.Instance.s_mapDatas[6].m_isSaved);
         Assert.DoesNotContain("Saved!", game.Texts);
+        Assert.Equal(3, game.BlockAt(4, 4)!.m_blockIndex);
 
         game.Tap("Editor_LoadNamed");
         PopupLoad dialog = game.UntilShown<PopupLoad>();
@@ -136,6 +188,26 @@ public class LevelServerClientTests
             game.UntilShown<PopupError>();
             game.Tap("Server_Ok");
         }
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("1e-9", false)]
+    [InlineData("1e-400", false)]
+    [InlineData("0.5", false)]
+    [InlineData("flood", false)]
+    public void TheDownloadWritesOnlyWhatTheServerDeliveredWholeAndAsASuccess(string status, bool isWritten)
+    {
+        string level = TextResources.Load("Maps/0030")!;
+        using var server = status == "flood"
+            ? LoopbackServer.Sending(300_000_000, isDeclared: false)
+            : Answering($$$"""{"result_packet":{"status":{{{status}}}},"map_list":{"map_data":{{{level}}}}}""");
+        using var output = new ScratchFolder();
+
+        int exit = CommandLine.Run(["levels", "download", "--server", server.Address, "--from", "5", "--to", "5", "--out", output.Path]);
+
+        Assert.Equal(isWritten ? CommandLine.Success : CommandLine.CheckFailed, exit);
+        Assert.Equal(isWritten, File.Exists(output.PathOf("Maps/0005.json")));
     }
 
     static LoopbackServer Answering(string body, int status = 200) => new(Encoding.UTF8.GetBytes(body), status);

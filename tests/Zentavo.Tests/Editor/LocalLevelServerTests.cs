@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Zentavo.Tests;
 
@@ -97,21 +98,36 @@ public class LocalLevelServerTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ADamagedLevelOrDatabaseOpensNoEditor(bool isLevel)
+    [InlineData("level", "This level is damaged")]
+    [InlineData("no database", "services/level-server.db: SQLite Error 26: 'file is not a database'")]
+    [InlineData("UPDATE stages SET level = 'oops'", "services/level-server.db: the level stored as \"0003\" is not a JSON object")]
+    [InlineData("DROP TABLE stages; CREATE TABLE stages (number INTEGER PRIMARY KEY, goal, level); INSERT INTO stages VALUES (3, 1, NULL)",
+        "services/level-server.db: a stored row holds a null")]
+    [InlineData("DROP TABLE stages; CREATE TABLE stages (number INTEGER)", "services/level-server.db: SQLite Error 1: 'no such column")]
+    public void ADamagedLevelOrDatabaseOpensNoEditorAndSaysWhatIsWrong(string damage, string message)
     {
         using var game = TestGame.OnMap();
         game.Tap("Map_Editor");
         game.Until(() => !game.Shell.IsSwitching);
         LevelServer.SaveStage(3, """{"mapCount":99}""", () => { });
         game.Step();
-        if (!isLevel)
-            File.WriteAllText(LocalLevelServer.DatabaseIn(game.DataFolder), "no database at all");
+        string database = LocalLevelServer.DatabaseIn(game.DataFolder);
+        if (damage == "no database")
+        {
+            File.WriteAllText(database, "no database at all");
+        }
+        else if (damage != "level")
+        {
+            using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(damage, connection);
+            command.ExecuteNonQuery();
+        }
 
         game.Tap(game.StageCell(3));
         game.UntilShown<PopupError>(1);
         Assert.False(game.Shell.IsSwitching);
+        Assert.Contains(game.Texts, text => text.Contains(message));
     }
 
     [Fact]

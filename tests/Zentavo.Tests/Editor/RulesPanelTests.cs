@@ -85,6 +85,28 @@ public class RulesPanelTests
         Assert.DoesNotContain(201, game.Editor.m_obstacleIds[0]);
     }
 
+    [Theory]
+    [InlineData("cupcake", 101)]
+    [InlineData("cracker1", 201)]
+    public void APieceTakenOffAHoleAsTheLevelIsReadLeavesTheOffersOfItsOwnMapPiece(string obstacle, int id)
+    {
+        // The second piece has the same obstacle again, but on a hole, where it cannot stay.
+        LevelText level = TestGame.Text(20,
+            BoardDrawing.Read($"{obstacle} R G", []),
+            BoardDrawing.Read($"_+{obstacle} R G", []));
+        using var game = TestGame.InEditor(level.ToJson());
+
+        Assert.Equal((true, false), (game.Board.m_missionObstacleIds[0].Contains(id), game.Board.m_missionObstacleIds[1].Contains(id)));
+        Assert.Equal((1, 0), (Offered(0), Offered(1)));
+        game.GoToMapPiece(1);
+        Assert.DoesNotContain(game.Editor.m_toggleParent.FindAll<ObstacleToggle>(), toggle => toggle.m_obstacleId == id);
+        game.GoToMapPiece(0);
+        game.SetGoal(id);
+        Assert.Equal([1], game.Rules.m_missionQuantities[0]);
+
+        int Offered(int map) => game.Editor.m_obstacleIds[map].Count(offer => offer == id);
+    }
+
     [Fact]
     public void AJamGoalAsksForEveryCellThatIsLeftAfterWallsAndHoles()
     {

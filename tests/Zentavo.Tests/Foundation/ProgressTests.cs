@@ -35,6 +35,18 @@ public sealed class ProgressTests : BareRun
         Assert.Equal((1, 1000, 0, 1, 1, 0, "0"), Counts());
     }
 
+    [Fact]
+    public void ANegativeStockLeftByAnOlderBuildReadsAsNone()
+    {
+        foreach (string key in (string[])["CoinCount", "Item3Count", "StarCount", "GoldPigCoin", "DailyWatchAdCountForCoin"])
+            ScrambledPrefs.SetInt(key, -100);
+
+        Progress.LoadUserData();
+
+        Assert.Equal((1, 0, 1, 1, 0, 0, "0"), Counts());
+        Assert.Equal((0, 0), (GameData.Instance.GoldPigCoin, GameData.Instance.DailyWatchAdCountForCoin));
+    }
+
     [Theory]
     [InlineData(0, 5)]
     [InlineData(2, 30)]

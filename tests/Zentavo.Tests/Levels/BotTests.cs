@@ -45,6 +45,25 @@ public class BotTests
         Assert.InRange(fresh.ShareOfWinsWith(stars: 3), 0, 0.65);
     }
 
+    /// <summary>The bot wins the first levels with most moves to spare; a player who needs twice its moves still earns two stars.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(150)]
+    [InlineData(640)]
+    public void AWinWithHalfTheMovesLeftEarnsTwoStars(int level)
+    {
+        using var bot = new Bot();
+        LevelTuning row = LevelTuning.Committed[level - 1];
+        Assert.All([1, 2, 3], seed =>
+        {
+            int needed = bot.Play(s_catalogue.Text(row with { Moves = 99 }), level, seed, skipsBonus: true).Moves;
+            Play halfLeft = bot.Play(s_catalogue.Text(row with { Moves = needed + row.Moves / 2 }), level, seed);
+            Assert.Equal((Outcome.Won, true), (halfLeft.Outcome, halfLeft.Stars >= 2));
+        });
+    }
+
     [Fact]
     public void ALevelThatDoesNotLoadIsAFault()
     {

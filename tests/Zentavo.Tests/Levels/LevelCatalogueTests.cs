@@ -30,6 +30,26 @@ public class LevelCatalogueTests
     }
 
     [Fact]
+    public void ARepeatedLayoutIsAFaultWhateverPiecesItStartsWith()
+    {
+        LevelPlan original = s_plans[180];
+        (Action<BoardPlan> Edit, bool IsTwin)[] cases =
+        [
+            (board => board[board.Holding(Kind.Cupcake).First()].Piece = null, true),
+            (board => board[board.Playable.First(at => board[at].Piece is null)].Piece = Kind.Apple, true),
+            (board => board[board.Playable.First()].Fall = Cell.Up, false),
+            (board => board[board.Playable.First(at => board[at].Contents.Any() is false)].Floor = Kind.Frosting, false),
+        ];
+        Assert.All(cases, test =>
+        {
+            BoardPlan board = original.Boards[0].Copy();
+            test.Edit(board);
+            LevelPlan other = original with { Number = 500, Boards = [board] };
+            Assert.Equal(test.IsTwin, LevelCatalogue.Faults([original, other]).Contains("Levels 181 and 500 have the same cells and obstacles."));
+        });
+    }
+
+    [Fact]
     public void EveryKindIsUsedOftenAndNeverBeforeItsLevel()
     {
         ILookup<Kind, int> levelsWith = (

@@ -100,6 +100,43 @@ public sealed class StandInTests : IDisposable
         Assert.Contains(m_game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));
     }
 
+    [Theory]
+    [InlineData("GOLD_PIG_COIN2", "-100", 3500)]
+    [InlineData("GOLD_PIG_COIN2", "0", 3500)]
+    [InlineData("GOLD_PIG_COIN2", "1", 1)]
+    [InlineData("RESULT_VIDEO_REWARD", "4294967196", 100)]
+    [InlineData("RESULT_VIDEO_REWARD", "1000000", 1_000_000)]
+    [InlineData("GIFTBOX_COIN", "1000001", 100)]
+    [InlineData("ADVANCED_RESERVATION_COUNT", "-5", 100)]
+    [InlineData("ADVANCED_RESERVATION_ITEM", "4", 3)]
+    [InlineData("ADVANCED_RESERVATION_ITEM", "0", 0)]
+    [InlineData("ADS_TIME_LIMIT", "-1", 0)]
+    [InlineData("GIFTBOX_ID", "-2147483649", 5808)]
+    [InlineData("SHOW_MEMBERSHIP_LEVEL", "2147483647", int.MaxValue)]
+    [InlineData("PRIVACY_POLICY_URL", "\"file:///etc/passwd\"", "https://www.example.com/PrivacyPolicy")]
+    [InlineData("PRIVACY_POLICY_URL", "\"https://example.org/p\"", "https://example.org/p")]
+    public void ARemoteValueOutOfItsRangeIsLoggedByNameAndKeepsItsDefault(string key, string value, object expected)
+    {
+        File.WriteAllText(Path.Combine(m_game.DataFolder, LocalRemoteConfig.FileName), $$"""{ "{{key}}": {{value}} }""");
+        StartConfig();
+
+        Assert.Equal(expected, typeof(ConfigManager).GetProperty(key)!.GetValue(ConfigManager.Instance));
+        bool isRefused = expected.ToString() != value.Trim('"');
+        Assert.Equal(isRefused, m_game.Log.Lines.Any(line => line.Contains($"\"{key}\" is {value.Trim('"')},")));
+    }
+
+    [Fact]
+    public void ARemoteTextWithHalfACharacterIsLoggedByNameAndTheValuesAfterItStillHold()
+    {
+        File.WriteAllText(Path.Combine(m_game.DataFolder, LocalRemoteConfig.FileName), """
+            { "PRIVACY_POLICY_URL": "https://example.org/\ud800", "GOLD_PIG_COIN2": 7 }
+            """);
+        ConfigManager config = StartConfig();
+
+        Assert.Equal((Define.PrivacyPolicy, 7), (config.PRIVACY_POLICY_URL, config.GOLD_PIG_COIN2));
+        Assert.Contains(m_game.Log.Lines, line => line.Contains("\"PRIVACY_POLICY_URL\" holds half of a character"));
+    }
+
     [Fact]
     public void TheJournalKeepsTheLatestEventsWithinItsBound()
     {

@@ -114,4 +114,26 @@ public sealed class GiftTests : RewardsTest
         Restart();
         Assert.Equal((Purse.Starting + new Purse(0, 1), 1), (Purse.Stored, GameData.Instance.DailyWatchAdCountForItem));
     }
+
+    [Fact]
+    public void ABoosterInFlightLandsWhenThePausedLevelIsLeftForTheMap()
+    {
+        m_game.StartLevel(TextResources.Load("Maps/0007")!).UntilRest();
+        var popup = Open<PopupFree3Items>(Popups.m_popupFree3Items);
+        m_game.Tap(popup.m_buttonGetReward);
+        m_game.Wait(0.3f);
+        m_game.Runtime.SetFocus(false);
+        m_game.Runtime.SetFocus(true);
+        m_game.UntilShown<PopupSetting>();
+        m_game.Tap("Setting_Map");
+        m_game.Wait(1.1f);
+
+        Assert.True(m_game.Shell.m_canvasMap!.IsActive);
+        Assert.Equal("(1/3)", popup.m_textWatchedCount.Text);
+        m_game.Tap(popup.m_buttonGetReward);
+        m_game.Wait(4);
+        m_game.Tap("close");
+        m_game.Wait(1);
+        Assert.Equal((Purse.Starting + new Purse(0, 1, 1), false), (Purse.Stored, Popups.m_popupFree3Items.IsOpen));
+    }
 }

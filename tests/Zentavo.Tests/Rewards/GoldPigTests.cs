@@ -108,9 +108,10 @@ public sealed class GoldPigTests : RewardsTest
     [Fact]
     public void TheCompletePopupCountsCoinsInUpToTheCapAndShowsABoughtBankEmpty()
     {
-        Bank = 3480;
+        // As the level's end leaves it: the new stars' coins are in the bank before the popup shows them dropping in.
+        Bank = 3500;
         var complete = Popups.m_popupComplete.Open<PopupComplete>();
-        complete.SetStarts(3, 3, [10, 10, 10]);
+        complete.SetStarts(3, 3, [10, 10, 10], bankBefore: 3480);
         m_game.Until(() => complete.m_textGoldPigCoin.Text == "3490/3500", seconds: 5);
         m_game.Wait(2);
         Assert.Equal(("3500/3500", "GoldPigCoin3-1"), (complete.m_textGoldPigCoin.Text, complete.m_animatorGetPigCoin.Current!.Name));

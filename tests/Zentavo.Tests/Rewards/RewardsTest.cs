@@ -20,10 +20,15 @@ public readonly record struct Purse(int Coins, int Hammers = 0, int Lines = 0, i
 /// <summary>A new player on the map, with a store and videos that answer by themselves.</summary>
 public abstract class RewardsTest : IDisposable
 {
-    protected readonly TestGame m_game = new();
+    protected readonly TestGame m_game;
     protected ScriptedServices m_services;
 
-    protected RewardsTest() => m_services = Launch();
+    /// <param name="onDisk">Keeps the preferences in a real store, so that the game can be killed.</param>
+    protected RewardsTest(bool onDisk = false)
+    {
+        m_game = new(onDisk: onDisk);
+        m_services = Launch();
+    }
 
     protected PopupController Popups => m_game.Popups;
 
@@ -36,6 +41,13 @@ public abstract class RewardsTest : IDisposable
     protected void Restart(TimeSpan after = default)
     {
         m_game.Restart(after);
+        m_services = Launch();
+    }
+
+    /// <summary>Kills the game and launches it again on what its store held.</summary>
+    protected void Kill()
+    {
+        m_game.Kill();
         m_services = Launch();
     }
 

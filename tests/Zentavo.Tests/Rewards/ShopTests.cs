@@ -41,11 +41,13 @@ public sealed class ShopTests : RewardsTest
     [InlineData("a change of screen", 1.9f)]
     [InlineData("another fly-in", 1.9f)]
     [InlineData("a change of scene", 1.9f)]
-    public void AFlyInThatIsCutShortPaysTheRestOnce(string cause, float after)
+    public void AFlyInThatIsCutShortHasPaidAllOnce(string cause, float after)
     {
+        var whole = Purse.Starting + new Purse(155, 1, 0, 2);
         PopupGetCoinItem.Give(155, 1, 0, 2);
+        Assert.Equal(whole, Purse.Stored);
         m_game.Wait(after);
-        Assert.InRange(Purse.Stored.Coins, after == 0 ? 1000 : 1001, 1154);
+        Assert.InRange(RewardKind.Coins.Shown(), after == 0 ? 1000 : 1001, 1154);
         if (cause == "quitting")
             Restart();
         else if (cause == "a change of scene")
@@ -55,9 +57,9 @@ public sealed class ShopTests : RewardsTest
         else
             m_game.Shell.BackToLevel(showBackAds: false);
 
-        Assert.Equal(Purse.Starting + new Purse(155, 1, 0, 2), Purse.Stored);
+        Assert.Equal(whole, Purse.Stored);
         m_game.Wait(4);
-        Assert.Equal(Purse.Starting + new Purse(155, 1, 0, 2), Purse.Stored);
+        Assert.Equal((whole, whole.Coins), (Purse.Stored, RewardKind.Coins.Shown()));
         Assert.False(Popups.m_popupGetCoinItem.IsOpen);
     }
 

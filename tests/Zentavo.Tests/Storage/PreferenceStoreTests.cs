@@ -90,6 +90,45 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains("cannot be saved", Assert.Single(m_log.Lines));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoreOnAFullDiskIsReadAsItIsAndNothingIsLeftBeside(bool hasEarlierJournal)
+    {
+        using (var store = Open())
+            store.SetInt("coins", 8000);
+        FillDisk();
+        if (hasEarlierJournal)
+            File.WriteAllBytes(StorePath + "-wal", []);
+
+        using (var store = Open())
+        {
+            Assert.Equal((8000, true), (store.GetInt("coins"), store.IsUnwritable));
+            Assert.Equal(hasEarlierJournal, File.Exists(StorePath + "-wal"));
+            Assert.Contains("cannot be saved", Assert.Single(m_log.Lines));
+        }
+
+        File.Delete(StorePath + "-shm");
+        using var freed = Open();
+        Assert.Equal((8000, false), (freed.GetInt("coins"), freed.IsUnwritable));
+    }
+
+    [Fact]
+    public void OneWriteSavesAllOfItsChangesAtItsEndAndNotBefore()
+    {
+        using var store = Open();
+        using (store.InOneWrite())
+        {
+            store.SetInt("coins", 5);
+            store.Flush();
+            using (store.InOneWrite())
+                store.SetInt("taken", 1);
+            Assert.Equal(0L, Sql("SELECT count(*) FROM preferences"));
+        }
+
+        Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+    }
+
     [Fact]
     public void AFailedFlushWritesNothingAndIsMadeUpForByTheNext()
     {
@@ -118,6 +157,9 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     PreferenceStore Open() => PreferenceStore.Open(m_folder.Path, m_log);
+
+    /// <summary>Every write to the journal's index fails for want of space, as everything on a full disk does.</summary>
+    void FillDisk() => File.CreateSymbolicLink(StorePath + "-shm", "/dev/full");
 
     object? Sql(string text)
     {

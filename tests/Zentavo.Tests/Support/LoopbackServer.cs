@@ -12,13 +12,19 @@ public sealed class LoopbackServer : IDisposable
 
     /// <param name="body">Null for a server that takes the request and stays silent.</param>
     public LoopbackServer(byte[]? body, int status = 200)
+        : this(body is null ? null : stream => WriteReply(stream, status, body.Length, body))
+    {
+    }
+
+    /// <param name="reply">Writes the whole reply, head and body, after the request; null for silence.</param>
+    LoopbackServer(Func<Stream, Task>? reply)
     {
         m_listener.Start();
         Address = $"http://{m_listener.LocalEndpoint}";
         Task.Run(async () =>
         {
             while (true)
-                _ = Serve(await m_listener.AcceptTcpClientAsync(), body, status);
+                _ = Serve(await m_listener.AcceptTcpClientAsync(), reply);
         });
     }
 
@@ -40,22 +46,51 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose() => m_listener.Dispose();
 
-    async Task Serve(TcpClient client, byte[]? body, int status)
+    /// <summary>
+    /// A server that sends a successful load of a stage, <paramref name="length"/> bytes long with its padding, made as it
+    /// goes, <paramref name="pause"/> ms between pieces of <paramref name="piece"/> bytes; it stops when the client hangs up.
+    /// Only its length or pace is wrong.
+    /// </summary>
+    /// <param name="isDeclared">Whether the head gives the length, so that a client may refuse the reply before it comes.</param>
+    public static LoopbackServer Sending(long length, bool isDeclared = true, int piece = 1 << 16, int pause = 0) =>
+        new(async stream =>
+        {
+            byte[] start = """{"result_packet":{"status":0},"map_list":{"map_data":{"mapCount":1},"x":" """u8.ToArray();
+            byte[] end = "\"}}"u8.ToArray();
+            await WriteReply(stream, 200, isDeclared ? length : null, start);
+            var filler = new byte[piece];
+            Array.Fill(filler, (byte)'x');
+            for (long sent = start.Length + end.Length; sent < length; sent += piece)
+            {
+                await stream.WriteAsync(filler.AsMemory(0, (int)Math.Min(piece, length - sent)));
+                await Task.Delay(pause);
+            }
+
+            await stream.WriteAsync(end);
+        });
+
+    static async Task WriteReply(Stream stream, int status, long? length, byte[] body)
+    {
+        string declared = length is null ? "" : $"Content-Length: {length}\r\n";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\n{declared}Connection: close\r\n\r\n"));
+        await stream.WriteAsync(body);
+    }
+
+    async Task Serve(TcpClient client, Func<Stream, Task>? reply)
     {
         using (client)
         {
             NetworkStream stream = client.GetStream();
             var reader = new StreamReader(stream);
             Requests.Enqueue(await ReadRequest(reader));
-            if (body is null)
+            try
             {
-                await reader.ReadToEndAsync();
-                return;
+                await (reply?.Invoke(stream) ?? reader.ReadToEndAsync());
             }
-
-            string head = $"HTTP/1.1 {status} -\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-            await stream.WriteAsync(body);
+            catch (IOException)
+            {
+                // The client hung up on a reply it would not take.
+            }
         }
     }
 

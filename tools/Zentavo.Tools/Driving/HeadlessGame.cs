@@ -53,9 +53,28 @@ public partial class HeadlessGame : IDisposable
     /// <summary>Closes the window and, some time later, has a new run ready to be launched on the same data.</summary>
     public void Restart(TimeSpan after = default)
     {
-        Host previous = Runtime.Host;
         DateTime now = GameTime.UtcNow;
         Stop();
+        StartAgain(now + after);
+    }
+
+    /// <summary>
+    /// Ends the run as killing its process does, at once and with nothing more saved, and some time later has a new run
+    /// ready on what the disk holds.
+    /// </summary>
+    public void Kill(TimeSpan after = default)
+    {
+        if (!IsOnDisk)
+            throw new DrivingException("Only a game whose preferences are on disk can be killed.");
+        DateTime now = GameTime.UtcNow;
+        Runtime.Abandon();
+        Runtime.Host.Preferences.Abandon();
+        StartAgain(now + after);
+    }
+
+    void StartAgain(DateTime startTime)
+    {
+        Host previous = Runtime.Host;
         Runtime = new Runtime(new Host
         {
             DataFolder = DataFolder,
@@ -64,7 +83,7 @@ public partial class HeadlessGame : IDisposable
             Logger = Log,
             Settings = previous.Settings,
             Preferences = IsOnDisk ? PreferenceStore.Open(DataFolder, Log) : previous.Preferences,
-            StartTime = now + after,
+            StartTime = startTime,
         });
     }
 

@@ -113,7 +113,18 @@ public static class Exhibits
         new("editor-test-lost", game => Then(InTestPlay(game), () => game.Board.ShowPopupFailed(true))),
         new("editor-save", game => Then(InEditor(game), () => game.Tap("Editor_SaveNamed"))),
         new("editor-load", game => Then(InEditor(game), () => game.Tap("Editor_LoadNamed"))),
+        new("editor-check", game => Then(InEditor(game, Unwinnable()), () => game.Tap("Editor_TestPlay"))),
+        new("editor-leave", game => Then(InEditor(game), () =>
+        {
+            game.Tap("Piece 3 None");
+            game.Tap(new Cell(4, 4));
+            game.Tap("Editor_Back");
+        })),
     ];
+
+    /// <summary>A goal of apples that never come, and a second map piece with no swap to make.</summary>
+    static string Unwinnable() => new LevelText(2, 6, 20, [300, 3000, 9000], [0, 100, 100, 100, 100, 100],
+        [BoardDrawing.Read(string.Join('\n', Enumerable.Repeat("? ? ? ? ? ? ?", 7)), [(0, 20)]), BoardDrawing.Read("? ? ?", [])]).ToJson();
 
     static Exhibit OverMap(string name, Func<PopupController, QelAutoLoader> slot, float seconds = SettleSeconds) =>
         new($"popup-{name}", game => Then(OnMap(game), slot(game.Popups).Open, seconds));
@@ -160,9 +171,11 @@ public static class Exhibits
 
     static HeadlessGame InLevel(HeadlessGame game) => Start(OnMap(game), ShowcaseLevel).UntilRest();
 
-    static HeadlessGame InEditor(HeadlessGame game, int level = ShowcaseLevel) => Then(OnMap(game), () =>
+    static HeadlessGame InEditor(HeadlessGame game, int level = ShowcaseLevel) => InEditor(game, LevelFiles.ShippedText(level)!, level);
+
+    static HeadlessGame InEditor(HeadlessGame game, string text, int stage = ShowcaseLevel) => Then(OnMap(game), () =>
     {
-        (Static.Instance.s_saveMapData, Static.Instance.s_selectedLevel) = (LevelFiles.ShippedText(level)!, level);
+        (Static.Instance.s_saveMapData, Static.Instance.s_selectedLevel) = (text, stage);
         game.Shell.ForwardToEditor();
     });
 

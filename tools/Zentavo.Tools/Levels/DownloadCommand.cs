@@ -87,6 +87,8 @@ static class DownloadCommand
             WriteIcons(folder, edited);
         if (fetched.Count < levels.Count)
             faults.Add($"The server did not deliver stage {levels[fetched.Count]}, so the download stopped there.");
+        if (LevelServer.StandInFault is { } damage)
+            faults.Add(damage);
         faults.ForEach(Console.WriteLine);
         Console.WriteLine($"Fetched {fetched.Count} stages and wrote {written} to {folder}; {faults.Count} faults.");
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;

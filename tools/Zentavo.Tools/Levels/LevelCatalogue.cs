@@ -44,8 +44,13 @@ public sealed class LevelCatalogue(int seed = LevelCatalogue.ShippedSeed)
            select $"Levels {string.Join(" and ", twins.Select(level => level.Number))} have the same cells and obstacles.",
     ];
 
-    static string Layout(LevelPlan level) => string.Join(' ',
+    /// <summary>
+    /// The cells, their fall and what stands on them. Colours and goal pieces are left out: they are moved by the first
+    /// swaps, so two boards that differ only in them play alike.
+    /// </summary>
+    public static string Layout(LevelPlan level) => string.Join(' ',
         from board in level.Boards
         from at in board.Playable
-        select $"{at}{string.Concat(board[at].Contents.Where(kind => kind >= Kind.IcePop))}");
+        let cell = board[at]
+        select $"{at}{cell.Fall}{string.Concat(new[] { cell.Block, cell.Floor, cell.Buried, cell.Marker }.OfType<Kind>())}");
 }

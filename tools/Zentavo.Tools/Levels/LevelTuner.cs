@@ -7,7 +7,8 @@ public sealed record TunedLevel(LevelTuning Row, double WinRate, string? Shortfa
 /// Fits one level to the difficulty curve. The bot plays with moves to spare, so that one set of plays tells the win rate of
 /// every limit; ease and then variant change until a limit of the usual size gives the rate that is wanted.
 /// </summary>
-public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int plays)
+/// <param name="takenLayouts">The layouts of the other levels (<see cref="LevelCatalogue.Layout"/>), which no variant may repeat.</param>
+public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int plays, IReadOnlySet<string>? takenLayouts = null)
 {
     const int Variants = 12;
     const int ProbePlays = 10;
@@ -43,9 +44,14 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     {
         List<Trial> tried = [];
         for (int turn = 0; turn < (m_isHandmade ? 1 : Variants) && tried is not [.., { Shortfall: null }]; turn++)
-            tried.Add(SearchEase(turn == 0 ? start : start with { Variant = (start.Variant + turn) % Variants, Ease = 0 }));
+        {
+            LevelTuning make = turn == 0 ? start : start with { Variant = (start.Variant + turn) % Variants, Ease = 0 };
+            if (takenLayouts?.Contains(LevelCatalogue.Layout(catalogue.Plan(level, make.Variant))) != true)
+                tried.Add(SearchEase(make));
+        }
 
-        Trial best = tried.MinBy(trial => (trial.Shortfall is not null, trial.Flaw is not null, trial.Miss))!;
+        Trial best = tried.MinBy(trial => (trial.Shortfall is not null, trial.Flaw is not null, trial.Miss))
+            ?? throw new InvalidOperationException($"Every variant of level {level} has the layout of another level.");
         best.PlayUpTo(FullPlays);
         return new TunedLevel(WithStars(best), best.WinRateAt(best.Limit), best.Shortfall);
     }
@@ -81,26 +87,59 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
         : needed < fewest ? -1 - (fewest - needed) / 3
         : 0;
 
-    /// <summary>Plays the first wins again under the real limit, for their scores with the bonus phase.</summary>
+    /// <summary>Keeps the make and the limit of a row, and sets its star scores again.</summary>
+    public TunedLevel TuneStars(LevelTuning row)
+    {
+        LevelTuning scored = WithStars(catalogue.Plan(level, row.Variant), row, Enumerable.Range(0, FullPlays), out double winRate);
+        return new TunedLevel(scored, winRate, null);
+    }
+
     LevelTuning WithStars(Trial trial)
     {
         int grace = level <= DifficultyCurve.GentleLevels ? NewcomerMoves : 0;
         LevelTuning row = trial.Make with { Moves = Math.Min(trial.Limit + grace, LevelTuning.MostMoves) };
-        string text = LevelPrinter.Print(trial.Plan, row);
-        List<int> scores =
-        [
-            .. trial.Plays.Index().Where(play => play.Item.IsWon && play.Item.Moves <= row.Moves).Take(ScoredWins)
-                .Select(win => bot.Play(text, level, SeedOf(win.Index)).Score).Order(),
-        ];
+        IEnumerable<int> wins = trial.Plays.Index().Where(play => play.Item.IsWon && play.Item.Moves <= row.Moves).Select(win => win.Index);
+        return WithStars(trial.Plan, row, wins, out _);
+    }
+
+    /// <summary>
+    /// Plays the first wins again under the real limit, for their scores with the bonus phase, and once more with half the limit
+    /// left when the goals are met. The bot wins an easy level with most of its moves to spare, and the bonus phase pays for
+    /// every move left, so the bot's scores alone would keep the second star from a player who needs twice its moves.
+    /// </summary>
+    LevelTuning WithStars(LevelPlan plan, LevelTuning row, IEnumerable<int> plays, out double winRate)
+    {
+        string text = LevelPrinter.Print(plan, row);
+        var (played, scores, halfLeft) = (0, new List<int>(), new List<int>());
+        foreach (int play in plays)
+        {
+            played++;
+            if (bot.Play(text, level, SeedOf(play)) is not { IsWon: true } win)
+                continue;
+            scores.Add(win.Score);
+            string slower = LevelPrinter.Print(plan, row with { Moves = win.Moves + row.Moves / 2 });
+            if (bot.Play(slower, level, SeedOf(play)) is { IsWon: true } halfWay)
+                halfLeft.Add(halfWay.Score);
+            if (scores.Count == ScoredWins)
+                break;
+        }
+
+        winRate = played == 0 ? 0 : scores.Count / (double)played;
         if (scores.Count == 0)
             return row;
+        scores.Sort();
 
         // Stars closer than a fifth of the last one's score would overlap on the bar.
         int three = Math.Max(Rounded(scores[scores.Count * 3 / 4]), LeastThreeStars);
         int two = Rounded(Math.Min(scores[scores.Count * 3 / 10], three * 8 / 10));
+
+        // A tenth below the lowest of them, since other plays fall short of the lowest of fifteen.
+        if (halfLeft.Count > 0)
+            two = Math.Min(two, RoundedDown(halfLeft.Min() * 9 / 10));
         return row with { OneStar = Math.Min(Rounded(scores[0] * 6 / 10), two - 100), TwoStars = two, ThreeStars = three };
 
         static int Rounded(int score) => Math.Max(1, (score + 50) / 100) * 100;
+        static int RoundedDown(int score) => Math.Max(2, score / 100) * 100;
     }
 
     /// <summary>Negative, so that checking the levels never meets the plays that tuned them.</summary>

@@ -16,16 +16,20 @@ static class TuneCommand
             DefaultValueFactory = _ => 60,
         };
         var folder = new Option<string>("--out") { Description = "Where tuning.tsv goes, if not into the source tree." };
+        var starsOnly = new Option<bool>("--stars-only")
+        {
+            Description = "Keep each level's variant, ease and move limit, and set only its star scores.",
+        };
         var command = new Command("tune", "Set ease, move limits and star scores from the bot's plays. Run \"levels generate\" afterwards.")
         {
-            range.From, range.To, plays, folder,
+            range.From, range.To, plays, folder, starsOnly,
         };
         command.SetAction(parsed => Run(EditedLevels.Shipped.Without(range.Levels(parsed)), parsed.GetValue(plays),
-            parsed.GetValue(folder) ?? AssetFolder.PathOf("../tools/Zentavo.Tools/Levels/Designs")));
+            parsed.GetValue(folder) ?? AssetFolder.PathOf("../tools/Zentavo.Tools/Levels/Designs"), parsed.GetValue(starsOnly)));
         return command;
     }
 
-    static int Run(List<int> levels, int plays, string folder)
+    static int Run(List<int> levels, int plays, string folder, bool starsOnly)
     {
         if (plays < FewestPlays)
             throw new BadInputException($"--plays must be at least {FewestPlays}.");
@@ -34,8 +38,13 @@ static class TuneCommand
         // A place that cannot be written should show now, not after minutes of play.
         LevelFiles.Write(folder, LevelTuning.FileName, LevelTuning.Print(table));
         var catalogue = new LevelCatalogue();
-        List<Finding<TunedLevel>> findings =
-            BotTeam.Work(levels, (bot, level) => new LevelTuner(bot, catalogue, level, plays).Tune(LevelTuning.Committed[level - 1]));
+        HashSet<int> tuning = [.. levels];
+        HashSet<string> taken = [.. catalogue.Plans(table.Where(row => !tuning.Contains(row.Level))).Select(LevelCatalogue.Layout)];
+        List<Finding<TunedLevel>> findings = BotTeam.Work(levels, (bot, level) =>
+        {
+            var tuner = new LevelTuner(bot, catalogue, level, plays, taken);
+            return starsOnly ? tuner.TuneStars(LevelTuning.Committed[level - 1]) : tuner.Tune(LevelTuning.Committed[level - 1]);
+        });
         List<TunedLevel> tuned = [.. findings.Select(found => found.Result).OfType<TunedLevel>()];
         foreach (TunedLevel level in tuned)
             table[level.Row.Level - 1] = level.Row;

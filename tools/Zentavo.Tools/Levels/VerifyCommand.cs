@@ -38,7 +38,7 @@ static class VerifyCommand
         List<string> faults =
         [
             .. findings.Select(found => found.Fault).OfType<string>(),
-            .. played.Where(level => level.Value.WinRate == 0).Select(level => $"Level {level.Key} was never won."),
+            .. played.Where(level => level.Value.WinRate == 0).Select(level => NeverWon(level.Key)),
         ];
 
         Console.WriteLine("level\tplays\twon\taim\t3 stars\trobbed\tgaps\treshuffles");
@@ -63,6 +63,12 @@ static class VerifyCommand
 
         bool IsEnough() => plays is null ? results is [.., { IsWon: true }] or { Count: MostPlaysForAWin } : results.Count >= plays;
     }
+
+    /// <summary>Names the reason when the text shows one.</summary>
+    static string NeverWon(int level) =>
+        LevelText.TryParse(LevelFiles.ShippedText(level) ?? "", out LevelText? text, out _) && LevelChecks.WhyNeverWon(text) is [_, ..] reasons
+            ? $"Level {level} was never won: {string.Join("; ", reasons)}."
+            : $"Level {level} was never won.";
 
     static string Row(int level, List<Play> plays) => string.Join('\t',
         level, plays.Count, Percent(plays.WinRate), Percent(DifficultyCurve.TargetWinRate(level)), Percent(plays.ShareOfWinsWith(stars: 3)),

@@ -14,6 +14,9 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     /// <summary>What the player had when the game was closed, until the next run has loaded it.</summary>
     Possessions? m_beforeRestart;
+
+    /// <summary>The level whose bonus phase or complete popup was on show when the game was closed or killed.</summary>
+    int? m_wonBeforeRestart;
     Component? m_pressedPopup;
     int m_presses;
 
@@ -49,14 +52,31 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
         }
     }
 
-    public void BeforeRestart() => m_beforeRestart ??= ObjectManager.IsNull() ? null : new Possessions();
+    /// <summary>A grant in the air or a level being won: the moments at which an end of the game is most likely to lose something.</summary>
+    public bool IsPayingOut => IsWinUnderWay || PopupController.Instance is { } popups
+        && (popups.m_popupGetFreeCoin.IsOpen || popups.m_popupGetCoinItem.IsOpen || game.Runtime.CoveringScreen is not null);
 
-    /// <summary>A scene reads the progress afresh, and is held to what there was before it.</summary>
+    /// <summary>From the fanfare of the bonus phase on, nothing can take the win away.</summary>
+    bool IsWinUnderWay => PuzzleManager.Instance is { IsGameMode: true } board
+        && (board.m_isLastPang || game.Popups.m_popupBonusTime.IsOpen || game.Popups.m_popupComplete.IsOpen);
+
+    public void BeforeRestart()
+    {
+        m_beforeRestart ??= ObjectManager.IsNull() ? null : new Possessions();
+        m_wonBeforeRestart ??= IsWinUnderWay ? Static.Instance.s_currentLevel : null;
+    }
+
+    /// <summary>
+    /// A scene reads the progress afresh, and is held to what there was before it, killed or not: nothing granted is lost,
+    /// no mark of a reward taken is, and a level that was being won counts as won.
+    /// </summary>
     public void AfterLaunch() => game.Runtime.Scenes.Loaded += _ =>
     {
         if (m_beforeRestart?.FindLoss(new Possessions()) is { } loss)
             Fail($"A restart lost progress: {loss}.");
-        m_beforeRestart = null;
+        if (m_wonBeforeRestart is { } level && Static.Instance.s_bestLevel <= level)
+            Fail($"Level {level} was being won, but a restart has the player at level {Static.Instance.s_bestLevel}.");
+        (m_beforeRestart, m_wonBeforeRestart) = (null, null);
     };
 
     public void NotePress()

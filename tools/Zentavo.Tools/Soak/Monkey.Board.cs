@@ -67,6 +67,17 @@ sealed partial class Monkey
             TapCell();
     }
 
+    /// <summary>A designer who starts a map piece afresh first takes every cell out of it, and may test-play what is left.</summary>
+    void ClearMapPiece()
+    {
+        if (Static.Instance.s_selectedMapIndex is not (>= 0 and var piece) || !game.Buttons.Any(button => button.GameObject.Name == "Editor_ToolNothing"))
+            return;
+        diary.Note($"clear map piece {piece} on {inspector.Place}");
+        game.Tap("Editor_ToolNothing");
+        foreach (Tile tile in game.Board.m_tiles.Values.ToArray().Where(tile => tile.m_isActive))
+            game.Tap(tile.m_tilePos);
+    }
+
     /// <summary>Long enough for the hint to show.</summary>
     void Ponder() => game.Wait(dice.Range(3f, 9f));
 

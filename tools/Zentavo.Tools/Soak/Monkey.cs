@@ -40,7 +40,7 @@ sealed partial class Monkey(HeadlessGame game, RandomSource dice, Diary diary, I
         _ when PuzzleManager.Instance is { IsEditorMode: true } && inspector.FrontPopup is null =>
             dice.Weighted<Action>(
                 (6, PressButton), (8, () => PressOneOf("Obstacle")), (20, Paint), (2, () => PressOneOf("Goal")), (2, Type), (1, Scroll),
-                (2, () => PressOneOf("Editor_TestPlay"))),
+                (2, () => PressOneOf("Editor_TestPlay")), (1, ClearMapPiece)),
         _ => dice.Weighted<Action>(
             (30, PressButton), (3, PressBack), (3, Scroll), (2, TapAnywhere), (2, Type), (12, () => PressOneOf(m_favourite))),
     };

@@ -80,19 +80,23 @@ sealed class SoakSession
     void Interrupt()
     {
         // A restart would free a monkey that is trapped before the inspector could tell.
-        if (m_dice.OneIn(14) && !m_inspector.SuspectsTrap)
-            Restart();
+        if (m_dice.OneIn(m_inspector.IsPayingOut ? 3 : 14) && !m_inspector.SuspectsTrap)
+            Restart(isKilled: m_dice.OneIn(2));
         else
             m_surroundings.Interrupt();
     }
 
-    void Restart()
+    /// <param name="isKilled">The process dies, and only what was saved by then is there for the next run.</param>
+    void Restart(bool isKilled = false)
     {
         TimeSpan absence = m_surroundings.DrawAbsence();
-        m_diary.Note($"close the game for {absence}");
+        m_diary.Note($"{(isKilled ? "kill" : "close")} the game for {absence}");
         m_inspector.BeforeRestart();
         m_stepsOfEarlierRuns = StepsPlayed;
-        m_game.Restart(absence);
+        if (isKilled)
+            m_game.Kill(absence);
+        else
+            m_game.Restart(absence);
         Launch();
     }
 

@@ -40,7 +40,7 @@ public sealed class ScrollViewAdapterEditorScroll : Component
             return;
         if (stages is null)
         {
-            PopupError.Show("Server_GridFailed");
+            LevelServer.ShowFailure("Server_GridFailed");
             return;
         }
 

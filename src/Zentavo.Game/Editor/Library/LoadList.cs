@@ -10,6 +10,12 @@ public sealed class LoadList : Component
 {
     public const float Width = 820, Height = 92;
 
+    /// <summary>
+    /// The most of a name that a row shows. The game's own names are far shorter, but a server's list may hold any text, and
+    /// shaping millions of characters for a row that shows a few dozen would hold the game up for seconds and take gigabytes.
+    /// </summary>
+    const int LongestShownName = 100;
+
     public Label m_textMapName = null!;
     public Button m_buttonLoad = null!, m_buttonDelete = null!;
 
@@ -24,7 +30,7 @@ public sealed class LoadList : Component
             Buttons.Round("trash", row.OnDelete, Tone.Red, 68).At(358, 0).As(out row.m_buttonDelete));
     }
 
-    public void Show(LoadData map) => (m_map, m_textMapName.Text) = (map, map.m_mapName);
+    public void Show(LoadData map) => (m_map, m_textMapName.Text) = (map, Shortened(map.m_mapName));
 
     /// <summary>Puts the map on the board. The stage number stays, so a stage save then stores the map as that stage.</summary>
     public void OnLoad()
@@ -47,5 +53,13 @@ public sealed class LoadList : Component
         string id = m_map.m_mapId;
         Log.Info(id);
         LevelServer.DeleteNamedMap(id, () => ScrollViewAdapter.Instance?.ReLoad(id));
+    }
+
+    static string Shortened(string name)
+    {
+        if (name.Length <= LongestShownName)
+            return name;
+        int kept = char.IsHighSurrogate(name[LongestShownName - 1]) ? LongestShownName - 1 : LongestShownName;
+        return $"{name[..kept]}…";
     }
 }

@@ -21,7 +21,7 @@ public sealed class PopupLoad : PopupNamedMaps
     public void LoadingData(string searchName) => LevelServer.LoadNamedMaps(searchName, reply =>
     {
         if (reply is null)
-            PopupError.Show("Server_ListFailed");
+            LevelServer.ShowFailure("Server_ListFailed");
         else if (reply.IsSuccess)
             LoadMapList(reply.Root);
         else

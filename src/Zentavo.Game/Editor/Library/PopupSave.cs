@@ -32,7 +32,15 @@ public sealed class PopupSave : PopupNamedMaps
     }
 
     /// <summary>Uploads the current level text.</summary>
-    public void SaveData(string mapName) => LevelServer.SaveNamedMap(mapName, State.s_saveMapData, () => m_savedNote.OrNull()?.Show());
+    public void SaveData(string mapName)
+    {
+        string level = State.s_saveMapData;
+        LevelServer.SaveNamedMap(mapName, level, () =>
+        {
+            Board.MarkStored(level);
+            m_savedNote.OrNull()?.Show();
+        });
+    }
 
     /// <summary>Fills the list of named maps, if one is on show, with all of them.</summary>
     public void LoadingData() => LevelServer.LoadNamedMaps("", reply =>

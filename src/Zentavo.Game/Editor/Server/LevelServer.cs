@@ -1,19 +1,40 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Zentavo.Game;
 
 /// <summary>An answer of the level server. A request without one, or with a body that is not one, gets null in its place.</summary>
-public sealed record ServerReply(int Status, JsonObject Root)
+/// <param name="Status">As the reply gives it.</param>
+/// <param name="IsSuccess">
+/// The status is exactly 0. A status that is almost 0 is a failure, even one so small (1e-400) that it reads as 0 once it is
+/// a double, so this is judged by the number's digits.
+/// </param>
+public sealed record ServerReply(double Status, bool IsSuccess, JsonObject Root)
 {
-    public bool IsSuccess => Status == 0;
+    /// <summary>
+    /// The most entries that a list in a reply may hold. A stage list holds one per stage, and a library of named maps that
+    /// fits the longest reply holds a few thousand, since no level is shorter than a few thousand bytes; a list of many more,
+    /// tiny entries is a fault or an attack, and reading it would make an object of every entry, a hundred times its text.
+    /// </summary>
+    public const int LongestList = 10_000;
 
     public JsonNode? MapList => Root["map_list"];
 
-    public static ServerReply? Read(string? text) =>
-        LevelProtocol.ParseObject(text) is { } root && root["result_packet"].Member("status") is JsonValue value
-            && value.TryGetValue(out double status)
-            ? new ServerReply((int)status, root)
-            : null;
+    public static ServerReply? Read(string? text)
+    {
+        if (LevelProtocol.ParseElement(text) is not { ValueKind: JsonValueKind.Object } root
+            || Member(Member(root, "result_packet"), "status") is not { ValueKind: JsonValueKind.Number } status
+            || !status.TryGetDouble(out double number)
+            || Member(root, "map_list") is { ValueKind: JsonValueKind.Array } list && list.GetArrayLength() > LongestList)
+            return null;
+        return new ServerReply(number, IsZero(status.GetRawText()), JsonObject.Create(root)!);
+    }
+
+    /// <summary>A JSON number is 0 when no digit of it before its exponent is another.</summary>
+    static bool IsZero(string number) => number.TakeWhile(unit => unit is not ('e' or 'E')).All(unit => unit is '-' or '.' or '0');
+
+    static JsonElement? Member(JsonElement? owner, string name) =>
+        owner is { ValueKind: JsonValueKind.Object } value && value.TryGetProperty(name, out JsonElement member) ? member : null;
 }
 
 /// <summary>The client of the level server: its seven operations. With no address in the settings, the stand-in answers them.</summary>
@@ -22,7 +43,12 @@ public static class LevelServer
     /// <summary>The busy indicator takes all touches, so a silent server must not be waited for for ever.</summary>
     const float TimeoutSeconds = 20;
 
+    static readonly RuntimeLocal<LocalLevelServer?> s_standIn = new();
+
     public static bool IsStandIn => Define.LogServer == "";
+
+    /// <summary>What is wrong with the stand-in's database, when that is why the latest request got no reply.</summary>
+    public static string? StandInFault => IsStandIn ? s_standIn.Value?.Fault : null;
 
     public static void LoadStage(int stage, Action<ServerReply?> done) =>
         SendBusy(LevelProtocol.LoadStage, new JsonObject { ["map_name"] = LevelProtocol.StageName(stage) },
@@ -55,9 +81,21 @@ public static class LevelServer
             LocalLevelServer.Prepare();
     }
 
+    /// <summary>
+    /// Tells that a request failed, by the term of what failed. When the stand-in could not use its database, that is
+    /// what the player reads instead, since nothing is wrong with any connection.
+    /// </summary>
+    public static void ShowFailure(string term)
+    {
+        if (StandInFault is { } fault)
+            PopupError.ShowMessage(Localization.Format("Server_StandInDamaged", fault));
+        else
+            PopupError.Show(term);
+    }
+
     static LocalResponder StandIn()
     {
-        var server = new LocalLevelServer();
+        var server = s_standIn.Value = new LocalLevelServer();
         return (path, form, answer) => answer(server.Respond(path, form));
     }
 
@@ -68,7 +106,7 @@ public static class LevelServer
         if (ServerReply.Read(text) is { IsSuccess: true })
             then();
         else
-            PopupError.Show(failureTerm);
+            ShowFailure(failureTerm);
     };
 
     static void SendBusy(string path, JsonObject request, Action<string?> done)

@@ -28,20 +28,20 @@ public sealed partial class PopupComplete : PopupLevelEnd
 
     GoldPigCoin PigCounter => m_animatorGetPigCoin.GameObject.Get<GoldPigCoin>();
 
-    /// <summary>Shows the stars, and stores what the new ones add to the gold pig and the gift box.</summary>
+    /// <summary>
+    /// Shows the stars, and what the new ones have added to the gold pig and the gift box. The level's end has stored all
+    /// of it already, so that the player keeps it whenever the game ends.
+    /// </summary>
     /// <param name="pigCoins">One amount for each new star.</param>
-    public void SetStarts(int starCount, int getFirstStarCount, List<int> pigCoins)
+    /// <param name="bankBefore">The gold pig's bank before the new stars' coins went in.</param>
+    public void SetStarts(int starCount, int getFirstStarCount, List<int> pigCoins, int bankBefore)
     {
         int newStars = Math.Max(getFirstStarCount, 0);
-        int bankBefore = GameData.Instance.GoldPigCoin;
         int drops = Enumerable.Range(0, pigCoins.Count).Count(coin => bankBefore + pigCoins.Take(coin).Sum() < Config.GoldPigCapacity);
-        ShowBank();
-        GameData.Instance.GoldPigCoin = Math.Min(bankBefore + pigCoins.Sum(), Config.GoldPigCapacity);
+        ObjectManager.ShowGoldPigBank(Math.Min(bankBefore, Config.GoldPigCapacity), m_textGoldPigCoin, m_imageGoldPigCoinProgress);
         m_animator.Play(CompleteStar.ClipName(starCount), () => DropPigCoins(newStars, newStars - drops, pigCoins, bankBefore));
 
         GameCenterManager.Instance.ReportLeaderboard(Define.LEADER_BOARD_LEVEL, State.s_bestLevel);
-        State.s_getStarCount += newStars;
-        State.SaveStarCount();
         ShowGiftBox();
     }
 

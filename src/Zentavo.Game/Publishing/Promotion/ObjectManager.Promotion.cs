@@ -21,9 +21,9 @@ public sealed partial class ObjectManager
     {
         if (!IsKelvaneRewardDue)
             return;
+        using IDisposable write = Prefs.InOneWrite();
         PopupGetFreeCoin.Give(m_kelvaneCoinCount);
         m_kelvaneCoin?.SetActive(false);
         Prefs.SetString(KelvaneRewardTimeKey, StoredTime.FromNow(StoredTime.SecondsPerDay));
-        Prefs.Save();
     }
 }

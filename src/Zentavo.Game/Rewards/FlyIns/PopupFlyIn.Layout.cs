@@ -10,12 +10,6 @@ public abstract partial class PopupFlyIn
     /// <summary>What is being paid, in words.</summary>
     protected Label m_textAmount = null!;
 
-    protected override void Start()
-    {
-        base.Start();
-        m_textAmount.Text = m_giveCoin > 0 ? $"+{m_giveCoin}" : "";
-    }
-
     /// <summary>Spirals out from the middle like the seeds of a sunflower, the outermost first.</summary>
     protected static GameObject[] CoinHeap(int count) =>
     [

@@ -1,12 +1,14 @@
 namespace Zentavo.Game;
 
 /// <summary>
-/// Pays a reward piece by piece, as each lands in its counter, and then closes. However it ends, the player has the whole
-/// reward afterwards.
+/// Shows a reward arriving piece by piece, and then closes. The whole reward is the player's, and saved, before anything
+/// flies: the counters only hold back what is still in the air, so that an end of the game at any moment loses nothing.
 /// </summary>
 public abstract partial class PopupFlyIn : PopupCommon
 {
     protected const float CoinSeconds = 0.5f;
+
+    static readonly RuntimeLocal<HashSet<PopupFlyIn>> s_inTheAir = new(() => []);
 
     public int m_giveCoin = 100;
 
@@ -23,11 +25,14 @@ public abstract partial class PopupFlyIn : PopupCommon
     public Label m_textCoin = null!;
     public AudioClip? m_audioFreeCoinStart = Sounds.FreeCoinStart, m_audioFreeCoinEnd = Sounds.FreeCoinEnd;
 
-    int m_paidCoins;
+    /// <summary>Of each <see cref="RewardKind"/>, what has been granted and has not yet landed.</summary>
+    readonly int[] m_unlanded = new int[Enum.GetValues<RewardKind>().Length];
+
+    bool m_isGranted;
 
     protected PopupFlyIn() => m_shouldShowBanner = true;
 
-    /// <summary>Ends both fly-ins at once, with all that they still owe.</summary>
+    /// <summary>Ends both fly-ins at once.</summary>
     public static void FinishAll()
     {
         PopupController? popups = PopupController.Instance;
@@ -35,11 +40,14 @@ public abstract partial class PopupFlyIn : PopupCommon
         popups?.m_popupGetCoinItem.child?.Get<PopupFlyIn>().Finish();
     }
 
+    /// <summary>What the player owns and has not yet seen arrive.</summary>
+    public static int Unlanded(RewardKind kind) => s_inTheAir.Value.Sum(flyIn => flyIn.m_unlanded[(int)kind]);
+
     public void PlayFreeCoinStart() => Fx.PlayFx(m_audioFreeCoinStart);
 
     public void PlayFreeCoinEnd() => Fx.PlayFx(m_audioFreeCoinEnd);
 
-    /// <summary>A reward that is still in the air is paid first, or the new amounts would take its place.</summary>
+    /// <summary>A reward that is still in the air lands first, so that the counters do not hold it back for ever.</summary>
     protected static T OpenAfresh<T>(QelAutoLoader slot, Action? onClosed) where T : PopupFlyIn
     {
         FinishAll();
@@ -51,15 +59,46 @@ public abstract partial class PopupFlyIn : PopupCommon
         return flyIn;
     }
 
-    protected override void OnApplicationQuit() => PayTheRest();
+    /// <summary>Adds the whole reward to the player's and saves it in one write; only the first call grants.</summary>
+    protected void Grant()
+    {
+        if (m_isGranted)
+            return;
+        m_isGranted = true;
+        foreach (RewardKind kind in Enum.GetValues<RewardKind>())
+        {
+            int amount = Math.Max(Granted(kind), 0);
+            kind.Owned() += amount;
+            m_unlanded[(int)kind] = amount;
+        }
 
-    protected override void OnDisable() => PayTheRest();
+        s_inTheAir.Value.Add(this);
+        State.SaveUserData();
+    }
 
-    protected virtual void PayTheRest() => PayCoinsUpTo(m_giveCoin);
+    /// <summary>What the reward brings of a kind.</summary>
+    protected virtual int Granted(RewardKind kind) => kind == RewardKind.Coins ? m_giveCoin : 0;
+
+    /// <summary>An opener that set the amounts without granting them has them granted before the first piece flies.</summary>
+    protected override void Start()
+    {
+        Grant();
+        base.Start();
+        m_textAmount.Text = m_giveCoin > 0 ? $"+{m_giveCoin}" : "";
+    }
+
+    protected override void OnDisable() => LandTheRest();
+
+    protected virtual void LandTheRest()
+    {
+        Array.Clear(m_unlanded);
+        s_inTheAir.Value.Remove(this);
+        ShowCounts();
+    }
 
     protected void Finish()
     {
-        PayTheRest();
+        LandTheRest();
         Close(isSound: false);
     }
 
@@ -71,9 +110,18 @@ public abstract partial class PopupFlyIn : PopupCommon
             Fly(coin, m_endPoint, m_flyDelay * index, CoinSeconds, () =>
             {
                 PlayFreeCoinEnd();
-                PayCoinsUpTo((int)((long)m_giveCoin * (index + 1) / coins.Length));
+                Land(RewardKind.Coins, m_giveCoin - (int)((long)m_giveCoin * (index + 1) / coins.Length));
             });
         }
+    }
+
+    /// <summary>The counters catch up with a piece that has landed.</summary>
+    /// <param name="stillInTheAir">Of the reward's amount of that kind.</param>
+    protected void Land(RewardKind kind, int stillInTheAir)
+    {
+        ref int unlanded = ref m_unlanded[(int)kind];
+        unlanded = Math.Clamp(stillInTheAir, 0, unlanded);
+        ShowCounts();
     }
 
     protected void Fly(GameObject piece, GameObject counter, float delay, float seconds, Action onLanded)
@@ -88,12 +136,10 @@ public abstract partial class PopupFlyIn : PopupCommon
         });
     }
 
-    void PayCoinsUpTo(int total)
+    /// <summary>Refreshes the shell's counters; those of the popups follow the counts by themselves.</summary>
+    static void ShowCounts()
     {
-        if (total <= m_paidCoins)
-            return;
-        State.s_coinCount += total - m_paidCoins;
-        m_paidCoins = total;
-        State.SaveUserData();
+        ObjectManager.Instance?.SetTextCoin();
+        ObjectManager.Instance?.SetTextItemCount();
     }
 }

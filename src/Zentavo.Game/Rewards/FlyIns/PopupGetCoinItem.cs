@@ -14,8 +14,6 @@ public sealed class PopupGetCoinItem : PopupFlyIn
     Label m_textItem1 = null!, m_textItem2 = null!, m_textItem3 = null!;
     int m_giveItem1, m_giveItem2, m_giveItem3;
 
-    readonly HashSet<RewardKind> m_paidBoosters = [];
-
     Booster[] Boosters =>
     [
         new(RewardKind.Hammer, m_item1, m_endItem1Point, m_textItem1, m_giveItem1),
@@ -42,8 +40,13 @@ public sealed class PopupGetCoinItem : PopupFlyIn
         return popup.Stage(counters, pieces, popup.Burst("GetCoinAndItem", pieces));
     });
 
-    public static void Give(int coins, int hammers, int lines, int stars, Action? onClosed = null) =>
-        OpenAfresh<PopupGetCoinItem>(Popups.m_popupGetCoinItem, onClosed).SetData(coins, hammers, lines, stars);
+    /// <summary>Grants the reward at once, and then shows it flying in.</summary>
+    public static void Give(int coins, int hammers, int lines, int stars, Action? onClosed = null)
+    {
+        var flyIn = OpenAfresh<PopupGetCoinItem>(Popups.m_popupGetCoinItem, onClosed);
+        flyIn.SetData(coins, hammers, lines, stars);
+        flyIn.Grant();
+    }
 
     /// <summary>Whatever has an amount of 0 is not shown.</summary>
     public void SetData(int coinCount, int item1Count, int item2Count, int item3Count)
@@ -65,10 +68,18 @@ public sealed class PopupGetCoinItem : PopupFlyIn
         m_animatorCallback.Play("GetCoinAndItem", FlyAll);
     }
 
-    protected override void PayTheRest()
+    protected override int Granted(RewardKind kind) => kind switch
     {
-        base.PayTheRest();
-        Array.ForEach(Boosters, Pay);
+        RewardKind.Hammer => m_giveItem1,
+        RewardKind.Line => m_giveItem2,
+        RewardKind.Star => m_giveItem3,
+        _ => m_giveCoin,
+    };
+
+    protected override void LandTheRest()
+    {
+        base.LandTheRest();
+        Array.ForEach(Boosters, booster => booster.ShowOwned());
     }
 
     static GameObject Icon(RewardKind kind) => Picture(kind.Icon(), 160).Hidden().With(Text("", Styles.Golden(52), 120).At(36, -62));
@@ -82,24 +93,16 @@ public sealed class PopupGetCoinItem : PopupFlyIn
             Fly(booster.Icon, booster.Counter, m_flyDelay * CoinsPerBooster * (int)booster.Kind, BoosterSeconds, () =>
             {
                 Fx.PlayFx(Fx.m_missionDrop);
-                Pay(booster);
+                Land(booster.Kind, 0);
+                booster.ShowOwned();
             });
         }
 
         this.Delay(BoosterSeconds + m_flyDelay * m_coins.Length, Finish);
     }
 
-    void Pay(Booster booster)
-    {
-        if (booster.Amount <= 0 || !m_paidBoosters.Add(booster.Kind))
-            return;
-        booster.Kind.Owned() += booster.Amount;
-        State.SaveUserData();
-        booster.ShowOwned();
-    }
-
     sealed record Booster(RewardKind Kind, GameObject Icon, GameObject Counter, Label Count, int Amount)
     {
-        public void ShowOwned() => Count.Text = $"{Kind.Owned()}";
+        public void ShowOwned() => Count.Text = $"{Kind.Shown()}";
     }
 }

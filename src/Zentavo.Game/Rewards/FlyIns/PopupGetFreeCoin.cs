@@ -18,8 +18,13 @@ public sealed class PopupGetFreeCoin : PopupFlyIn
             popup.Burst("FreeCoinMove", [popup.m_coin]));
     });
 
-    public static void Give(int coins, Action? onClosed = null) =>
-        OpenAfresh<PopupGetFreeCoin>(Popups.m_popupGetFreeCoin, onClosed).m_giveCoin = coins;
+    /// <summary>Grants the coins at once, and then shows them flying in.</summary>
+    public static void Give(int coins = 100, Action? onClosed = null)
+    {
+        var flyIn = OpenAfresh<PopupGetFreeCoin>(Popups.m_popupGetFreeCoin, onClosed);
+        flyIn.m_giveCoin = coins;
+        flyIn.Grant();
+    }
 
     protected override void Start()
     {

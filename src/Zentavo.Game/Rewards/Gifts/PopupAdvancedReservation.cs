@@ -26,6 +26,7 @@ public sealed class PopupAdvancedReservation : PopupPrize
     /// <summary>A number that names no prize grants nothing, and still counts as taken.</summary>
     public void OnGetBonus()
     {
+        using IDisposable write = Prefs.InOneWrite();
         GameData.Instance.IsGetReservationReward = true;
         m_button!.Interactable = false;
         if (m_randNum == (int)RewardKind.Coins)

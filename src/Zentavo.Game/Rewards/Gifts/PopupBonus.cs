@@ -35,6 +35,7 @@ public sealed class PopupBonus : PopupRandomPrize
     public void OnGetBonus()
     {
         LogEvent("GetDailyBonus_Click");
+        using IDisposable write = Prefs.InOneWrite();
         GrantPrizes(m_randNum);
         State.s_dailyBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
         State.SaveDailyBonusTime();

@@ -33,8 +33,12 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
         LogEvent("StarGiftBox_GetItems_Click");
         m_buttonClaim.Interactable = m_buttonAds.Interactable = false;
         Fx.PlayClick();
-        GrantPrizes(m_randNum1, m_randNum2);
-        SpendStars();
+        using (Prefs.InOneWrite())
+        {
+            GrantPrizes(m_randNum1, m_randNum2);
+            SpendStars();
+        }
+
         AchieveManager.Instance?.GiftBoxChecker();
 
         // The doubling clip's wait would otherwise close the popup early.

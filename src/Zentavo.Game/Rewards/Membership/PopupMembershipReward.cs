@@ -58,6 +58,7 @@ public sealed class PopupMembershipReward : PopupCommon
 
     public void OnGetBonus()
     {
+        using IDisposable write = Prefs.InOneWrite();
         State.s_coinCount += m_coinCount;
         foreach (RewardKind booster in RewardKinds.Boosters)
             booster.Owned() += m_itemCount;

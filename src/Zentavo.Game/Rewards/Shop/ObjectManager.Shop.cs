@@ -36,6 +36,8 @@ public sealed partial class ObjectManager
         GameData.Instance.protectedFocusAds = true;
         OutsideServices.Current.Store.Purchase(item.m_productId, success =>
         {
+            // What was bought and what the seller does with a sale, such as emptying the gold pig, are saved together.
+            using IDisposable write = Prefs.InOneWrite();
             GameData.Instance.protectedFocusAds = false;
             Indicator.Instance?.Hide();
             if (success)

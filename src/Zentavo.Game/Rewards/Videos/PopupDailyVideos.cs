@@ -24,8 +24,12 @@ public abstract partial class PopupDailyVideos : PopupCommon
         Fx.PlayClick();
         AdsManager.Instance.ShowRewardVideo(isWatched =>
         {
-            if (isWatched)
-                PayStep(Watched++);
+            if (!isWatched)
+                return;
+
+            // Counted and paid in one write, or an end of the game between the two would lose one or the other.
+            using IDisposable write = Prefs.InOneWrite();
+            PayStep(Watched++);
         });
     }
 

@@ -16,6 +16,7 @@ public sealed class PopupFree3Items : PopupDailyVideos
     readonly Sprite m_spriteItem3 = Sprites.Get(RewardKind.Star.Icon());
     GameObject m_item1EndPoint = null!, m_item2EndPoint = null!, m_item3EndPoint = null!;
     Label m_textItem1Quantity = null!, m_textItem2Quantity = null!, m_textItem3Quantity = null!;
+    Tween? m_flight;
 
     protected override int Limit => GameData.Instance.DailyWatchAdMaxCountForItem;
 
@@ -67,7 +68,7 @@ public sealed class PopupFree3Items : PopupDailyVideos
         Fx.PlayFx(Fx.m_popupGetItem);
         SetFlying(true);
         GameObject item = m_rewardItem.At(0, 0).Scaled(1);
-        item.Sequence()
+        m_flight = item.Sequence()
             .Append(item.ScaleTo(2, 0.5f).SetEase(Ease.OutBack))
             .AppendInterval(0.3f)
             .Append(item.MoveOnStageTo(counter.StagePosition, 1).SetEase(Ease.InBack))
@@ -76,8 +77,19 @@ public sealed class PopupFree3Items : PopupDailyVideos
             .OnComplete(Land);
     }
 
+    /// <summary>
+    /// Puts a booster that is still in the air into its counter at once. A change of screen stops every tween, and this popup
+    /// stays open on the next screen: a flight stopped half way would keep its buttons off for good.
+    /// </summary>
+    public static void LandInFlight()
+    {
+        if (PopupController.Instance?.m_popupFree3Items.child?.Get<PopupFree3Items>() is { m_flight.IsActive: true } popup)
+            popup.m_flight.Kill(complete: true);
+    }
+
     void Land()
     {
+        m_flight = null;
         SetFlying(false);
         InitData();
         Fx.PlayFx(Fx.m_missionDrop);

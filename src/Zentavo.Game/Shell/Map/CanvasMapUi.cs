@@ -19,7 +19,7 @@ public sealed partial class CanvasMapUi : Component
             if (!isWatched)
                 return;
             Shell.AnalyticsLogEvent("Map", "Map_FreeCoin_Done", "FreeCoin");
-            Popups.m_popupGetFreeCoin.Open();
+            PopupGetFreeCoin.Give();
             m_buttonFreeCoin.GameObject.SetActive(false);
         });
     }

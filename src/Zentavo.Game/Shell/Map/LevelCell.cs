@@ -66,7 +66,7 @@ public sealed class LevelCell : Component
     public void OnClickStageEditor()
     {
         State.s_selectedLevel = m_btnIndex;
-        Shell.LoadData(m_btnIndex, Open, unanswered: () => PopupError.Show("Server_StageFailed"));
+        Shell.LoadData(m_btnIndex, Open, unanswered: () => LevelServer.ShowFailure("Server_StageFailed"));
 
         void Open(JsonObject? record)
         {
