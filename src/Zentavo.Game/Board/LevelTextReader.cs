@@ -27,7 +27,7 @@ static class LevelTextReader
         return new LevelText(
             mapCount,
             blockCount,
-            RootNumber(root, "moveCount", 1, Largest) ?? DefaultMoves,
+            RootNumber(root, "moveCount", 1, MissionSetting.MostMoves) ?? DefaultMoves,
             Numbers(RootList(root, "scores", StarCount), "scores", 0),
             blockRatio,
             [.. RootList(root, "mapData", mapCount).Select((map, index) => ReadMap(map, $"mapData[{index}]"))]);

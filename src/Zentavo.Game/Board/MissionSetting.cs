@@ -6,6 +6,12 @@ public sealed class MissionSetting
     public const int MostColours = 9;
 
     public const int DefaultWeight = 100;
+
+    /// <summary>
+    /// The most moves that a level may give, as many as the editor's field takes. The bonus phase spends about five a second
+    /// on a full board, so even a level that is won at once with all of these ends within about 35 minutes.
+    /// </summary>
+    public const int MostMoves = 9999;
     const int BonusColours = 6;
 
     public int m_mapCount = 1;
@@ -119,6 +125,40 @@ public sealed class MissionSetting
 
     /// <summary>The bonus phase draws from six colours whatever the level's are, so that its cascades die down.</summary>
     public int GetRandomBlockNum(bool isLastPang) => isLastPang ? Rng.Game.Range(0, BonusColours) : GetRandomBlockNum();
+
+    /// <summary>
+    /// A colour that passes: by weight from the level's own or, in the bonus phase or when none of those passes, evenly from
+    /// the bonus phase's six. A piece can complete a match only in the colour of one of its four neighbours, so two of the
+    /// six always pass that test.
+    /// </summary>
+    public int GetRandomBlockNum(bool isLastPang, Func<int, bool> passes)
+    {
+        if (!isLastPang && DrawByWeight(passes) is >= 0 and var colour)
+            return colour;
+        int[] passing = [.. Enumerable.Range(0, BonusColours).Where(passes)];
+        return Rng.Game.Pick(passing);
+    }
+
+    /// <returns>-1 when no colour that spawns passes.</returns>
+    int DrawByWeight(Func<int, bool> passes)
+    {
+        long total = 0;
+        for (int i = 0; i < m_blockRatio.Count; i++)
+            total += m_blockRatio[i] > 0 && passes(m_blockId[i]) ? m_blockRatio[i] : 0;
+        if (total == 0)
+            return -1;
+        long roll = Rng.Game.Range(0, (int)total);
+        for (int i = 0; i < m_blockRatio.Count; i++)
+        {
+            if (m_blockRatio[i] <= 0 || !passes(m_blockId[i]))
+                continue;
+            roll -= m_blockRatio[i];
+            if (roll < 0)
+                return m_blockId[i];
+        }
+
+        return -1;
+    }
 
     /// <summary>Takes one from what may still spawn of a goal; false when nothing may.</summary>
     public bool MakeAllMissionBlock(int blockId, int mapIndex)

@@ -135,7 +135,7 @@ public sealed partial class CanvasEditor
         view.Content.Having(new LayoutGroup(1, new Vector2(0, 8)) { FitsHeight = true, Padding = 4 }).With(
             Heading("Editor_Rules"),
             Table(3, new Vector2(8, 4),
-                RuleField("Editor_Moves", 4, out m_inputMoveCount),
+                RuleField("Editor_Moves", $"{MissionSetting.MostMoves}".Length, out m_inputMoveCount),
                 RuleField("Editor_Colours", 2, out m_inputBlockCount),
                 RuleField("Editor_MapPieces", 2, out m_inputMapCount),
                 RuleField("Editor_Star1", 8, out m_inputScore1),

@@ -18,7 +18,7 @@ public sealed partial class CanvasEditor
     /// <param name="mapCount">Rebuilds the board when the number of map pieces is changed.</param>
     public void SetMissionDetails(Action<int>? mapCount)
     {
-        Bind(m_inputMoveCount, Rules.m_limitMoveCount, 1, int.MaxValue, moves =>
+        Bind(m_inputMoveCount, Rules.m_limitMoveCount, 1, MissionSetting.MostMoves, moves =>
         {
             Rules.m_limitMoveCount = moves;
             SetMoveCount();

@@ -54,7 +54,7 @@ public sealed partial class PuzzleManager
     {
         if (!block.Exists)
             return;
-        m_getScore += BonusMoveScore;
+        GainScore(BonusMoveScore);
         if (!block.m_obstacle.m_isInit)
             SetScore(block.GameObject.LocalPosition, BonusMoveScore, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
         if (Rules.MovesLeft <= 0)

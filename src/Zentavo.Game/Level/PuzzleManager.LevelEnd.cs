@@ -19,6 +19,9 @@ public sealed partial class PuzzleManager
 
     public void SetMoveCount() => ActiveCanvas?.SetMoveCount();
 
+    /// <summary>Adds to the level's score, which stops at the largest that is stored rather than turn negative.</summary>
+    void GainScore(int points) => m_getScore = (int)Math.Min((long)m_getScore + points, int.MaxValue);
+
     /// <summary>Takes the camera to the map piece that has just been made current.</summary>
     public void MoveNextMap()
     {

@@ -111,7 +111,7 @@ public sealed partial class PuzzleManager
 
     void AddScore(Block block, int score)
     {
-        m_getScore += score;
+        GainScore(score);
         if (block.Exists && block.IsObstacleZeroHp())
             SetScore(block.GameObject.Position, score, ScoreColorOf(block));
         CheckMissionCount(0, ObjectManager.m_obsScoreId, NoCell, score);

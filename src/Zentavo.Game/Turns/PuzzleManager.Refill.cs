@@ -30,12 +30,16 @@ public sealed partial class PuzzleManager
         Span<int> queued = stackalloc int[startTiles.Count];
         bool mayEscape = Rolls(EscapePercent);
         bool anyMoved = false;
+        List<Block>? spawned = IsCalmingCascades ? [] : null;
         do
         {
             for (int i = 0; i < startTiles.Count; i++)
             {
                 if (m_blocks[startTiles[i].m_tilePos] is not { } standing)
-                    Spawn(startTiles[i], m_addNewBlockDelay * queued[i]++, ref mayEscape);
+                {
+                    Block block = Spawn(startTiles[i], m_addNewBlockDelay * queued[i]++, ref mayEscape);
+                    spawned?.Add(block);
+                }
                 else if (standing.m_isReadyFirstMove)
                     queued[i]++;
             }
@@ -44,6 +48,9 @@ public sealed partial class PuzzleManager
             anyMoved |= RePlaceBlock();
         }
         while (IsAnyVacant(startTiles));
+
+        if (spawned is not null)
+            CalmArrivals(spawned);
         return anyMoved;
     }
 
@@ -71,7 +78,7 @@ public sealed partial class PuzzleManager
         return false;
     }
 
-    void Spawn(Tile start, float delay, ref bool mayEscape)
+    Block Spawn(Tile start, float delay, ref bool mayEscape)
     {
         Cell cell = start.m_tilePos;
         int colour = Rules.GetRandomBlockNum(Rules.IsGameComplete());
@@ -90,6 +97,8 @@ public sealed partial class PuzzleManager
             block.SetCoin();
             GameData.Instance.giveCoin = true;
         }
+
+        return block;
     }
 
     /// <summary>One of the goal pieces of that kind that this map piece may still spawn.</summary>
@@ -192,6 +201,7 @@ public sealed partial class PuzzleManager
         copy.FadeInBlock();
         copy.m_fallenThrough = block.m_fallenThrough;
         copy.m_fallenThrough.Add(near);
+        PassOnCalm(block, copy);
         return copy;
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class PuzzleManager
         List<Tile> startTiles = FindStartTiles();
         SpreadCensus spreaders = CountSpreaders();
         ForgetFalls();
+        m_enteredInCalm.Clear();
         for (bool isWillDelete = true, isMoving = false; isWillDelete || isMoving;)
         {
             if (isWillDelete && !isMoving && CheckMatch())
@@ -51,7 +52,11 @@ public sealed partial class PuzzleManager
 
             isMoving = PollBlocks() || m_flyBlocks.Count > 0;
             if (!isMoving)
+            {
+                SettleCalmedColours();
                 isWillDelete = PreCheckMatch(isCheckReadyBreak: false);
+            }
+
             yield return WaitFor.Seconds(PollSeconds);
         }
 

@@ -6,6 +6,9 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     const float LongestTurnSeconds = 600;
     const float LongestLockSeconds = 120;
 
+    /// <summary>The bonus phase spends about five moves a second on a full board, cascades between its waves included.</summary>
+    const float BonusSecondsPerMove = 0.25f;
+
     /// <summary>No popup has so many buttons that chance could miss its way out this often.</summary>
     const int MostPressesOnAPopup = 400;
 
@@ -33,10 +36,6 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     /// <summary>The board takes no touches until a video's three moves have landed.</summary>
     bool AreMovesInTheAir => game.Board.m_imageGet3Move is { IsActive: true };
-
-    /// <summary>A designer may try weights with which most new pieces make a match, or thousands of moves for the bonus phase.</summary>
-    bool IsLongTurnAskedFor => PuzzleManager.Instance is { IsTestPlaying: true } board && game.Rules is var rules
-        && (rules.m_blockRatio.Max() >= rules.m_blockRatio.Sum() / 3f || board.m_isLastPang && rules.m_limitMoveCount > 500);
 
     /// <summary>The checks that hold at any moment.</summary>
     public void Inspect()
@@ -107,9 +106,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     {
         // A popup that has just been opened makes itself known in its first step.
         game.Step();
-        float patience = IsLongTurnAskedFor ? 5 : LongestTurnSeconds;
-        if (!game.TryUntil(() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem), patience) && !IsLongTurnAskedFor)
-            Fail($"A turn has not ended in {LongestTurnSeconds} s.");
+        AwaitTurnEnd();
         if (!IsAtRest)
             return false;
         if (GameTime.Scale == 0)
@@ -123,6 +120,25 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
         // The wait for the counters may have given a video's special time to set off.
         return IsAtRest;
     }
+
+    /// <summary>
+    /// Holds every turn to its bound, whatever the level's weights: the cascades of a run of the turn loop calm down within a
+    /// minute, and a turn has at most two runs and six reshuffles. A bonus phase is given its moves' time on top.
+    /// </summary>
+    void AwaitTurnEnd()
+    {
+        if (!game.TryUntil(() => HasTurnEnded() || IsInBonusPhase, LongestTurnSeconds))
+            Fail($"A turn has not ended in {LongestTurnSeconds} s.");
+        if (HasTurnEnded())
+            return;
+        float bonusSeconds = LongestTurnSeconds + game.Rules.MovesLeft * BonusSecondsPerMove;
+        if (!game.TryUntil(HasTurnEnded, bonusSeconds))
+            Fail($"A bonus phase has not ended in {bonusSeconds:0} s.");
+
+        bool HasTurnEnded() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem);
+    }
+
+    static bool IsInBonusPhase => PuzzleManager.Instance is { m_isLastPang: true };
 
     /// <summary>A goal's counter follows when the last icon has flown to it.</summary>
     void AuditCounters()
