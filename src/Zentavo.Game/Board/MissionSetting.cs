@@ -8,10 +8,11 @@ public sealed class MissionSetting
     public const int DefaultWeight = 100;
 
     /// <summary>
-    /// The most moves that a level may give, as many as the editor's field takes. The bonus phase spends about five a second
-    /// on a full board, so even a level that is won at once with all of these ends within about 35 minutes.
+    /// The most moves that a level may give, as many as the editor's field takes: many times what any level needs. The bonus
+    /// phase spends about five a second on a full board, so even a level that is won at once with all of these ends within
+    /// about three and a half minutes.
     /// </summary>
-    public const int MostMoves = 9999;
+    public const int MostMoves = 999;
     const int BonusColours = 6;
 
     public int m_mapCount = 1;

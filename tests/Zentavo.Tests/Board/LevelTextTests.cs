@@ -21,7 +21,7 @@ public class LevelTextTests
         { """{"blockCount":10}""", "blockCount" },
         { """{"moveCount":1e40}""", "moveCount" },
         { """{"moveCount":0}""", "moveCount" },
-        { """{"moveCount":10000}""", "moveCount is not a number from 1 to 9999" },
+        { """{"moveCount":1000}""", "moveCount is not a number from 1 to 999" },
         { """{"\ud800 and more":1}""", "not valid Unicode" },
         { """{"scores":[1,2,3,4]}""", "scores" },
         { """{"blockRatio":[100,-1]}""", "blockRatio[1]" },
