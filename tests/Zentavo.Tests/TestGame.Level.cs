@@ -20,6 +20,17 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>A level of two fruits that is never won, with a rewarded video ready for the offers made in it.</summary>
+    public static TestGame WithVideos(out ScriptedServices services)
+    {
+        var game = new TestGame();
+        services = ScriptedServices.Install();
+        game.LaunchOnMap();
+        game.Until(AdsManager.Instance.IsRewardVideoLoaded);
+        game.StartLevel(Text(20, Yard.Map("O P", EndlessGoal)).ToJson());
+        return game;
+    }
+
     /// <summary>A level of six colours with these map pieces.</summary>
     public static LevelText Text(int moves, params MapText[] maps) =>
         new(maps.Length, 6, moves, [300, 3000, 9000], [100, 100, 100, 100, 100, 100], maps);

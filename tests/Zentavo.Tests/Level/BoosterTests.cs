@@ -42,7 +42,7 @@ public sealed class BoosterTests
     [InlineData(true)]
     public void TheVideoSpecialLandsOnAPieceOfAMoveOnceTheBoardRests(bool isMidTurn)
     {
-        using var game = WithVideos(out _);
+        using var game = TestGame.WithVideos(out _);
         game.UntilRest();
         if (isMidTurn)
             game.BeginTurn();
@@ -70,7 +70,7 @@ public sealed class BoosterTests
     [Fact]
     public void NoSwapIsTakenWhileTheVideoSpecialIsInTheAir()
     {
-        using var game = WithVideos(out _);
+        using var game = TestGame.WithVideos(out _);
         game.UntilRest().Tap("VideoOffer");
         game.Until(() => game.Board.m_spriteItem!.IsActive);
 
@@ -101,7 +101,7 @@ public sealed class BoosterTests
     [InlineData(false, "20")]
     public void TheGoalBannersVideoAddsThreeMovesWhenWatchedToItsEnd(bool isWatched, string moves)
     {
-        using var game = WithVideos(out ScriptedServices services);
+        using var game = TestGame.WithVideos(out ScriptedServices services);
         services.Ads.Viewing = services.Ads.Viewing with { WasWatchedToEnd = isWatched };
         game.Wait(1);
 
@@ -112,15 +112,5 @@ public sealed class BoosterTests
         game.Wait(1.1f);
 
         Assert.Equal((true, moves), (game.IsAtRest, game.Board.m_canvasGame!.m_textMoveCount!.Text));
-    }
-
-    static TestGame WithVideos(out ScriptedServices services)
-    {
-        var game = new TestGame();
-        services = ScriptedServices.Install();
-        game.LaunchOnMap();
-        game.Until(AdsManager.Instance.IsRewardVideoLoaded);
-        game.StartLevel(TestGame.Text(20, Yard.Map("O P", TestGame.EndlessGoal)).ToJson());
-        return game;
     }
 }

@@ -17,7 +17,7 @@ public sealed class GoalBannerTests
     [InlineData(3.7f, Spot.Button, true)]
     public void ATapOnTheOfferIsTakenWhileItMayBePressed(float secondsIn, Spot spot, bool isTaken)
     {
-        using var game = WithVideos(out ScriptedServices services);
+        using var game = TestGame.WithVideos(out ScriptedServices services);
         game.Until(() => game.Find<PopupMissionGoal>() is not null);
         PopupMissionGoal banner = game.Find<PopupMissionGoal>()!;
 
@@ -41,15 +41,5 @@ public sealed class GoalBannerTests
         };
         Vector2 inset = spot == Spot.Corner ? card.Size / 2 - new Vector2(24, 24) : Vector2.Zero;
         return Vector2.Transform(part.LocalCenter + inset, part.Matrix);
-    }
-
-    static TestGame WithVideos(out ScriptedServices services)
-    {
-        var game = new TestGame();
-        services = ScriptedServices.Install();
-        game.LaunchOnMap();
-        game.Until(AdsManager.Instance.IsRewardVideoLoaded);
-        game.StartLevel(TestGame.Text(20, Yard.Map("O P", TestGame.EndlessGoal)).ToJson());
-        return game;
     }
 }
