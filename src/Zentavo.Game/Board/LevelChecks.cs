@@ -11,9 +11,10 @@ public enum RoomFault
 }
 
 /// <summary>
-/// What keeps a level from ever being played or won, judged from its text alone. The reader refuses a map piece with a
-/// <see cref="RoomFault"/>, since its end rules would reshuffle it and offer more moves without end; the editor says so
-/// before a save or a test play, and warns of goals that nothing can count toward.
+/// What keeps a level from ever being played or won, judged from its text alone. The reader refuses a map piece without a
+/// cell, since its end rules would reshuffle it and offer more moves without end; one without a move is lost by its
+/// reshuffles with no offer of more moves. The editor says so before a save or a test play, and warns of goals that nothing
+/// can count toward.
 /// </summary>
 public static class LevelChecks
 {

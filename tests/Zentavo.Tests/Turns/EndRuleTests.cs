@@ -73,6 +73,21 @@ public sealed class EndRuleTests
             game.Until(() => game.BlockAt(2, 1) is not null);
 
         Assert.Equal((6, LevelState.Lost), (reshuffles, game.State));
+
+        // Another colouring could still make a match there, so more moves are offered.
+        game.UntilShown<PopupContinue>();
+    }
+
+    [Theory]
+    [InlineData("? ? ?")]
+    [InlineData("? ?\n? ?")]
+    [InlineData("? # ? ?\n? _ # ?")]
+    public void ALevelLostByReshufflesWhereNoSwapCanEverMatchOffersNoMoreMoves(string drawing)
+    {
+        using var game = TestGame.Level(drawing);
+
+        game.UntilShown<PopupFailed>();
+        Assert.Equal((LevelState.Lost, false), (game.State, game.Popups.m_popupContinue.IsOpen));
     }
 
     static Cell[] Displaced(TestGame game) =>
