@@ -74,7 +74,7 @@ public sealed class EndRuleTests
 
         Assert.Equal((6, LevelState.Lost), (reshuffles, game.State));
 
-        // Another colouring could still make a match there, so more moves are offered.
+        // The board's shape has room for matches, so more moves are offered as on any board.
         game.UntilShown<PopupContinue>();
     }
 
