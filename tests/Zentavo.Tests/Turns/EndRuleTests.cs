@@ -87,7 +87,8 @@ public sealed class EndRuleTests
         using var game = TestGame.Level(drawing);
 
         game.UntilShown<PopupFailed>();
-        Assert.Equal((LevelState.Lost, false), (game.State, game.Popups.m_popupContinue.IsOpen));
+        game.Wait(1);
+        Assert.Equal((LevelState.Lost, false, 0f), (game.State, game.Popups.m_popupContinue.IsOpen, BgmManager.Instance.m_audioSource.Volume));
     }
 
     static Cell[] Displaced(TestGame game) =>
