@@ -37,7 +37,7 @@ public class LevelCheckTests
         using var game = TestGame.InEditor(text);
         game.Paint("Editor_ToolNothing", (0, 0));
 
-        foreach (string button in (string[])["Editor_SaveStage", "Editor_TestPlay"])
+        foreach (string button in (string[])["Editor_SaveStage", "Editor_SaveNamed", "Editor_TestPlay"])
         {
             game.Tap(button);
             game.UntilShown<PopupLevelCheck>();
