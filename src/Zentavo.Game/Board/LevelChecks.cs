@@ -11,9 +11,10 @@ public enum RoomFault
 }
 
 /// <summary>
-/// What keeps a level from ever being played or won, judged from its text alone. The reader refuses a map piece with a
-/// <see cref="RoomFault"/>, since its end rules would reshuffle it and offer more moves without end; the editor says so
-/// before a save or a test play, and warns of goals that nothing can count toward.
+/// What keeps a level from ever being played or won, judged from its text alone. The reader refuses a map piece without a
+/// cell, since its end rules would reshuffle it and offer more moves without end; one without a move is lost by its
+/// reshuffles with no offer of more moves. The editor says so before a save or a test play, and warns of goals that nothing
+/// can count toward.
 /// </summary>
 public static class LevelChecks
 {
@@ -86,11 +87,11 @@ public static class LevelChecks
 
     static bool CanMakeMatch(Grid<CellText?> cells, Cell from, Cell to)
     {
-        if (!HoldsPiece(cells, from) || !HoldsPiece(cells, to))
+        if (!HoldsPiece(cells, from) || !HoldsPiece(cells, to) && !GivesWay(cells, to, from - to))
             return false;
 
         // The piece that comes in completes a run or a square through its new cell, which the piece it leaves is not part of.
-        return MatchShapesThrough(to).Any(shape => !shape.Contains(from) && shape.All(cell => HoldsPiece(cells, cell)));
+        return MatchShapesThrough(to).Any(shape => !shape.Contains(from) && shape.All(cell => cell == to || HoldsPiece(cells, cell)));
     }
 
     static IEnumerable<Cell[]> MatchShapesThrough(Cell at)
@@ -117,6 +118,11 @@ public static class LevelChecks
             || (IsPlayable(text)
                 && !(text.BlockObstacle.IsSet && Catalogue.Blocks.ById(text.BlockObstacle.Id) is { m_isFixed: true, m_isBreakable: false }));
     }
+
+    /// <summary>A fixed piece that is pushed aside along its track, such as a rolling pin, lets a piece be swapped into its cell.</summary>
+    static bool GivesWay(Grid<CellText?> cells, Cell at, Cell step) =>
+        cells.Contains(at) && cells[at] is { } text && IsPlayable(text) && text.BlockObstacle.IsSet
+        && Catalogue.Blocks.ById(text.BlockObstacle.Id) is { m_isFixed: true } obstacle && obstacle.m_movablePos.Contains(step);
 
     /// <summary>
     /// A cell that the text leaves out is fresh and open. Any obstacle makes a hole part of the board as it is read, but

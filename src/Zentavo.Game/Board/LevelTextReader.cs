@@ -74,7 +74,7 @@ static class LevelTextReader
     /// <summary>
     /// A map piece without a cell would be lost at once, and offered more moves on nothing without end. One on which no swap
     /// can ever match is still read: its pieces can fall and its specials be swapped, and it is lost after the sixth
-    /// reshuffle in a row. The editor warns of it.
+    /// reshuffle in a row, without an offer of more moves. The editor warns of it.
     /// </summary>
     static void CheckRoom(MapText map, string field)
     {

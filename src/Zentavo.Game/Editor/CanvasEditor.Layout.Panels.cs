@@ -152,7 +152,7 @@ public sealed partial class CanvasEditor
             Term("Editor_NoParticles", Styles.Caption(26).Left(), 420).At(-68, -458),
             NoParticleSwitch().At(228, -458),
             Row(16,
-                Buttons.Pill("Editor_SaveNamed", WithClick(() => m_popupSave.Open()), Tone.Teal, 274, 72),
+                Buttons.Pill("Editor_SaveNamed", WithClick(OpenSaveNamed), Tone.Teal, 274, 72),
                 Buttons.Pill("Editor_LoadNamed", WithClick(() => m_popupLoad.Open()), Tone.Teal, 274, 72)).MatchingTextSizes().At(0, -546));
     }
 

@@ -94,8 +94,11 @@ public sealed partial class CanvasEditor : GameUi
         if (m_btnSave.Interactable)
             CheckThen(() => SaveStage(m_leave));
         else
-            m_popupSave.Open();
+            OpenSaveNamed();
     }
+
+    /// <summary>A level kept under a name is looked over as a stage save is: one that the game refuses could not be opened again.</summary>
+    void OpenSaveNamed() => CheckThen(() => m_popupSave.Open());
 
     public void Leave() => m_leave();
 

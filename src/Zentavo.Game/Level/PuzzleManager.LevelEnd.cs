@@ -62,7 +62,20 @@ public sealed partial class PuzzleManager
         if (IsEditorMode)
             m_canvasEditor!.m_popupFailed?.Open();
         else if (IsGameMode)
-            (isShowContinue ? Popups.m_popupContinue : Popups.m_popupFailed).Open();
+            OpenLossPopup(isShowContinue);
+    }
+
+    static void OpenLossPopup(bool isShowContinue)
+    {
+        if (isShowContinue)
+        {
+            Popups.m_popupContinue.Open();
+            return;
+        }
+
+        // The offer of more moves stops the level's music; without it, the failed popup must.
+        BgmManager.Instance.StopBgm();
+        Popups.m_popupFailed.Open();
     }
 
     /// <summary>Hands the board back after a bought continue.</summary>

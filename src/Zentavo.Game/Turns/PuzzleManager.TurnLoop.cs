@@ -115,7 +115,7 @@ public sealed partial class PuzzleManager
         {
             m_isDraging = true;
             Log.Info("game over");
-            ShowPopupFailed(isShowContinue: true);
+            ShowPopupFailed(isShowContinue: !(shuffles >= MostReshuffles && CanNeverMatch()));
         }
         else if (Rules.IsGameCompleteMap(MapIndex))
         {
@@ -133,6 +133,12 @@ public sealed partial class PuzzleManager
             StartMatchingHint();
         }
     }
+
+    /// <summary>
+    /// Whether no swap on the current map piece could ever make a match, whatever its colours. Lost there by reshuffles, the
+    /// level is not offered more moves for coins: they could not be used, and the reshuffles would lose it again at once.
+    /// </summary>
+    bool CanNeverMatch() => LevelChecks.FaultOf(DescribeMap(MapIndex)) == RoomFault.NoMove;
 
     void ContinueBonusPhase()
     {

@@ -12,6 +12,9 @@ public class LevelCheckTests
     [InlineData("? ? ?", 100, Stuck)]
     [InlineData("? ?\n? ?", 100, Stuck)]
     [InlineData("? ? ?\n_ ? _", 100, null)]
+    [InlineData("? ? rollingpinleft ?", 100, null)]
+    [InlineData("? ? rollingpinup ?", 100, Stuck)]
+    [InlineData("? ? stone ?", 100, Stuck)]
     public void ATestPlayOfALevelThatCouldNeverBeWonIsWarnedOfFirst(string drawing, int appleWeight, string? warning)
     {
         LevelText level = TestGame.Text(20, BoardDrawing.Read(drawing, [(0, 5)])) with { BlockRatio = [appleWeight, 100, 100, 100, 100, 100] };
@@ -34,7 +37,7 @@ public class LevelCheckTests
         using var game = TestGame.InEditor(text);
         game.Paint("Editor_ToolNothing", (0, 0));
 
-        foreach (string button in (string[])["Editor_SaveStage", "Editor_TestPlay"])
+        foreach (string button in (string[])["Editor_SaveStage", "Editor_SaveNamed", "Editor_TestPlay"])
         {
             game.Tap(button);
             game.UntilShown<PopupLevelCheck>();

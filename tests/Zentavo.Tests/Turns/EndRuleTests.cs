@@ -73,6 +73,22 @@ public sealed class EndRuleTests
             game.Until(() => game.BlockAt(2, 1) is not null);
 
         Assert.Equal((6, LevelState.Lost), (reshuffles, game.State));
+
+        // The board's shape has room for matches, so more moves are offered as on any board.
+        game.UntilShown<PopupContinue>();
+    }
+
+    [Theory]
+    [InlineData("? ? ?")]
+    [InlineData("? ?\n? ?")]
+    [InlineData("? # ? ?\n? _ # ?")]
+    public void ALevelLostByReshufflesWhereNoSwapCanEverMatchOffersNoMoreMoves(string drawing)
+    {
+        using var game = TestGame.Level(drawing);
+
+        game.UntilShown<PopupFailed>();
+        game.Wait(1);
+        Assert.Equal((LevelState.Lost, false, 0f), (game.State, game.Popups.m_popupContinue.IsOpen, BgmManager.Instance.m_audioSource.Volume));
     }
 
     static Cell[] Displaced(TestGame game) =>
