@@ -7,8 +7,12 @@ sealed class ScreenPlayer
 {
     const int Unknown = -1;
 
+    /// <summary>Near a cell's corners, where its floor shows beside the round fruit.</summary>
+    static readonly Vector2[] s_corners = [new(30, 30), new(-30, 30), new(30, -30), new(-30, -30)];
+
     readonly Dictionary<Cell, Vector2> m_points;
     readonly float[] m_hues;
+    readonly SKColor[] m_floors;
     readonly int[] m_goalColours;
     int m_attempts;
 
@@ -19,6 +23,7 @@ sealed class ScreenPlayer
         m_points = model.Board.m_blocks.Cells.ToArray().Where(cell => model.BlockAt(cell.X, cell.Y) is not null)
             .ToDictionary(cell => cell, model.PointOf);
         m_hues = [.. model.Shell.m_blockColor.Take(6).Select(colour => colour.ToSkia().Hue)];
+        m_floors = [model.Board.m_tileColor1.ToSkia(), model.Board.m_tileColor2.ToSkia()];
         Assert.True(LevelText.TryParse(levelText, out LevelText? level));
         m_goalColours = [.. level.Maps[0].Goals.Select(goal => goal.Id)];
     }
@@ -28,7 +33,7 @@ sealed class ScreenPlayer
     {
         var board = Read(game);
         Thread.Sleep(150);
-        if (!board.SequenceEqual(Read(game)))
+        if (board is null || Read(game) is not { } again || !board.SequenceEqual(again))
             return false;
         var swaps = m_points.Keys
             .SelectMany(cell => new[] { (From: cell, To: cell + Cell.Down), (From: cell, To: cell + Cell.Right) })
@@ -60,9 +65,16 @@ sealed class ScreenPlayer
         }
     }
 
-    Dictionary<Cell, int> Read(RealGame game)
+    /// <returns>
+    /// Null while something lies over the board: the goals' banner with its offer, a lesson, a video or the curtain. Their
+    /// colours pass for fruit, and a swipe on them presses what they show. They hide or dim the floor of most cells, where a
+    /// special's glow hides only its own.
+    /// </returns>
+    Dictionary<Cell, int>? Read(RealGame game)
     {
         using SKBitmap picture = game.Capture();
+        if (m_points.Values.Count(point => !s_corners.Any(corner => IsFloor(game.ColorAt(picture, point + corner)))) > m_points.Count / 4)
+            return null;
         return m_points.ToDictionary(pair => pair.Key, pair => ColourAt(pair.Value));
 
         // Points on a small ring vote, which outvotes gloss, leaves and stripes.
@@ -71,6 +83,9 @@ sealed class ScreenPlayer
             .Where(colour => colour != Unknown).CountBy(colour => colour).Where(vote => vote.Value >= 4)
             .OrderByDescending(vote => vote.Value).Select(vote => vote.Key).FirstOrDefault(Unknown);
     }
+
+    bool IsFloor(SKColor pixel) => m_floors.Any(floor =>
+        Math.Abs(pixel.Red - floor.Red) + Math.Abs(pixel.Green - floor.Green) + Math.Abs(pixel.Blue - floor.Blue) < 24);
 
     int Classify(SKColor pixel)
     {
