@@ -25,18 +25,7 @@ public sealed class RealWindowTests : IDisposable
     public void ANewPlayerGetsFromTheLaunchToAWonFirstLevel()
     {
         var player = new ScreenPlayer(TextResources.Load("Maps/0001")!);
-        var game = m_desktop.StartGame();
-        game.Until("the title", () => IsGreenButton(game, s_playButton));
-        game.Click(s_playButton);
-        game.Until("the map's awning", () => game.ColorAt(s_awningStripe) is var stripe && stripe.Red > stripe.Green + 25);
-        PressBackUntil(game, "the bare map", () => IsGreenButton(game, s_playButton));
-        game.Until("the level", () =>
-        {
-            // A click is lost for as long as the last of the curtain is up.
-            game.Click(s_playButton);
-            Thread.Sleep(400);
-            return !IsGreenButton(game, s_playButton);
-        });
+        var game = StartFirstLevel();
 
         // No level takes more swipes than this, refused ones included.
         for (int swipes = 0; swipes < 80 && StoredStars() == 0; swipes++)
@@ -60,17 +49,7 @@ public sealed class RealWindowTests : IDisposable
     public void TheThreeMovesOfferTakesATapAnywhereOnItsCardWhileItIsUp()
     {
         (int Milliseconds, Vector2 Spot)[] rounds = [(500, new(-152, -160)), (1400, new(100, -112)), (2300, new(250, -240))];
-        var game = m_desktop.StartGame();
-        game.Until("the title", () => IsGreenButton(game, s_playButton));
-        game.Click(s_playButton);
-        game.Until("the map's awning", () => game.ColorAt(s_awningStripe) is var stripe && stripe.Red > stripe.Green + 25);
-        PressBackUntil(game, "the bare map", () => IsGreenButton(game, s_playButton));
-        game.Until("the level", () =>
-        {
-            game.Click(s_playButton);
-            Thread.Sleep(400);
-            return !IsGreenButton(game, s_playButton);
-        });
+        var game = StartFirstLevel();
 
         foreach (var (milliseconds, spot) in rounds)
         {
@@ -167,6 +146,24 @@ public sealed class RealWindowTests : IDisposable
     }
 
     /// <summary>The back key closes whatever is open, and at last asks whether to quit.</summary>
+    /// <summary>A new player's way from the launch to the first level: the title's play button, the map's welcome, then play.</summary>
+    RealGame StartFirstLevel()
+    {
+        var game = m_desktop.StartGame();
+        game.Until("the title", () => IsGreenButton(game, s_playButton));
+        game.Click(s_playButton);
+        game.Until("the map's awning", () => game.ColorAt(s_awningStripe) is var stripe && stripe.Red > stripe.Green + 25);
+        PressBackUntil(game, "the bare map", () => IsGreenButton(game, s_playButton));
+        game.Until("the level", () =>
+        {
+            // A click is lost for as long as the last of the curtain is up.
+            game.Click(s_playButton);
+            Thread.Sleep(400);
+            return !IsGreenButton(game, s_playButton);
+        });
+        return game;
+    }
+
     static void OpenExitQuestion(RealGame game) => PressBackUntil(game, "the exit question", () => ShowsExitQuestion(game));
 
     static void PressBackUntil(RealGame game, string what, Func<bool> isShown) => game.Until(what, () =>
