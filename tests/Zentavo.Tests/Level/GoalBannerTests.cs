@@ -6,7 +6,7 @@ public sealed class GoalBannerTests
 
     /// <summary>
     /// The offer is one card, and a tap anywhere on it is a tap on the offer for as long as it may be pressed; one that fell
-    /// through to the banner beneath would close it without a video.
+    /// through to the banner beneath would close it without a video. Out of reach, the card gives no sign of being pressable.
     /// </summary>
     [Theory]
     [InlineData(0.5f, Spot.Button, false)]
@@ -22,9 +22,14 @@ public sealed class GoalBannerTests
         PopupMissionGoal banner = game.Find<PopupMissionGoal>()!;
 
         game.Wait(secondsIn);
-        game.Tap(PointOf(banner, spot));
+        Vector2 point = PointOf(banner, spot);
+        game.Runtime.Input.PointerDown(point);
+        game.Step();
+        bool sinks = banner.m_offerCard.IsPressed || banner.m_buttonWatchAd.IsPressed;
+        game.Runtime.Input.PointerUp(point);
+        game.Step();
 
-        Assert.Equal((isTaken, isTaken ? 1 : 0), (banner.m_isClickedAds, services.Ads.Shown.Count));
+        Assert.Equal((isTaken, isTaken, isTaken ? 1 : 0), (sinks, banner.m_isClickedAds, services.Ads.Shown.Count));
         game.Wait(2);
         Assert.Equal(isTaken, game.Popups.m_popupGet3Move.IsOpen);
     }

@@ -13,6 +13,9 @@ public sealed partial class PopupMissionGoal : PopupCommon
     public GameObject m_popupGet3Move = null!;
     public Button m_buttonWatchAd = null!;
 
+    /// <summary>The offer's whole card, which takes a tap anywhere on it for the offer's button.</summary>
+    public Button m_offerCard = null!;
+
     /// <summary>The banner is sliding, and ignores taps.</summary>
     public bool m_isMoving;
 
@@ -74,8 +77,9 @@ public sealed partial class PopupMissionGoal : PopupCommon
 
     static void LogOffer(string action) => ObjectManager.Instance?.AnalyticsLogEvent("ShowVideoAds_InGame", action, "Get 3 Moves");
 
-    // The offer keeps its colours: it is only out of reach while it slides.
-    void EnableButtons(bool isEnabled) => m_button!.Interactable = m_buttonWatchAd.Enabled = isEnabled;
+    // The offer keeps its colours: it is only out of reach while it slides. Out of reach, its card still stops a tap, so that
+    // it cannot reach the banner beneath, but does not sink under it as if it could be pressed.
+    void EnableButtons(bool isEnabled) => m_button!.Interactable = m_buttonWatchAd.Enabled = m_offerCard.Interactable = isEnabled;
 
     /// <summary>The offer leaves first, and then the banner.</summary>
     void SlideOutAfter(float delay)
