@@ -46,6 +46,11 @@ public sealed unsafe partial class GameWindow
 
         SDL_SetWindowSize(m_handle, to.Width, to.Height);
         SDL_SetWindowPosition(m_handle, x, y);
+
+        // The window system takes both in its own time; until it has, the next frames would be drawn at the old size,
+        // beside the blank part of the new one.
+        SDL_SyncWindow(m_handle);
+        Invalidate();
     }
 
     static (int Width, int Height) FitToScreen(Vector2 size, SDL_DisplayID display)
