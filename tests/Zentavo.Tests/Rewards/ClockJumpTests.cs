@@ -8,6 +8,10 @@ public sealed class ClockJumpTests
 {
     static readonly TimeSpan s_tenYears = TimeSpan.FromDays(3652);
 
+    /// <summary>Taken ten years ahead, then set right; taken on time, then set back an hour or ten years.</summary>
+    static readonly (TimeSpan Ahead, TimeSpan Back)[] s_jumps =
+        [(s_tenYears, s_tenYears), (TimeSpan.Zero, TimeSpan.FromHours(1)), (TimeSpan.Zero, s_tenYears)];
+
     public static TheoryData<string> Timers =>
         ["daily bonus", "membership offer", "member reward", "gold pig", "coin videos", "booster videos", "more-games coins"];
 
@@ -15,8 +19,7 @@ public sealed class ClockJumpTests
     [MemberData(nameof(Timers))]
     public void ATimerComesDueOnePeriodAfterTheClockWasSetBack(string timer)
     {
-        // Taken ten years ahead, then set right; taken now, then set back an hour or ten years.
-        foreach (var (ahead, back) in (ReadOnlySpan<(TimeSpan, TimeSpan)>)[(s_tenYears, s_tenYears), (default, TimeSpan.FromHours(1)), (default, s_tenYears)])
+        foreach (var (ahead, back) in s_jumps)
         {
             using TestGame game = TestGame.OnMap();
             game.PassTime(ahead);
