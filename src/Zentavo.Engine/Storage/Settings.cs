@@ -98,6 +98,7 @@ public sealed class Settings
         var names = new HashSet<string>();
         foreach (var field in value.EnumerateObject())
         {
+            // A name given twice was refused as the file was read.
             names.Add(field.Name);
             JsonElement[] shipped =
                 [.. examples.Where(example => example.TryGetProperty(field.Name, out _)).Select(example => example.GetProperty(field.Name))];
@@ -147,7 +148,8 @@ public sealed class Settings
                 throw new StartupException($"{path}: \"{repeated}\" is given twice.");
 
             var values = new Dictionary<string, JsonElement>();
-            Flatten(document.RootElement.Clone(), "", values);
+            if (Flatten(document.RootElement.Clone(), "", values) is { } spelledTwice)
+                throw new StartupException($"{path}: \"{spelledTwice}\" is given twice.");
             return values;
         }
         catch (JsonException e)
@@ -194,15 +196,20 @@ public sealed class Settings
 
     static string Within(string section, string name) => section.Length == 0 ? name : $"{section}.{name}";
 
-    static void Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
+    /// <returns>A key that the file gives in two spellings, in its section and as a path; null when none is.</returns>
+    static string? Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
     {
         foreach (var property in section.EnumerateObject())
         {
+            string key = prefix + property.Name;
             // An empty object stays a value, so that one in place of a setting is refused rather than passed over.
-            if (property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any())
-                Flatten(inner, $"{prefix}{property.Name}.", values);
-            else
-                values[prefix + property.Name] = property.Value;
+            string? repeated = property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any()
+                ? Flatten(inner, $"{key}.", values)
+                : values.TryAdd(key, property.Value) ? null : key;
+            if (repeated is not null)
+                return repeated;
         }
+
+        return null;
     }
 }

@@ -48,6 +48,7 @@ public class SettingsTests
         "\"Store.Products[0].Id\" is given twice")]
     [InlineData("""{ "Define": { "LogServer": "", "LogServer": "http://elsewhere.example.com" } }""", "\"Define.LogServer\" is given twice")]
     [InlineData("""{ "Define": { "LogServer": "" }, "Define": { "DownLink": "" } }""", "\"Define\" is given twice")]
+    [InlineData("""{ "Define": { "LogServer": "" }, "Define.LogServer": "" }""", "\"Define.LogServer\" is given twice")]
     [InlineData("""{ "Define": { "LogServer": "", "Log\u0053erver": "" } }""", "\"Define.LogServer\" is given twice")]
     [InlineData("""{ "Store": { "Products": [{ "Id": "a", "Name": "b", "Picture": "c", "Price": "", "IsKept": 1 }] } }""",
         "\"Store.Products[0].IsKept\" must be true or false")]
