@@ -20,4 +20,28 @@ public sealed class LessonTests
             game.Until(() => game.Find<PopupTutorial>() is null);
         }
     }
+
+    /// <summary>The step that opens the popup is the one before its first frame is drawn.</summary>
+    [Fact]
+    public void EveryTutorialsFirstFrameShowsTheFruitThatItsBoardSettlesWith()
+    {
+        using var game = TestGame.OnMap();
+        foreach (var (level, lesson) in PopupController.m_tutorialStage.Zip(Lessons.All))
+        {
+            Static.Instance.s_currentLevel = level;
+            Assert.True(game.Popups.ShowTutorial());
+            game.Step();
+            GameObject tutorial = game.Find<PopupTutorial>()!.GameObject.FindAll<TutorialAnim>().Single().GameObject;
+            int first = FruitSeen(tutorial);
+            game.Wait(0.3f);
+            Assert.True(first > 0 && first == FruitSeen(tutorial), $"{lesson.Name}: {first} fruit at first, {FruitSeen(tutorial)} later");
+            game.Tap("UI_GotIt");
+            game.Until(() => game.Find<PopupTutorial>() is null);
+        }
+    }
+
+    static int FruitSeen(GameObject tutorial) => tutorial.FindAll<Image>().Count(image =>
+        image.Sprite?.Name.StartsWith("block_") == true && image.GameObject.IsActive && AlphaWithin(image.GameObject, tutorial) > 0.5f);
+
+    static float AlphaWithin(GameObject node, GameObject root) => node == root ? 1 : node.Alpha * AlphaWithin(node.Parent!, root);
 }

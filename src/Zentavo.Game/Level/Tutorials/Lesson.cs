@@ -16,6 +16,8 @@ public sealed record Lesson(string Name, string Drawing, params Beat[] Beats)
     public GameObject Build()
     {
         var board = new MiniBoard();
+        // Dealt now, so that the popup's first frame shows the pieces rather than an empty board that fades them in.
+        board.Deal(Drawing, 0);
         var animator = new Animator(new AnimationClip(Name, Seconds, (_, timeline) => Write(board, timeline)) { Loops = true });
         return Group(board.Root.At(0, 28), Term($"Tutorial_{Name}", Styles.Body(), 510, 130).At(0, -272))
             .Named($"Tutorial {Name}").Having(animator).Having(new TutorialAnim { m_animationName = Name, m_animator = animator });
@@ -23,7 +25,14 @@ public sealed record Lesson(string Name, string Drawing, params Beat[] Beats)
 
     void Write(MiniBoard board, Sequence timeline)
     {
-        timeline.AppendCallback(() => board.Deal(Drawing, FadeSeconds));
+        bool isFirstRound = true;
+        timeline.AppendCallback(() =>
+        {
+            // The first round plays on the board that was dealt at the build; each later one starts afresh.
+            if (!isFirstRound)
+                board.Deal(Drawing, FadeSeconds);
+            isFirstRound = false;
+        });
         foreach (Beat beat in Beats)
             timeline.AppendCallback(() => beat.Play(board)).AppendInterval(beat.Seconds);
         timeline.AppendInterval(RestSeconds).AppendCallback(() => board.FadeOut(FadeSeconds));

@@ -43,7 +43,7 @@ public sealed partial class MiniBoard
 
     public IEnumerable<Cell> Occupied => m_pieces.Keys;
 
-    /// <summary>Starts afresh from a drawing, fading in.</summary>
+    /// <summary>Starts afresh from a drawing, fading in over the seconds given, or at once when they are 0.</summary>
     public void Deal(string drawing, float seconds)
     {
         foreach (GameObject layer in m_frameLayers.Concat([m_tiles, m_floor, m_fruit, m_covers, m_debris, m_blasts]))
@@ -62,7 +62,11 @@ public sealed partial class MiniBoard
             }
         }
 
-        m_contents.Faded(0).FadeTo(1, seconds);
+        // Even a fade of no length would first be drawn at 0, since a tween never runs inside the call that makes it.
+        if (seconds > 0)
+            m_contents.Faded(0).FadeTo(1, seconds);
+        else
+            m_contents.Faded(1);
     }
 
     public void FadeOut(float seconds) => m_contents.FadeTo(0, seconds * 0.9f);
