@@ -41,9 +41,7 @@ public sealed class MapLayoutTests : IDisposable
     /// <summary>How far from the stage's middle line the object reaches, on its side of it.</summary>
     static (float Near, float Far) Across(GameObject node)
     {
-        Vector2 half = node.Size / 2;
-        float[] xs = [.. new[] { -half, half, new Vector2(-half.X, half.Y), new Vector2(half.X, -half.Y) }
-            .Select(corner => Math.Abs(Vector2.Transform(node.LocalCenter + corner, node.Matrix).X))];
-        return (xs.Min(), xs.Max());
+        StageRect rect = StageRect.Of(node);
+        return rect.Min.X >= 0 ? (rect.Min.X, rect.Max.X) : (-rect.Max.X, -rect.Min.X);
     }
 }
