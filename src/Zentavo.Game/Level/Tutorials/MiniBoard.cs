@@ -52,6 +52,7 @@ public sealed partial class MiniBoard
         m_pieces.Clear();
         m_props.Clear();
         Array.Clear(m_dropped);
+        ResetOrder();
         foreach (var (row, signs) in drawing.Split(' ').Index())
         {
             foreach (var (x, sign) in signs.Index().Where(entry => entry.Item != '_'))
