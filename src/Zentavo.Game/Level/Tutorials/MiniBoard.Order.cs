@@ -8,8 +8,11 @@ public sealed record Order(string Icon, int Count);
 // count toward it and which do not.
 public sealed partial class MiniBoard
 {
-    /// <summary>From the board's middle: just clear of its frame on the right, level with its upper rows.</summary>
-    static readonly Vector2 s_orderPoint = new(Size * CellPixels / 2 + 74, CellPixels * 1.5f);
+    /// <summary>From the board's middle: just clear of its frame on the right, level with its upper rows, in the goals popup's size.</summary>
+    static readonly Vector2 s_orderPoint = new(Size * CellPixels / 2 + 82, CellPixels);
+
+    /// <summary>Where the icon stands on the order, above its count.</summary>
+    static readonly Vector2 s_iconInOrder = new(0, 20);
 
     const float FlightToOrderSeconds = 0.8f;
 
@@ -19,7 +22,7 @@ public sealed partial class MiniBoard
     public MiniBoard(Order order) : this()
     {
         Order = order;
-        GameObject chip = MissionObject.Build().At(s_orderPoint.X, s_orderPoint.Y);
+        GameObject chip = MissionObject.BuildLarge().At(s_orderPoint.X, s_orderPoint.Y);
         Root.AddChild(chip);
         m_orderShown = chip.Get<MissionObject>();
         m_orderShown.SetMission(0, Sprites.Get(order.Icon), order.Count);
@@ -36,7 +39,7 @@ public sealed partial class MiniBoard
         GameObject icon = Root.AddChild(Picture(Order.Icon, CellPixels).At(PointOf(cell).X, PointOf(cell).Y));
         icon.Sequence()
             .Append(icon.ScaleTo(1.3f, 0.12f))
-            .Append(icon.MoveTo(s_orderPoint, FlightToOrderSeconds).SetEase(Ease.InSine))
+            .Append(icon.MoveTo(s_orderPoint + s_iconInOrder, FlightToOrderSeconds).SetEase(Ease.InSine))
             .Join(icon.ScaleTo(0.8f, FlightToOrderSeconds).SetEase(Ease.InSine))
             .AppendCallback(() =>
             {
