@@ -73,6 +73,6 @@ public sealed partial class CanvasEditor
             Buttons.Primary("Editor_BackToEditing", WithClick(Back), 380, 84, Tone.Orange).At(-172, -583).As(out GameObject back))
         .Hidden().As(out m_testingBar),
         Buttons.Pill("Editor_SaveStage", null, Tone.Blue, 320, 84).At(216, -583).As(out m_btnSave),
-        SavedNote.Build(out m_savedNote).At(216, -512))
+        SavedNote.Build(out m_savedNote, 320, 84).At(216, -583))
         .Having(new MatchedTextSize { Peers = [m_btnTest.GameObject, back, m_btnSave.GameObject] });
 }

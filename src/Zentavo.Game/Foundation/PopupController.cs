@@ -6,7 +6,7 @@ public sealed partial class PopupController : Component
     static readonly RuntimeLocal<PopupController?> _instance = new();
 
     /// <summary>The levels that open with a tutorial.</summary>
-    public static readonly int[] m_tutorialStage = [1, 2, 3, 4, 5, 6, 11, 31, 34, 44, 46, 59, 53, 206, 151, 253, 553, 721];
+    public static readonly int[] m_tutorialStage = [1, 2, 3, 4, 5, 6, 8, 9, 10, 11, 31, 34, 44, 46, 59, 53, 206, 151, 253, 553, 721];
 
     /// <summary>The tutorial of each of <see cref="m_tutorialStage"/>.</summary>
     public readonly List<Template> m_tutorials = [.. Lessons.All.Select(lesson => (Template)lesson.Build)];

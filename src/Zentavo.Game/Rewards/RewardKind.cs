@@ -9,7 +9,12 @@ public static class RewardKinds
 
     static readonly string[] s_icons = ["booster_hammer", "booster_line", "booster_star", "coin"];
 
+    static readonly string[] s_nameTerms = ["UI_HammerName", "UI_LineName", "UI_StarName", "Shop_Coins"];
+
     public static string Icon(this RewardKind kind) => s_icons[(int)kind];
+
+    /// <summary>The term of the name that the level's booster bar and the shop give it.</summary>
+    public static string NameTerm(this RewardKind kind) => s_nameTerms[(int)kind];
 
     /// <summary>What the counters show: the count owned, less what a fly-in is still seen bringing.</summary>
     public static int Shown(this RewardKind kind) => kind.Owned() - PopupFlyIn.Unlanded(kind);

@@ -33,10 +33,12 @@ public static class Buttons
     public static GameObject Square(string icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88) =>
         Square(Picture(icon, size * 0.96f), captionTerm, onClick, tone, size);
 
-    public static GameObject Square(GameObject icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88) =>
+    /// <param name="captionWidth">The room for the caption, which is set smaller to fit it; by default a little more than the button.</param>
+    public static GameObject Square(
+        GameObject icon, string? captionTerm, Action? onClick, Tone tone = Tone.Teal, float size = 88, float? captionWidth = null) =>
         Shaped("square", tone, size, size, onClick, icon).Named(captionTerm ?? icon.Name)
             .Set<Image>(face => face.BorderScale = size / 112)
-            .With(captionTerm is null ? [] : [Term(captionTerm, s_caption, size + 12, 46).At(0, -size / 2 - 16)]);
+            .With(captionTerm is null ? [] : [Term(captionTerm, s_caption, captionWidth ?? size + 12, 46).At(0, -size / 2 - 16)]);
 
     /// <summary>The cross on a panel's upper right corner, which is also what the back key presses.</summary>
     public static GameObject Close(Action onClick, out Button? backButton)

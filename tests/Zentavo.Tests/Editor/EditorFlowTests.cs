@@ -42,6 +42,30 @@ public class EditorFlowTests
         Assert.True(game.Board.m_mapBlocks[1][4, 4]!.IsBigBlock());
     }
 
+    /// <summary>Under the board lie the words that explain the pick or the test play; the note must leave them readable.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSavedNoteLiesOnTheSaveButtonAndOnNoWordsBesideIt(bool isTestPlaying)
+    {
+        using TestGame game = TestGame.InEditor();
+        if (isTestPlaying)
+            game.Tap("Editor_TestPlay");
+        game.Tap("Editor_SaveStage");
+        game.Until(() => !Indicator.Instance!.IsActive());
+        GameObject note = game.Editor.GameObject.FindAll<SavedNote>().Single().GameObject;
+        Assert.True(note.IsActive);
+
+        var (noteRect, button) = (StageRect.Of(note), StageRect.Of(game.Editor.m_btnSave.GameObject));
+        Assert.True(noteRect.Min.X >= button.Min.X && noteRect.Max.X <= button.Max.X && noteRect.Min.Y >= button.Min.Y
+            && noteRect.Max.Y <= button.Max.Y, $"{noteRect} beside the button at {button}");
+        Label[] words = [.. game.Editor.GameObject.FindAll<Label>()
+            .Where(label => label.IsActiveAndEnabled && label.Text != "" && !label.GameObject.IsUnder(note)
+                && !label.GameObject.IsUnder(game.Editor.m_btnSave.GameObject))];
+        Assert.NotEmpty(words);
+        Assert.All(words, label => Assert.False(StageRect.Of(label.GameObject).Overlaps(noteRect), $"on \"{label.Text}\""));
+    }
+
     [Fact]
     public void EveryShippedLevelOpensAndSavesWithItsCellsRulesAndGoals()
     {

@@ -121,8 +121,8 @@ public sealed class PopupFrameworkTests : IDisposable
     }
 
     [Theory]
-    [InlineData(59, 11)]
-    [InlineData(53, 12)]
+    [InlineData(59, 14)]
+    [InlineData(53, 15)]
     [InlineData(7, null)]
     public void ALevelGetsTheTutorialAtItsPlaceInTheTable(int level, int? place)
     {

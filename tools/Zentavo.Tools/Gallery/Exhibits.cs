@@ -111,6 +111,7 @@ public static class Exhibits
         new("editor-overview", game => Then(InEditor(game, level: 351), () => game.Tap("Editor_Overview"))),
         new("editor-test-play", game => InTestPlay(game)),
         new("editor-test-lost", game => Then(InTestPlay(game), () => game.Board.ShowPopupFailed(true))),
+        new("editor-saved", game => Then(InEditor(game), () => game.Tap("Editor_SaveStage"), 0.5f)),
         new("editor-save", game => Then(InEditor(game), () => game.Tap("Editor_SaveNamed"))),
         new("editor-load", game => Then(InEditor(game), () => game.Tap("Editor_LoadNamed"))),
         new("editor-check", game => Then(InEditor(game, Unwinnable()), () => game.Tap("Editor_TestPlay"))),

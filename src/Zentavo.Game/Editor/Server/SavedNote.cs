@@ -7,9 +7,13 @@ public sealed class SavedNote : Component
 
     float m_secondsLeft;
 
-    public static GameObject Build(out SavedNote note) => Picture("pill_frame", 240, 64).Hidden().Having(note = new SavedNote()).With(
-        Picture("tick", 72).At(-84, 4),
-        Term("Server_Saved", Styles.Plain(32), 140).At(22, 0));
+    public static GameObject Build(out SavedNote note) => Build(out note, 240, 64);
+
+    /// <summary>A note as large as the button that saves, laid over it: the one place that nothing else needs meanwhile.</summary>
+    public static GameObject Build(out SavedNote note, float width, float height) =>
+        Picture("pill_frame", width, height).Hidden().Having(note = new SavedNote()).With(
+            Picture("tick", height * 1.1f).At(-width / 2 + height * 0.55f, 4),
+            Term("Server_Saved", Styles.Plain(height / 2), width - height * 1.5f).At(height * 0.35f, 0));
 
     public void Show()
     {

@@ -58,6 +58,11 @@ static class Beats
 
     public static Beat FireStar(string cell) => new(MiniBoard.LightningSeconds + PopSeconds, board => board.Lightning(CellAt(cell)));
 
+    /// <summary>Each cell's piece counts toward the lesson's goal, whose icon flies to it. It takes no time of its own.</summary>
+    public static Beat CountToward(string cells) => Each(0, cells, (board, cell) => board.CountTowardOrder(cell));
+
+    public static Beat Score(string cell, int points) => new(0, board => board.Score(CellAt(cell), points));
+
     public static Beat Lay(string sprite, string cells) => Each(0, cells, (board, cell) => board.AddProp(sprite, cell, isCover: false));
 
     public static Beat Cover(string sprite, string cells) => Each(0, cells, (board, cell) => board.AddProp(sprite, cell, isCover: true));

@@ -6,18 +6,20 @@ namespace Zentavo.Game;
 public static class Lessons
 {
     const string RowOfThree = "..... ..r.. .r.r. ..... .....";
+    const string RowOfFour = "..... ..r.. .r.rr ..r.. .r...";
+    const string FiveInAnL = "..r.. ..r.. .r.r. .rr.. ..r..";
 
     public static readonly IReadOnlyList<Lesson> All =
     [
         new("Swap", RowOfThree,
-            Swipe("c4", "c3"), Pop("b3 c3 d3"), Fall()),
-        new("Line", "..... ..r.. .r.rr ..r.. .r...",
+            Swipe("c4", "c3"), CountToward("b3 c3 d3"), Pop("b3 c3 d3"), Fall(), Wait(0.4f)) { Order = new("block_0", 3) },
+        new("Line", RowOfFour,
             Swipe("c4", "c3"), Merge("b3 d3 e3", "c3", '|', PieceEffects.MakeLine), Fall(),
             Swipe("b1", "c1"), FireColumn("c3"), Fall()),
         new("Fly", "b.... ..... .rr.. .r.rr ...r.",
             Swipe("d2", "c2"), Merge("b2 b3 c3", "c2", '%', PieceEffects.MakeFly), Fall(),
             Swipe("d1", "d2"), Break("d2 e2", PieceEffects.Bursts[0]), FireFly("c2", "a5"), Fall()),
-        new("Bomb", "..r.. ..r.. .r.r. .rr.. ..r..",
+        new("Bomb", FiveInAnL,
             Swipe("c2", "c3"), Merge("b3 d3 c4 c5", "c3", '*', PieceEffects.MakeBomb), Fall(),
             Swipe("b2", "c2"), FireBomb("c3"), Fall()),
         new("Star", "b..b. ..r.. rr.rr ..b.. b...b",
@@ -26,6 +28,17 @@ public static class Lessons
         new("Combine", "..... ..... .-|.. ..... ...**",
             Swipe("b3", "c3"), FireRow("c3"), FireColumn("c3"), Fall(),
             Swipe("e1", "d1"), FireBigBomb("d1"), Fall()),
+
+        // The goals of specials: making one leaves the order as it was, and only setting it off counts.
+        new("LineGoal", RowOfFour,
+            Swipe("c4", "c3"), Merge("b3 d3 e3", "c3", '|', PieceEffects.MakeLine), Fall(), Wait(0.4f),
+            Swipe("b1", "c1"), CountToward("c3"), FireColumn("c3"), Fall(), Wait(0.4f)) { Order = new("goal_line", 4) },
+        new("BombGoal", FiveInAnL,
+            Swipe("c2", "c3"), Merge("b3 d3 c4 c5", "c3", '*', PieceEffects.MakeBomb), Fall(), Wait(0.4f),
+            Swipe("b2", "c2"), CountToward("c3"), FireBomb("c3"), Fall(), Wait(0.4f)) { Order = new("goal_bomb", 3) },
+        new("ScoreGoal", RowOfFour,
+            Swipe("c4", "c3"), Score("c3", 120), Merge("b3 d3 e3", "c3", '|', PieceEffects.MakeLine), Fall(),
+            Swipe("b1", "c1"), Score("c3", 300), FireColumn("c3"), Fall(), Wait(0.4f)) { Order = new("goal_score", 1000) },
         new("Frosting", RowOfThree,
             Lay("frosting_1", "b3 c3 d3 b2 c2 d2"),
             Swipe("c4", "c3"), Strip("frosting_1", "b3 c3 d3", ObstacleEffects.Frosting), Pop("b3 c3 d3"), Fall()),

@@ -43,7 +43,7 @@ public sealed partial class MiniBoard
 
     public IEnumerable<Cell> Occupied => m_pieces.Keys;
 
-    /// <summary>Starts afresh from a drawing, fading in.</summary>
+    /// <summary>Starts afresh from a drawing, fading in over the seconds given, or at once when they are 0.</summary>
     public void Deal(string drawing, float seconds)
     {
         foreach (GameObject layer in m_frameLayers.Concat([m_tiles, m_floor, m_fruit, m_covers, m_debris, m_blasts]))
@@ -52,6 +52,7 @@ public sealed partial class MiniBoard
         m_pieces.Clear();
         m_props.Clear();
         Array.Clear(m_dropped);
+        ResetOrder();
         foreach (var (row, signs) in drawing.Split(' ').Index())
         {
             foreach (var (x, sign) in signs.Index().Where(entry => entry.Item != '_'))
@@ -62,7 +63,11 @@ public sealed partial class MiniBoard
             }
         }
 
-        m_contents.Faded(0).FadeTo(1, seconds);
+        // Even a fade of no length would first be drawn at 0, since a tween never runs inside the call that makes it.
+        if (seconds > 0)
+            m_contents.Faded(0).FadeTo(1, seconds);
+        else
+            m_contents.Faded(1);
     }
 
     public void FadeOut(float seconds) => m_contents.FadeTo(0, seconds * 0.9f);

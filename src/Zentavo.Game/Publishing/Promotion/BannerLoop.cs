@@ -11,11 +11,11 @@ public sealed class BannerLoop : Component
     string m_url = Define.MoreGameUrl;
 
     /// <summary>The middle of the picture on a square button.</summary>
-    public static GameObject Build(float size)
+    public static GameObject Build(float size, float? captionWidth = null)
     {
         var loop = new BannerLoop();
         GameObject picture = Picture("promo_1", size - 16).Set<Image>(image => image.Fit = ImageFit.Cover).As(out loop.m_image);
-        GameObject button = Buttons.Square(Group(picture).Sized(size - 16, size - 16).Masked(), "Promo_Sample", null, Tone.Blue, size);
+        GameObject button = Buttons.Square(Group(picture).Sized(size - 16, size - 16).Masked(), "Promo_Sample", null, Tone.Blue, size, captionWidth);
         return button.Named(nameof(BannerLoop)).As(out loop.m_button).Having(loop);
     }
 

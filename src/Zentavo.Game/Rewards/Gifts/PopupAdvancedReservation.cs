@@ -7,6 +7,7 @@ public sealed class PopupAdvancedReservation : PopupPrize
 
     public Image m_imageItem = null!;
     public Label m_textItemCount = null!;
+    public Label m_textItemName = null!;
     public AudioClip? m_dailyBonus = Sounds.PopupReward;
     public int m_randNum = -1;
     public int m_itemCount;
@@ -17,8 +18,8 @@ public sealed class PopupAdvancedReservation : PopupPrize
         Panel("Reservation_Title", 600, 740, Tone.Teal).At(0, -50).With(
             Picture("letter", 190).At(-176, 110).Turned(14).Swinging(4).PoppingIn(0.35f),
             Picture("heart", 90).At(196, 190).Turned(-14).Pulsing(0.12f, 0.9f).PoppingIn(0.5f),
-            Spotlit(Prize(out popup.m_imageItem, out popup.m_textItemCount, 210).PoppingIn(0.2f), 400).At(0, 140),
-            Term("Reservation_Thanks", Styles.Body(), 490, 120).At(0, -112),
+            Spotlit(Prize(out popup.m_imageItem, out popup.m_textItemCount, out popup.m_textItemName, 210).PoppingIn(0.2f), 400).At(0, 140),
+            Term("Reservation_Thanks", Styles.Body(), 490, 100).At(0, -134),
             Buttons.Primary("Prize_Claim", popup.OnGetBonus).At(0, -256).As(out popup.m_button)),
         Confetti().At(0, 100),
     ]);
@@ -51,6 +52,6 @@ public sealed class PopupAdvancedReservation : PopupPrize
         base.Start();
         Fx.PlayFx(m_dailyBonus);
         (m_randNum, m_itemCount) = (Config.ADVANCED_RESERVATION_ITEM, Config.ADVANCED_RESERVATION_COUNT);
-        ShowPrize(m_randNum, m_itemCount, m_imageItem, m_textItemCount);
+        ShowPrize(m_randNum, m_itemCount, m_imageItem, m_textItemCount, m_textItemName);
     }
 }

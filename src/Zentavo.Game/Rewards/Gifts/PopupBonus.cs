@@ -5,6 +5,7 @@ public sealed class PopupBonus : PopupRandomPrize
 {
     public Image m_imageItem = null!;
     public Label m_textItemCount = null!;
+    public Label m_textItemName = null!;
     public AudioClip? m_dailyBonus = Sounds.PopupReward;
     public int m_randNum = -1;
 
@@ -17,7 +18,7 @@ public sealed class PopupBonus : PopupRandomPrize
             Rays(1300, 0.35f).At(0, 130),
             Picture("fruit_garland").At(0, 484).Bobbing(5),
             Panel("Bonus_Title", 600, 820).At(0, -10).With(
-                Spotlit(Prize(out popup.m_imageItem, out popup.m_textItemCount, 230).PoppingIn(0.2f), 440).At(0, 180),
+                Spotlit(Prize(out popup.m_imageItem, out popup.m_textItemCount, out popup.m_textItemName, 200).PoppingIn(0.2f), 440).At(0, 200),
                 Well(490, 84).At(0, -66).With(
                     Picture("calendar", 104).At(-196, 4).Swinging(5),
                     Term("Bonus_EveryDay", Styles.Body(26), 370, 76).At(46, 0)),
@@ -46,6 +47,6 @@ public sealed class PopupBonus : PopupRandomPrize
     {
         base.Start();
         Fx.PlayFx(m_dailyBonus);
-        m_randNum = DrawPrize(m_imageItem, m_textItemCount);
+        m_randNum = DrawPrize(m_imageItem, m_textItemCount, m_textItemName);
     }
 }

@@ -6,19 +6,24 @@ public abstract class PopupPrize : PopupCommon
     /// <summary>The prizes' names in the shell's sprite map.</summary>
     public readonly string[] m_itemName = ["Item_1", "Item_2", "Item_3", "Coin"];
 
-    /// <summary>A prize over its amount. Until one is shown, a wrapped gift stands in its place.</summary>
-    protected static GameObject Prize(out Image image, out Label amount, float size) => Group(
+    /// <summary>
+    /// A prize over its amount and its name: a booster's picture alone does not say what it does. Until one is shown, a
+    /// wrapped gift stands in its place.
+    /// </summary>
+    protected static GameObject Prize(out Image image, out Label amount, out Label name, float size) => Group(
         Picture("gift_purple", size).Bobbing(size * 0.04f).As(out image),
-        Text("", Styles.Golden(size * 0.36f), size * 1.3f).At(0, -size * 0.56f).As(out amount));
+        Text("", Styles.Golden(size * 0.36f), size * 1.3f).At(0, -size * 0.56f).As(out amount),
+        Text("", Styles.Bold(size * 0.19f, Tone.Purple), size * 1.4f, size * 0.26f).At(0, -size * 0.87f).As(out name));
 
     protected static void LogEvent(string name) => Shell.AnalyticsLogEvent("Rewards", name);
 
-    protected void ShowPrize(int index, int count, Image image, Label amount)
+    protected void ShowPrize(int index, int count, Image image, Label amount, Label name)
     {
-        if (m_itemName.ElementAtOrDefault(index) is not { } name || !Shell.m_dictSprites.TryGetValue(name, out Sprite? sprite))
+        if (m_itemName.ElementAtOrDefault(index) is not { } spriteName || !Shell.m_dictSprites.TryGetValue(spriteName, out Sprite? sprite))
             return;
         image.Sprite = sprite;
         amount.Text = $"+{count}";
+        name.Text = Localization.Get(((RewardKind)index).NameTerm());
     }
 }
 
@@ -33,10 +38,10 @@ public abstract class PopupRandomPrize : PopupPrize
     public int m_rewardRate => m_isClickedAds ? 2 : 1;
 
     /// <returns>The prize's number.</returns>
-    protected int DrawPrize(Image image, Label amount)
+    protected int DrawPrize(Image image, Label amount, Label name)
     {
         int index = Rng.Game.Range(0, m_itemCount.Length);
-        ShowPrize(index, m_itemCount[index], image, amount);
+        ShowPrize(index, m_itemCount[index], image, amount, name);
         return index;
     }
 

@@ -13,7 +13,11 @@ public sealed partial class PopupStarGiftBox
 
     GameObject Scene()
     {
-        m_prizes = [Prize(out m_imageItem1, out m_textItemCount1, 200), Prize(out m_imageItem2, out m_textItemCount2, 200)];
+        m_prizes =
+        [
+            Prize(out m_imageItem1, out m_textItemCount1, out m_textItemName1, 200),
+            Prize(out m_imageItem2, out m_textItemCount2, out m_textItemName2, 200),
+        ];
         GameObject scene = Group(
             Spotlit(Group(), 1000).At(0, 80).As(out m_light),
             Ribbon(Localization.Get("GiftBox_Title"), Tone.Pink, 640).At(0, 480),

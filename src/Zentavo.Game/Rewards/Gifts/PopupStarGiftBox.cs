@@ -5,6 +5,7 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
 {
     public Image m_imageItem1 = null!, m_imageItem2 = null!;
     public Label m_textItemCount1 = null!, m_textItemCount2 = null!;
+    public Label m_textItemName1 = null!, m_textItemName2 = null!;
     public AudioClip? m_openChest = Sounds.GiftOpen, m_getChest = Sounds.GiftGet, m_getItem = Sounds.PopupReward;
     public Button m_buttonClaim = null!;
     public AnimatorCallback m_animatorCallback = null!;
@@ -49,8 +50,8 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
     protected override void Start()
     {
         base.Start();
-        m_randNum1 = DrawPrize(m_imageItem1, m_textItemCount1);
-        m_randNum2 = DrawPrize(m_imageItem2, m_textItemCount2);
+        m_randNum1 = DrawPrize(m_imageItem1, m_textItemCount1, m_textItemName1);
+        m_randNum2 = DrawPrize(m_imageItem2, m_textItemCount2, m_textItemName2);
     }
 
     static void SpendStars()
