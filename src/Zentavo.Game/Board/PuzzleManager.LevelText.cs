@@ -107,13 +107,20 @@ public sealed partial class PuzzleManager
             SetTiles(index);
 
         List<Block> plainBlocks = [];
-        for (int index = 0; index < level.Maps.Count; index++)
+        try
         {
-            m_mapBeingRead = index;
-            LoadMap(level.Maps[index], index, plainBlocks);
+            for (int index = 0; index < level.Maps.Count; index++)
+            {
+                m_mapBeingRead = index;
+                LoadMap(level.Maps[index], index, plainBlocks);
+            }
+        }
+        finally
+        {
+            // Whatever stopped the reading, later withdrawals act on the piece being edited again.
+            m_mapBeingRead = null;
         }
 
-        m_mapBeingRead = null;
         OfferCoin(plainBlocks);
 
         State.s_selectedMapIndex = 0;
