@@ -131,8 +131,9 @@ public class LevelServerClientTests
     /// <summary>A name of any length may come, but the row shows no more of it than it can hold, nor half a character.</summary>
     [Theory]
     [InlineData("", "castle", 1, 1)]
-    [InlineData("", "W", 1_000_000, 100)]
-    [InlineData("a", "😀", 60, 49)]
+    [InlineData("", "W", 1_000_000, 40)]
+    [InlineData("a", "😀", 60, 39)]
+    [InlineData("", "e\u0301\u0302\u0303", 1000, 40)]
     public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int shownTimes)
     {
         using var server = Answering($$$"""{"result_packet":{"status":0},"map_list":[{"map_name":"{{{Repeated(times)}}}","id":"1","map_data":{}}]}""");
