@@ -61,6 +61,17 @@ public static class LevelChecks
         ];
     }
 
+    /// <summary>
+    /// The map pieces, counted from 1, for which the text describes no cell at all: they are read as bare boards of open
+    /// cells, which is seldom what was stored.
+    /// </summary>
+    public static List<int> UndescribedPieces(LevelText level) =>
+    [
+        .. Enumerable.Range(0, level.MapCount)
+            .Where(index => index >= level.Maps.Count || !level.Maps[index].Cells.Values.ToArray().Any(cell => cell is not null))
+            .Select(index => index + 1),
+    ];
+
     /// <summary>What in the text alone keeps the level from being won, for the team's tools; empty when nothing does.</summary>
     public static List<string> WhyNeverWon(LevelText level) =>
     [

@@ -188,6 +188,25 @@ public class LocalLevelServerTests
 
     static List<string> Listed(TestGame game) => [.. game.Runtime.Scenes.FindAll<LoadList>().Select(row => row.m_textMapName.Text)];
 
+    /// <summary>A stored stage that leaves a map piece out opens, to be mended, and the designer is told which piece.</summary>
+    [Theory]
+    [InlineData("""{"mapData":[{}]}""", "1")]
+    [InlineData("""{"mapData":[{"m_id":[0],"m_ct":[5],"m_mk":[5],"m_dt":[[],{}]}]}""", "1")]
+    [InlineData("""{"mapCount":2,"mapData":[{"m_dt":[[[0,-1,0,0,0,1,0,0,0,0,0,0,0]]]}]}""", "2")]
+    [InlineData("""{"mapCount":2,"mapData":[{"m_dt":[[[0,-1,0,0,0,1,0,0,0,0,0,0,0]]]},{"m_dt":[[[1,-1,0,0,0,1,0,0,0,0,0,0,0]]]}]}""", null)]
+    public void AStoredStageWithABarePieceOpensWithAWord(string stored, string? piece)
+    {
+        using var game = TestGame.OnMap();
+        LevelServer.SaveStage(3, stored, () => { });
+        game.Step();
+        game.OpenStage(3);
+        game.Step();
+
+        Assert.True(game.Editor.GameObject.IsActive);
+        string word = $"The stored level describes no cell of map piece {piece}, so it opens as a bare board.";
+        Assert.Equal(piece is not null, game.Texts.Any(text => text.StartsWith(word, StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(LevelProtocol.SaveStage, "not JSON")]
     [InlineData(LevelProtocol.SaveStage, """{"map_name":"../0001","map_data":"e30="}""")]
