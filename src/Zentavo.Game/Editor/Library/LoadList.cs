@@ -18,8 +18,14 @@ public sealed class LoadList : Component
     /// <summary>Stands in a shown name for a character that would show as a box or break the line.</summary>
     const char Unreadable = '\uFFFD';
 
-    /// <summary>More than the longest name that may be saved, however its letters are made up, short of an attack.</summary>
-    const int ShownUnits = 8 * LevelProtocol.LongestMapName;
+    /// <summary>
+    /// The most letters that a row shows of a name before it cuts it short: a name that may be saved is shown whole, set
+    /// smaller where it needs to be.
+    /// </summary>
+    const int ShownLetters = LevelProtocol.LongestMapName;
+
+    /// <summary>More than the longest name shown, however its letters are made up, short of an attack.</summary>
+    const int ShownUnits = 8 * ShownLetters;
 
     public Label m_textMapName = null!;
     public Button m_buttonLoad = null!, m_buttonDelete = null!;
@@ -46,7 +52,7 @@ public sealed class LoadList : Component
     {
         if (m_map.m_damage is { } damage)
         {
-            PopupError.ShowMessage(Localization.Format("Library_DamagedOpen", damage), "Library_LoadTitle");
+            PopupError.ShowMessage(Localization.Format("Library_DamagedOpen", damage));
             return;
         }
 
@@ -71,7 +77,7 @@ public sealed class LoadList : Component
     }
 
     /// <summary>
-    /// A name as a row can show it, whatever the server sent: no more letters than a name may have, nor half a letter,
+    /// A name as a row can show it, whatever the server sent: no more letters than it has room for, nor half a letter,
     /// each unreadable character as a mark in its place, and blank as the word for no name. Shaping millions of characters
     /// for a row that shows a few dozen would hold the game up for seconds and take gigabytes.
     /// </summary>
@@ -83,7 +89,7 @@ public sealed class LoadList : Component
         int[] letters = StringInfo.ParseCombiningCharacters(cut);
 
         // Where the name was cut, its last letter may have lost a part.
-        string start = letters.Length > LevelProtocol.LongestMapName ? cut[..letters[LevelProtocol.LongestMapName]]
+        string start = letters.Length > ShownLetters ? cut[..letters[ShownLetters]]
             : cut.Length < name.Length ? cut[..letters[^1]]
             : cut;
         string readable = string.Concat(start.Select(unit => LevelProtocol.IsUnreadable(unit) ? Unreadable : unit));
