@@ -18,9 +18,6 @@ public enum RoomFault
 /// </summary>
 public static class LevelChecks
 {
-    /// <summary>Goal ids from 0 to this one are colours.</summary>
-    const int LastColour = 10;
-
     static readonly Cell[] s_sides = [Cell.Up, Cell.Down, Cell.Right, Cell.Left];
 
     static ObstacleCatalogue Catalogue => ObstacleCatalogue.Shipped;
@@ -57,12 +54,23 @@ public static class LevelChecks
         return
         [
             .. level.Maps.SelectMany(map => map.Goals)
-                .Where(goal => goal is { Id: >= 0 and <= LastColour, Quantity: > 0 })
+                .Where(goal => GoalKinds.IsColour(goal.Id) && goal.Quantity > 0)
                 .Select(goal => goal.Id)
                 .Distinct()
                 .Where(colour => !Spawns(level, colour) && !placed.Contains(colour)),
         ];
     }
+
+    /// <summary>
+    /// The map pieces, counted from 1, for which the text describes no cell at all: they are read as bare boards of open
+    /// cells, which is seldom what was stored.
+    /// </summary>
+    public static List<int> UndescribedPieces(LevelText level) =>
+    [
+        .. Enumerable.Range(0, level.MapCount)
+            .Where(index => index >= level.Maps.Count || !level.Maps[index].Cells.Values.ToArray().Any(cell => cell is not null))
+            .Select(index => index + 1),
+    ];
 
     /// <summary>What in the text alone keeps the level from being won, for the team's tools; empty when nothing does.</summary>
     public static List<string> WhyNeverWon(LevelText level) =>
@@ -80,7 +88,8 @@ public static class LevelChecks
 
     /// <summary>A piece under an obstacle that is stored without a colour of its own gets a random one.</summary>
     static int? PlacedColour(CellText text) =>
-        text.DecodeBlock() is ( >= 0 and <= LastColour and var colour, _)
+        text.DecodeBlock() is (var colour, _)
+        && GoalKinds.IsColour(colour)
         && !(text.BlockObstacle.IsSet && colour < 1)
             ? colour
             : null;

@@ -87,12 +87,15 @@ static class LevelTextReader
         int[] ids = Column("m_id", 0) ?? [];
         int[] quantities = Column("m_ct", 0) ?? [];
         // The editor lets as many pieces of a goal spawn as the goal asks for; a text without allowances gets the same.
-        int[] allowances = Column("m_mk", -Largest) ?? quantities;
+        int[] allowances = Column("m_mk", 0) ?? quantities;
         if (quantities.Length != ids.Length || allowances.Length != ids.Length)
             throw Refuse($"{field}.{(quantities.Length != ids.Length ? "m_ct" : "m_mk")}", "is not as long as m_id");
-        // Pieces count toward the first goal of their id, so a second one could never be met.
-        for (int goal = 1; goal < ids.Length; goal++)
+        for (int goal = 0; goal < ids.Length; goal++)
         {
+            if (!GoalKinds.IsKnown(ids[goal]))
+                throw Refuse($"{field}.m_id[{goal}]", $"names goal {ids[goal]}, which is no colour, special or obstacle of the game");
+
+            // Pieces count toward the first goal of their id, so a second one could never be met.
             if (Array.IndexOf(ids, ids[goal], 0, goal) >= 0)
                 throw Refuse($"{field}.m_id", $"names goal {ids[goal]} twice");
         }
@@ -124,8 +127,9 @@ static class LevelTextReader
         CellText cell = CellText.FromNumbers(Numbers([.. element.EnumerateArray().Take(CellText.NumberCount)], field, -Largest));
         if (cell.BlockCode is > CellText.LastSpecialCode and not BlockObject.StarColour && Catalogue.Blocks.ById(cell.BlockCode) is null)
             throw Refuse(field, $"has the unknown block code {cell.BlockCode}");
-        if (!Enum.IsDefined(cell.TileType))
-            throw Refuse(field, $"has the unknown tile type {cell.TileType}");
+        // The last type is only a tool of the editor's palette.
+        if (!Enum.IsDefined(cell.TileType) || cell.TileType == TileType.Nothing)
+            throw Refuse(field, $"has the unknown tile type {(int)cell.TileType}");
         if (!Enum.IsDefined(cell.Gravity))
             throw Refuse(field, $"has the unknown gravity {cell.Gravity}");
         CheckLayer(cell.BaseObstacle, Catalogue.BaseTiles, "base");

@@ -13,7 +13,16 @@ public sealed partial class PuzzleManager
             return false;
         Load(level);
         MarkOpened();
+        if (IsEditorMode && level is not null && LevelChecks.UndescribedPieces(level) is [_, ..] bare)
+            TellOfBarePieces(bare);
         return true;
+    }
+
+    /// <summary>Such a level is opened all the same, so that the designer can paint what is missing and save it again.</summary>
+    static void TellOfBarePieces(List<int> pieces)
+    {
+        Log.Info($"The level describes no cell on map piece {string.Join(", ", pieces)}, which opens bare.");
+        PopupError.ShowMessage(Localization.Format("Editor_BarePieces", string.Join(", ", pieces)), "Editor_CheckTitle");
     }
 
     /// <summary>Writes the board into the current level text; during a test play, the board as it was painted.</summary>
@@ -107,13 +116,20 @@ public sealed partial class PuzzleManager
             SetTiles(index);
 
         List<Block> plainBlocks = [];
-        for (int index = 0; index < level.Maps.Count; index++)
+        try
         {
-            m_mapBeingRead = index;
-            LoadMap(level.Maps[index], index, plainBlocks);
+            for (int index = 0; index < level.Maps.Count; index++)
+            {
+                m_mapBeingRead = index;
+                LoadMap(level.Maps[index], index, plainBlocks);
+            }
+        }
+        finally
+        {
+            // Whatever stopped the reading, later withdrawals act on the piece being edited again.
+            m_mapBeingRead = null;
         }
 
-        m_mapBeingRead = null;
         OfferCoin(plainBlocks);
 
         State.s_selectedMapIndex = 0;

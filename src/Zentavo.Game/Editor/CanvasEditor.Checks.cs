@@ -21,8 +21,12 @@ public sealed partial class CanvasEditor
                 warnings.Add(Localization.Format("Editor_CheckNoMove", index + 1));
         }
 
+        // Whatever else the reader would refuse, the board can only have come to hold by other means than painting; it is
+        // said in the reader's words, which name the field.
+        if (refusals.Count == 0 && !Zentavo.Game.LevelText.TryParse(level.ToJson(), out _, out string? problem))
+            refusals.Add(Localization.Format("Editor_CheckRefused", problem));
         foreach (int colour in LevelChecks.StarvedColourGoals(level))
-            warnings.Add(Localization.Format("Editor_CheckColourGoal", Localization.Get($"Editor_Goal{colour}")));
+            warnings.Add(Localization.Format("Editor_CheckColourGoal", Localization.Get(GoalTerm(colour))));
         return (refusals, warnings);
     }
 

@@ -3,10 +3,6 @@ namespace Zentavo.Game;
 // The goal panel of one map piece: a toggle for all that could be a goal there, and a quantity for each that is on.
 public sealed partial class CanvasEditor
 {
-    const int FirstObstacleId = 100;
-
-    static readonly int[] s_specialGoals = [ObjectManager.m_obsLineId, ObjectManager.m_obsBombId, ObjectManager.m_obsScoreId];
-
     public GameObject m_toggleParent = null!;
     public GameObject m_obstacleQuantityParent = null!;
 
@@ -66,7 +62,7 @@ public sealed partial class CanvasEditor
         m_textGoals.Text = Localization.Format("Editor_Goals", index + 1, Rules.m_mapCount);
         ResetObstacleToggles();
         SetNormalBlockToggle(Rules.m_blockTypeCount, index, isLoad: true);
-        foreach (var (entry, id) in m_obstacleIds[index].Index().Where(offer => offer.Item >= FirstObstacleId))
+        foreach (var (entry, id) in m_obstacleIds[index].Index().Where(offer => offer.Item >= GoalKinds.FirstObstacle))
             SetObstacleToggle(id, m_obstacleSprites[index][entry], index, isLoad: true, m_obstacleCounts[index][entry]);
 
         foreach (ObstacleToggle toggle in GoalToggles)
@@ -82,7 +78,7 @@ public sealed partial class CanvasEditor
     public void SetNormalBlockToggle(int blockTypeMaxCount, int index, bool isLoad)
     {
         m_toggleParent.DestroyChildren();
-        foreach (int id in Enumerable.Range(0, blockTypeMaxCount).Concat(s_specialGoals))
+        foreach (int id in Enumerable.Range(0, blockTypeMaxCount).Concat(GoalKinds.Specials))
         {
             Sprite? icon = PuzzleManager.FindMissionSprite(id);
             int entry = Offer(id, icon, index);

@@ -84,9 +84,12 @@ public sealed partial class CanvasEditor
     {
         var row = parent.Instantiate(m_inputList).Get<InputList>();
         (row.m_obstacleId, row.m_title.Text, row.m_icon.Sprite) = (id, Localization.Format("Editor_ObjectId", id), icon);
-        row.m_name.Text = Localization.Get(id < FirstObstacleId ? $"Editor_Goal{id}" : $"Editor_Obstacle{id}");
+        row.m_name.Text = Localization.Get(GoalTerm(id));
         return row.m_inputField;
     }
+
+    /// <summary>The term that names a goal in the designer's words.</summary>
+    public static string GoalTerm(int id) => id < GoalKinds.FirstObstacle ? $"Editor_Goal{id}" : $"Editor_Obstacle{id}";
 
     void ChangeColourCount(int count)
     {

@@ -66,7 +66,7 @@ public sealed partial class PuzzleManager
         gravity == GravityType.Nothing ? [] : PosChecker.s_gravityCheck[(int)gravity];
 
     /// <summary>Zero where nothing falls.</summary>
-    static Cell FallStepOf(GravityType gravity) => StepsOf(gravity) is [var step, _, _] ? step : Cell.Zero;
+    public static Cell FallStepOf(GravityType gravity) => StepsOf(gravity) is [var step, _, _] ? step : Cell.Zero;
 
     Cell FallStepAt(Cell pos) => FallStepOf(m_tiles[pos].m_gravityType);
 

@@ -11,8 +11,9 @@ sealed class LevelDatabase(string path)
         CREATE TABLE IF NOT EXISTS named_maps (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL UNIQUE, level TEXT NOT NULL);
         """;
 
-    public string? Stage(int number) =>
-        Query("SELECT level FROM stages WHERE number = $1", row => row.GetString(0), number).SingleOrDefault();
+    /// <returns>The level's bytes as stored, which only a save made UTF-8 text.</returns>
+    public byte[]? Stage(int number) =>
+        Query("SELECT level FROM stages WHERE number = $1", row => row.GetFieldValue<byte[]>(0), number).SingleOrDefault();
 
     public List<(int Number, string? Goal)> Stages() =>
         Query("SELECT number, goal FROM stages", row => (row.GetInt32(0), row.GetValue(1) as string));
@@ -20,10 +21,10 @@ sealed class LevelDatabase(string path)
     public void SaveStage(int number, string? goal, string level) =>
         Change("INSERT OR REPLACE INTO stages (number, goal, level) VALUES ($1, $2, $3)", number, goal, level);
 
-    /// <summary>Those whose name contains the text, in either case.</summary>
-    public List<(long Id, string Name, string Level)> NamedMaps(string search) => Query(
+    /// <summary>Those whose name contains the text, in either case, with their levels' bytes as stored.</summary>
+    public List<(long Id, string Name, byte[] Level)> NamedMaps(string search) => Query(
         "SELECT id, name, level FROM named_maps WHERE instr(lower(name), lower($1)) > 0 ORDER BY lower(name)",
-        row => (row.GetInt64(0), row.GetString(1), row.GetString(2)),
+        row => (row.GetInt64(0), row.GetString(1), row.GetFieldValue<byte[]>(2)),
         search);
 
     public void SaveNamedMap(string name, string level) =>

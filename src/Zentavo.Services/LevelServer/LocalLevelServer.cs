@@ -98,6 +98,10 @@ public sealed class LocalLevelServer
     static string Name(JsonObject request, string key) =>
         Field<string>(request, key) is { Length: <= LongestName } name ? name : throw new FormatException($"{key} is too long.");
 
+    static string MapName(JsonObject request) => Field<string>(request, "map_name") is var name && FaultOfMapName(name) is { } fault
+        ? throw new FormatException($"map_name is refused as {fault}.")
+        : name;
+
     static int Number(JsonObject request, string key) =>
         Name(request, key).All(char.IsAsciiDigit) && request[key].WholeNumber() is > 0 and var number
             ? number
@@ -119,20 +123,40 @@ public sealed class LocalLevelServer
         LoadAllStages when Name(request, "map_name") == "map" => AllStages(),
         SaveStage => Store(Number(request, "map_name"), Level(request)),
         LoadNamedMaps => NamedMaps(Name(request, "map_name")),
-        SaveNamedMap when Name(request, "map_name") is not "" and var name => Store(name, Level(request)),
+        SaveNamedMap => Store(MapName(request), Level(request)),
         DeleteNamedMap => Reply(m_database.DeleteNamedMap(Number(request, "map_ids")) ? Status.Success : Status.NotFound),
         ReportResult => Record(request),
         _ => throw new FormatException("No operation takes it."),
     };
 
-    JsonObject Stage(int stage) => (m_database.Stage(stage) ?? TextResources.Load($"Maps/{StageName(stage)}")) is { } level
-        ? Reply(Status.Success, new JsonObject { ["map_name"] = StageName(stage), ["map_data"] = StoredLevel(level, StageName(stage)) })
-        : Reply(Status.NotFound);
+    JsonObject Stage(int stage)
+    {
+        string name = StageName(stage);
+        JsonObject? level = m_database.Stage(stage) is { } stored
+            ? StoredLevel(stored, name)
+            : ParseObject(TextResources.Load($"Maps/{name}"));
+        return level is not null
+            ? Reply(Status.Success, new JsonObject { ["map_name"] = name, ["map_data"] = level })
+            : Reply(Status.NotFound);
+    }
 
     /// <summary>Only a save puts a level into the database, and a save takes only a JSON object.</summary>
     /// <exception cref="InvalidDataException">The file was changed by other means.</exception>
-    static JsonObject StoredLevel(string text, string name) =>
-        ParseObject(text) ?? throw new InvalidDataException($"the level stored as \"{name}\" is not a JSON object.");
+    static JsonObject StoredLevel(byte[] stored, string name)
+    {
+        string text;
+        try
+        {
+            text = s_strictUtf8.GetString(stored);
+        }
+        catch (DecoderFallbackException)
+        {
+            // Read leniently, the bad bytes would pass as other characters and go on into the level files.
+            throw new InvalidDataException($"the level stored as \"{name}\" is not UTF-8 text.");
+        }
+
+        return ParseObject(text) ?? throw new InvalidDataException($"the level stored as \"{name}\" is not a JSON object.");
+    }
 
     JsonObject AllStages()
     {
@@ -144,11 +168,28 @@ public sealed class LocalLevelServer
         return Reply(Status.Success, new JsonArray([.. goals.Select(stage => StageEntry(stage.Key, stage.Value))]));
     }
 
-    JsonObject NamedMaps(string search) => Reply(Status.Success, new JsonArray(
-    [
-        .. from map in m_database.NamedMaps(search)
-           select new JsonObject { ["map_name"] = map.Name, ["id"] = $"{map.Id}", ["map_data"] = StoredLevel(map.Level, map.Name) },
-    ]));
+    JsonObject NamedMaps(string search) =>
+        Reply(Status.Success, new JsonArray([.. m_database.NamedMaps(search).Select(map => NamedMap(map.Id, map.Name, map.Level))]));
+
+    /// <summary>
+    /// A map whose stored level is damaged is listed all the same, without its level and with what is wrong, so that the
+    /// others are listed too and it can be found and deleted.
+    /// </summary>
+    static JsonObject NamedMap(long id, string name, byte[] stored)
+    {
+        var entry = new JsonObject { ["map_name"] = name, ["id"] = $"{id}" };
+        try
+        {
+            entry["map_data"] = StoredLevel(stored, name);
+        }
+        catch (InvalidDataException damage)
+        {
+            entry[DamageField] = damage.Message;
+            Log.Error($"{ServiceFiles.Folder}/{FileName}: {damage.Message}");
+        }
+
+        return entry;
+    }
 
     JsonObject Store(int stage, JsonObject level)
     {

@@ -52,6 +52,21 @@ public class LevelCheckTests
         Assert.Equal("The level is refused: mapData[0].m_dt has no cell that a piece can stand on.", problem);
     }
 
+    /// <summary>A goal that no text may name, however it got onto the board, is not saved either.</summary>
+    [Fact]
+    public void AGoalThatTheGameWouldRefuseIsNotSaved()
+    {
+        string text = TestGame.Text(20, BoardDrawing.Read("? ? ?\n? ? ?", [(0, 5)])).ToJson();
+        using var game = TestGame.InEditor(text);
+        game.Rules.AddMission(0, 77, 5, 5, null);
+
+        game.Tap("Editor_SaveStage");
+        game.UntilShown<PopupLevelCheck>();
+        Assert.Contains(game.Texts, shown => shown.Contains("mapData[0].m_id[1] names goal 77"));
+        Assert.DoesNotContain(game.Buttons, pressable => pressable.GameObject.Name == "Editor_CheckGoOn");
+        Assert.Equal(text, Static.Instance.s_saveMapData);
+    }
+
     [Theory]
     [InlineData("R", 6, new[] { 100, 100 }, "7")]
     [InlineData("?", 6, new[] { 0, 100 }, "0 7")]

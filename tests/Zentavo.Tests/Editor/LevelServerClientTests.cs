@@ -131,8 +131,9 @@ public class LevelServerClientTests
     /// <summary>A name of any length may come, but the row shows no more of it than it can hold, nor half a character.</summary>
     [Theory]
     [InlineData("", "castle", 1, 1)]
-    [InlineData("", "W", 1_000_000, 100)]
-    [InlineData("a", "😀", 60, 49)]
+    [InlineData("", "W", 1_000_000, 40)]
+    [InlineData("a", "😀", 60, 39)]
+    [InlineData("", "e\u0301\u0302\u0303", 1000, 40)]
     public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int shownTimes)
     {
         using var server = Answering($$$"""{"result_packet":{"status":0},"map_list":[{"map_name":"{{{Repeated(times)}}}","id":"1","map_data":{}}]}""");
@@ -188,6 +189,43 @@ public class LevelServerClientTests
             game.UntilShown<PopupError>();
             game.Tap("Server_Ok");
         }
+    }
+
+    /// <summary>A failed save says what failed, naming the server, and a server that sends the level elsewhere is not followed.</summary>
+    [Theory]
+    [InlineData(Refusal, 200, "refused the request with status 1.")]
+    [InlineData("""{"result_packet":{"status":123456789012345678901234567890}}""", 200, "refused the request with status 123456789012345678901234….")]
+    [InlineData(Success, 503, "refused the request with status 503 -.")]
+    [InlineData("<html>", 200, "answered with something that is not a level server's reply.")]
+    [InlineData("flood", 200, "sent a reply too large to read.")]
+    [InlineData("elsewhere", 307, "sent the request on to {1}, which the game does not follow.")]
+    [InlineData("closed", 0, "could not be reached.")]
+    public void AFailedSaveSaysWhyAndNamesTheServer(string body, int httpStatus, string why)
+    {
+        using var elsewhere = Answering(Success);
+        using LoopbackServer server = body switch
+        {
+            "flood" => LoopbackServer.Sending(QelWWW.LongestReply + 1, isDeclared: false),
+            "elsewhere" => LoopbackServer.Redirecting($"{elsewhere.Address}/Zentavo/save_zentavo_stage", httpStatus),
+            _ => Answering(body, httpStatus),
+        };
+        using TestGame game = ConnectedTo(server);
+        Static.Instance.s_selectedLevel = 7;
+        game.Shell.ForwardToEditor();
+        game.Until(() => !game.Shell.IsSwitching);
+        if (body == "closed")
+            server.Dispose();
+
+        game.Paint("Piece 3 None", (4, 4));
+        game.Tap("Editor_SaveStage");
+        LoopbackServer.StepUntil(() => game.Find<PopupError>() is not null);
+        game.UntilShown<PopupError>();
+
+        string Host(LoopbackServer listener) => listener.Address["http://".Length..];
+        string expected = $"{Host(server)} {why.Replace("{1}", Host(elsewhere))}";
+        Assert.Contains(game.Texts, text => text.EndsWith($"\n{expected}", StringComparison.Ordinal));
+        Assert.Empty(elsewhere.Requests);
+        Assert.Equal(0, Static.Instance.s_mapDatas[6].m_isSaved);
     }
 
     [Theory]

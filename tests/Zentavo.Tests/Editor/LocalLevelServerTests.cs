@@ -74,6 +74,139 @@ public class LocalLevelServerTests
         IEnumerable<string> Listed() => game.Runtime.Scenes.FindAll<LoadList>().Select(row => row.m_textMapName.Text);
     }
 
+    /// <summary>One damaged map leaves the others listed and found; it is marked, says what is wrong, and can be deleted.</summary>
+    [Theory]
+    [InlineData("'not JSON'", "the level stored as \"Broken\" is not a JSON object.")]
+    [InlineData("CAST(X'7B7DFF' AS TEXT)", "the level stored as \"Broken\" is not UTF-8 text.")]
+    public void ADamagedNamedMapIsListedMarkedAndCanBeDeleted(string stored, string damage)
+    {
+        using var game = InEditorWith(("Castle", "{}"), ("Broken", "{}"));
+        Change($"UPDATE named_maps SET level = {stored} WHERE name = 'Broken'");
+
+        game.Tap("Editor_LoadNamed");
+        PopupLoad dialog = game.UntilShown<PopupLoad>();
+        game.Step();
+        Assert.Equal(["Broken (damaged)", "Castle"], Listed(game));
+        game.Tap(game.Runtime.Scenes.FindAll<LoadList>().First().m_buttonLoad);
+        game.UntilShown<PopupError>();
+        Assert.Contains(game.Texts, text => text.Contains(damage));
+        game.Tap("Server_Ok");
+
+        game.Enter(dialog.m_inputField, "bro");
+        game.Step();
+        Assert.Equal(["Broken (damaged)"], Listed(game));
+        game.Tap("trash");
+        game.Step();
+        game.Enter(dialog.m_inputField, "");
+        game.Step();
+        Assert.Equal(["Castle"], Listed(game));
+
+        void Change(string sql)
+        {
+            using var connection = new SqliteConnection($"Data Source={LocalLevelServer.DatabaseIn(game.DataFolder)};Pooling=False");
+            connection.Open();
+            using var command = new SqliteCommand(sql, connection);
+            command.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>The field and the server count a name's letters alike; what neither takes is said before anything is sent.</summary>
+    [Theory]
+    [InlineData(40, "e\u0301\u0302", null)]
+    [InlineData(40, "\u1112\u1161\u11AB", null)]
+    [InlineData(41, "e\u0301", "A name can have at most 40 letters.")]
+    [InlineData(1, "a\u202Eb", "A name cannot hold line breaks or other control characters.")]
+    [InlineData(1, "a\nb", "A name cannot hold line breaks or other control characters.")]
+    public void ANameIsCountedOneWayAndRefusedWhenItCannotBeShown(int letters, string letter, string? refusal)
+    {
+        using var game = InEditorWith();
+        string name = string.Concat(Enumerable.Repeat(letter, letters));
+        game.Tap("Editor_SaveNamed");
+        PopupSave dialog = game.UntilShown<PopupSave>();
+        if (letters > LevelProtocol.LongestMapName || name.Contains('\n'))
+            dialog.m_inputField.Text = name;
+        else
+            game.Enter(dialog.m_inputField, name);
+        dialog.OnSaveData();
+        game.Step(5);
+
+        Assert.Equal(refusal is null, game.Texts.Contains("Saved!"));
+        if (refusal is not null)
+            Assert.Contains(refusal, game.Texts);
+        Assert.Equal(refusal is null ? 1 : 0, StoredNames().Count);
+        string? reply = new LocalLevelServer().Respond(LevelProtocol.SaveNamedMap, new Dictionary<string, string>
+        {
+            ["map_info"] = QelMisc.EncodeBase64(LevelProtocol.Print(new JsonObject { ["map_name"] = name, ["map_data"] = "e30=" })),
+        });
+        Assert.Equal(refusal is null ? 0 : 2, ServerReply.Read(reply)?.Status);
+
+        List<string> StoredNames()
+        {
+            List<string> names = [];
+            LevelServer.LoadNamedMaps("", reply => names.AddRange(
+                ((JsonArray)reply!.MapList!).Select(map => map.Member("map_name")!.ToString())));
+            game.Step(3);
+            return names;
+        }
+    }
+
+    /// <summary>Names that no save makes any more may still be stored; each row shows them on one line, readably.</summary>
+    [Fact]
+    public void AStoredNameIsShownReadably()
+    {
+        using var game = InEditorWith(("a\nb\u0007c", "{}"), ("   ", "{}"), (new string('W', 5000), "{}"), ("<b>bold</b>", "{}"));
+
+        game.Tap("Editor_LoadNamed");
+        game.UntilShown<PopupLoad>();
+        game.Step();
+
+        Assert.Equal(["(no name)", "<b>bold</b>", "a\uFFFDb\uFFFDc", $"{new string('W', 40)}…"], Listed(game));
+    }
+
+    /// <summary>The editor on the stand-in, with named maps stored as they are given, past the rules of a save.</summary>
+    static TestGame InEditorWith(params (string Name, string Level)[] maps)
+    {
+        var game = TestGame.OnMap();
+        game.Runtime.Scenes.LoadAsync(ZentavoApp.EditorScene);
+        game.UntilShown<CanvasStageEditor>();
+        LevelServer.SaveNamedMap("seed", "{}", () => { });
+        game.Step(3);
+        using var connection = new SqliteConnection($"Data Source={LocalLevelServer.DatabaseIn(game.DataFolder)};Pooling=False");
+        connection.Open();
+        using (var clear = new SqliteCommand("DELETE FROM named_maps", connection))
+            clear.ExecuteNonQuery();
+        foreach (var (name, level) in maps)
+        {
+            using var insert = new SqliteCommand("INSERT INTO named_maps (name, level) VALUES ($1, $2)", connection);
+            insert.Parameters.AddWithValue("$1", name);
+            insert.Parameters.AddWithValue("$2", level);
+            insert.ExecuteNonQuery();
+        }
+
+        return game;
+    }
+
+    static List<string> Listed(TestGame game) => [.. game.Runtime.Scenes.FindAll<LoadList>().Select(row => row.m_textMapName.Text)];
+
+    /// <summary>A stored stage that leaves a map piece out opens, to be mended, and the designer is told which piece.</summary>
+    [Theory]
+    [InlineData("""{"mapData":[{}]}""", "1")]
+    [InlineData("""{"mapData":[{"m_id":[0],"m_ct":[5],"m_mk":[5],"m_dt":[[],{}]}]}""", "1")]
+    [InlineData("""{"mapCount":2,"mapData":[{"m_dt":[[[0,-1,0,0,0,1,0,0,0,0,0,0,0]]]}]}""", "2")]
+    [InlineData("""{"mapCount":2,"mapData":[{"m_dt":[[[0,-1,0,0,0,1,0,0,0,0,0,0,0]]]},{"m_dt":[[[1,-1,0,0,0,1,0,0,0,0,0,0,0]]]}]}""", null)]
+    public void AStoredStageWithABarePieceOpensWithAWord(string stored, string? piece)
+    {
+        using var game = TestGame.OnMap();
+        LevelServer.SaveStage(3, stored, () => { });
+        game.Step();
+        game.OpenStage(3);
+        game.Step();
+
+        Assert.True(game.Editor.GameObject.IsActive);
+        string word = $"The stored level describes no cell of map piece {piece}, so it opens as a bare board.";
+        Assert.Equal(piece is not null, game.Texts.Any(text => text.StartsWith(word, StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(LevelProtocol.SaveStage, "not JSON")]
     [InlineData(LevelProtocol.SaveStage, """{"map_name":"../0001","map_data":"e30="}""")]
@@ -101,6 +234,7 @@ public class LocalLevelServerTests
     [InlineData("level", "This level is damaged")]
     [InlineData("no database", "services/level-server.db: SQLite Error 26: 'file is not a database'")]
     [InlineData("UPDATE stages SET level = 'oops'", "services/level-server.db: the level stored as \"0003\" is not a JSON object")]
+    [InlineData("UPDATE stages SET level = CAST(X'7B7DFF' AS TEXT)", "services/level-server.db: the level stored as \"0003\" is not UTF-8 text")]
     [InlineData("DROP TABLE stages; CREATE TABLE stages (number INTEGER PRIMARY KEY, goal, level); INSERT INTO stages VALUES (3, 1, NULL)",
         "services/level-server.db: a stored row holds a null")]
     [InlineData("DROP TABLE stages; CREATE TABLE stages (number INTEGER)", "services/level-server.db: SQLite Error 1: 'no such column")]
@@ -148,6 +282,32 @@ public class LocalLevelServerTests
         Assert.Equal(CommandLine.CheckFailed, Download("998"));
         Assert.Equal(["0999.json", "1000.json"], Directory.GetFiles(output.PathOf("Maps")).Select(Path.GetFileName).Order());
         Assert.Equal(before, Files());
+
+        // A byte that is no UTF-8, in a part of the level that the reader passes over, would have gone into the files.
+        LevelServer.SaveStage(997, other, () => { });
+        game.Step();
+        using (var connection = new SqliteConnection($"Data Source={LocalLevelServer.DatabaseIn(game.DataFolder)};Pooling=False"))
+        {
+            connection.Open();
+            using var command = new SqliteCommand(
+                "UPDATE stages SET level = CAST(X'7B2278223A22FF222C' AS TEXT) || substr(level, 2) WHERE number = 997", connection);
+            command.ExecuteNonQuery();
+        }
+
+        var printed = new StringWriter();
+        TextWriter console = Console.Out;
+        Console.SetOut(printed);
+        try
+        {
+            Assert.Equal(CommandLine.CheckFailed, Download("997"));
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Contains("the level stored as \"0997\" is not UTF-8 text.", printed.ToString());
+        Assert.DoesNotContain("0997.json", Directory.GetFiles(output.PathOf("Maps")).Select(Path.GetFileName));
 
         void AssertShipped()
         {

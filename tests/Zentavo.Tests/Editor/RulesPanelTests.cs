@@ -2,6 +2,25 @@ namespace Zentavo.Tests;
 
 public class RulesPanelTests
 {
+    /// <summary>The goals that a level text may name are those that the editor can name and show, in both languages.</summary>
+    [Fact]
+    public void EveryGoalKindHasANameAndAnIcon()
+    {
+        ObstacleCatalogue catalogue = ObstacleCatalogue.Shipped;
+        int[] obstacles = [.. catalogue.Blocks.Concat<Obstacle>(catalogue.Tiles).Concat(catalogue.BaseTiles).Concat(catalogue.MidTiles)
+            .Where(obstacle => obstacle.m_missionSprite is not null).Select(obstacle => obstacle.m_obstacleId).Distinct()];
+        int[] kinds = [.. Enumerable.Range(0, 1000).Where(GoalKinds.IsKnown)];
+        Assert.Equal([.. Enumerable.Range(0, MissionSetting.MostColours), .. GoalKinds.Specials, .. obstacles.Order()], kinds);
+
+        using var game = TestGame.InEditor();
+        Assert.All(kinds, id =>
+        {
+            Assert.All((string[])[Localization.English, Localization.Korean],
+                language => Assert.NotNull(TermTable.Find(CanvasEditor.GoalTerm(id), language)));
+            Assert.NotNull(PuzzleManager.FindMissionSprite(id));
+        });
+    }
+
     [Fact]
     public void AValueOutOfRangeOrUnchangedChangesNothing()
     {

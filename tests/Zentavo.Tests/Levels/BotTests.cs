@@ -71,6 +71,21 @@ public class BotTests
         Assert.Throws<DrivingException>(() => bot.Play("{\"mapData\":", 1, seed: 1));
     }
 
+    /// <summary>Pieces on a cell without gravity stay where they are; the bot plays such a level as a player would.</summary>
+    [Fact]
+    public void ALevelWhosePiecesNeverFallIsPlayed()
+    {
+        Assert.True(LevelText.TryParse(TextOf(1), out LevelText? level));
+        MapText map = level.Maps[0];
+        var still = new Grid<CellText?>(map.Cells.Width, map.Cells.Width);
+        foreach (Cell cell in still.Cells)
+            still[cell] = (map.Cells[cell] ?? new CellText()) with { Gravity = GravityType.Nothing };
+        string text = (level with { Maps = [map with { Cells = still }] }).ToJson();
+
+        using var bot = new Bot();
+        Assert.InRange(bot.Play(text, 1, seed: 1).Moves, 1, level.MoveCount);
+    }
+
     static string TextOf(int level) => s_catalogue.Text(LevelTuning.Committed[level - 1]);
 
     /// <summary>How long the banners stay open depends on the step at which the play begins.</summary>

@@ -16,6 +16,10 @@ public sealed class LoopbackServer : IDisposable
     {
     }
 
+    /// <summary>A server that sends every request on to another address.</summary>
+    public static LoopbackServer Redirecting(string location, int status = 307) =>
+        new(stream => WriteReply(stream, status, 0, [], $"Location: {location}\r\n"));
+
     /// <param name="reply">Writes the whole reply, head and body, after the request; null for silence.</param>
     LoopbackServer(Func<Stream, Task>? reply)
     {
@@ -69,10 +73,10 @@ public sealed class LoopbackServer : IDisposable
             await stream.WriteAsync(end);
         });
 
-    static async Task WriteReply(Stream stream, int status, long? length, byte[] body)
+    static async Task WriteReply(Stream stream, int status, long? length, byte[] body, string headers = "")
     {
         string declared = length is null ? "" : $"Content-Length: {length}\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\n{declared}Connection: close\r\n\r\n"));
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\n{declared}{headers}Connection: close\r\n\r\n"));
         await stream.WriteAsync(body);
     }
 

@@ -112,13 +112,15 @@ public static class DownloadCommand
         if (written > 0)
             WriteIcons(folder, edited);
         if (fetched.Count < levels.Count)
-            faults.Add($"The server did not deliver stage {levels[fetched.Count]}, so the download stopped there.");
+            faults.Add($"The server did not deliver stage {levels[fetched.Count]}, so the download stopped there.{Why()}");
         if (LevelServer.StandInFault is { } damage)
             faults.Add(damage);
         faults.ForEach(Console.WriteLine);
         Console.WriteLine($"Fetched {fetched.Count} stages and wrote {written} to {folder}; {faults.Count} faults.");
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
     }
+
+    static string Why() => LevelServer.LastFailure is { } cause ? $" {cause}" : "";
 
     /// <summary>Runs the game's own download, which keeps the busy indicator up until it has ended.</summary>
     static void Fetch(HeadlessGame game, int first, int last)

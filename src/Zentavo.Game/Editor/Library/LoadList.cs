@@ -1,20 +1,31 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Zentavo.Game;
 
 /// <summary>One map of the level server's library, where levels are kept under names.</summary>
-public sealed record LoadData(string m_mapId, string m_mapName, JsonNode? m_mapData);
+public sealed record LoadData(string m_mapId, string m_mapName, JsonNode? m_mapData)
+{
+    /// <summary>What the server says is wrong with the level as it keeps it; such a map can only be deleted.</summary>
+    public string? m_damage { get; init; }
+}
 
 /// <summary>The row of one named map.</summary>
 public sealed class LoadList : Component
 {
     public const float Width = 820, Height = 92;
 
+    /// <summary>Stands in a shown name for a character that would show as a box or break the line.</summary>
+    const char Unreadable = '\uFFFD';
+
     /// <summary>
-    /// The most of a name that a row shows. The game's own names are far shorter, but a server's list may hold any text, and
-    /// shaping millions of characters for a row that shows a few dozen would hold the game up for seconds and take gigabytes.
+    /// The most letters that a row shows of a name before it cuts it short: a name that may be saved is shown whole, set
+    /// smaller where it needs to be.
     /// </summary>
-    const int LongestShownName = 100;
+    const int ShownLetters = LevelProtocol.LongestMapName;
+
+    /// <summary>More than the longest name shown, however its letters are made up, short of an attack.</summary>
+    const int ShownUnits = 8 * ShownLetters;
 
     public Label m_textMapName = null!;
     public Button m_buttonLoad = null!, m_buttonDelete = null!;
@@ -25,16 +36,26 @@ public sealed class LoadList : Component
     {
         var row = new LoadList();
         return Picture("field", Width, Height).Having(row).With(
-            Text("", Styles.Plain(34).Left(), 490).At(-138, 0).As(out row.m_textMapName),
+            Text("", Styles.Plain(34).Left() with { Markup = false }, 490).At(-138, 0).As(out row.m_textMapName),
             Buttons.Pill("Library_Open", row.OnLoad, Tone.Green, 180, 68).At(216, 0).As(out row.m_buttonLoad),
             Buttons.Round("trash", row.OnDelete, Tone.Red, 68).At(358, 0).As(out row.m_buttonDelete));
     }
 
-    public void Show(LoadData map) => (m_map, m_textMapName.Text) = (map, Shortened(map.m_mapName));
+    public void Show(LoadData map)
+    {
+        m_map = map;
+        m_textMapName.Text = map.m_damage is null ? Shown(map.m_mapName) : Localization.Format("Library_Damaged", Shown(map.m_mapName));
+    }
 
     /// <summary>Puts the map on the board. The stage number stays, so a stage save then stores the map as that stage.</summary>
     public void OnLoad()
     {
+        if (m_map.m_damage is { } damage)
+        {
+            PopupError.ShowMessage(Localization.Format("Library_DamagedOpen", damage));
+            return;
+        }
+
         if (!PuzzleManager.TakeLevel(m_map.m_mapData))
             return;
         PuzzleManager.Instance?.LoadData();
@@ -55,11 +76,23 @@ public sealed class LoadList : Component
         LevelServer.DeleteNamedMap(id, () => ScrollViewAdapter.Instance?.ReLoad(id));
     }
 
-    static string Shortened(string name)
+    /// <summary>
+    /// A name as a row can show it, whatever the server sent: no more letters than it has room for, nor half a letter,
+    /// each unreadable character as a mark in its place, and blank as the word for no name. Shaping millions of characters
+    /// for a row that shows a few dozen would hold the game up for seconds and take gigabytes.
+    /// </summary>
+    static string Shown(string name)
     {
-        if (name.Length <= LongestShownName)
-            return name;
-        int kept = char.IsHighSurrogate(name[LongestShownName - 1]) ? LongestShownName - 1 : LongestShownName;
-        return $"{name[..kept]}…";
+        if (string.IsNullOrWhiteSpace(name))
+            return Localization.Get("Library_Unnamed");
+        string cut = name.Length > ShownUnits ? name[..ShownUnits] : name;
+        int[] letters = StringInfo.ParseCombiningCharacters(cut);
+
+        // Where the name was cut, its last letter may have lost a part.
+        string start = letters.Length > ShownLetters ? cut[..letters[ShownLetters]]
+            : cut.Length < name.Length ? cut[..letters[^1]]
+            : cut;
+        string readable = string.Concat(start.Select(unit => LevelProtocol.IsUnreadable(unit) ? Unreadable : unit));
+        return readable.Length < name.Length ? $"{readable}…" : readable;
     }
 }

@@ -21,14 +21,25 @@ public sealed class PopupSave : PopupNamedMaps
 
         // Spaces around a name would keep apart maps that the list shows alike, and spaces alone show no name at all.
         string name = m_inputField.Text.Trim();
-        if (name == "")
+        if (LevelProtocol.FaultOfMapName(name) is { } fault)
         {
-            m_inputField.BeginEdit();
+            Refuse(fault);
             return;
         }
 
         Board.SaveData();
         SaveData(State.s_loadMapNameTemp = m_inputField.Text = name);
+    }
+
+    /// <summary>The server would refuse the name in the same way; a blank one only wants typing.</summary>
+    void Refuse(MapNameFault fault)
+    {
+        if (fault == MapNameFault.TooLong)
+            PopupError.ShowMessage(Localization.Format("Library_NameTooLong", LevelProtocol.LongestMapName), "Library_SaveTitle");
+        else if (fault == MapNameFault.Unreadable)
+            PopupError.Show("Library_NameUnreadable", "Library_SaveTitle");
+        else
+            m_inputField.BeginEdit();
     }
 
     /// <summary>Uploads the current level text.</summary>

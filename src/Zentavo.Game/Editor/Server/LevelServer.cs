@@ -11,6 +11,12 @@ namespace Zentavo.Game;
 /// </param>
 public sealed record ServerReply(double Status, bool IsSuccess, JsonObject Root)
 {
+    /// <summary>Enough of a status for a person to read; a longer one is cut short.</summary>
+    const int LongestStatusText = 24;
+
+    /// <summary>The status as the reply spells it.</summary>
+    public string StatusText { get; private init; } = "";
+
     /// <summary>
     /// The most entries that a list in a reply may hold. A stage list holds one per stage, and a library of named maps that
     /// fits the longest reply holds a few thousand, since no level is shorter than a few thousand bytes; a list of many more,
@@ -27,7 +33,10 @@ public sealed record ServerReply(double Status, bool IsSuccess, JsonObject Root)
             || !status.TryGetDouble(out double number)
             || Member(root, "map_list") is { ValueKind: JsonValueKind.Array } list && list.GetArrayLength() > LongestList)
             return null;
-        return new ServerReply(number, IsZero(status.GetRawText()), JsonObject.Create(root)!);
+        return new ServerReply(number, IsZero(status.GetRawText()), JsonObject.Create(root)!)
+        {
+            StatusText = status.GetRawText() is var spelt && spelt.Length > LongestStatusText ? $"{spelt[..LongestStatusText]}…" : spelt,
+        };
     }
 
     /// <summary>A JSON number is 0 when no digit of it before its exponent is another.</summary>
@@ -44,11 +53,18 @@ public static class LevelServer
     const float TimeoutSeconds = 20;
 
     static readonly RuntimeLocal<LocalLevelServer?> s_standIn = new();
+    static readonly RuntimeLocal<string?> s_lastFailure = new();
 
     public static bool IsStandIn => Define.LogServer == "";
 
     /// <summary>What is wrong with the stand-in's database, when that is why the latest request got no reply.</summary>
     public static string? StandInFault => IsStandIn ? s_standIn.Value?.Fault : null;
+
+    /// <summary>
+    /// Why the latest request failed, in the player's words and naming the host: what they can act on. Null when it did
+    /// not fail, or when the stand-in gave no reply, which <see cref="StandInFault"/> explains.
+    /// </summary>
+    public static string? LastFailure => s_lastFailure.Value;
 
     public static void LoadStage(int stage, Action<ServerReply?> done) =>
         SendBusy(LevelProtocol.LoadStage, new JsonObject { ["map_name"] = LevelProtocol.StageName(stage) },
@@ -90,7 +106,7 @@ public static class LevelServer
         if (StandInFault is { } fault)
             PopupError.ShowMessage(Localization.Format("Server_StandInDamaged", fault));
         else
-            PopupError.Show(term);
+            PopupError.ShowMessage(LastFailure is { } cause ? $"{Localization.Get(term)}\n{cause}" : Localization.Get(term));
     }
 
     static LocalResponder StandIn()
@@ -125,6 +141,35 @@ public static class LevelServer
         if (IsStandIn)
             QelWWW.Instance.Responder ??= StandIn();
         var form = new JsonObject { [LevelProtocol.FormField] = QelMisc.EncodeBase64(LevelProtocol.Print(request)) };
-        QelWWW.Instance.POST(Define.LogServer + path, form, done, TimeoutSeconds);
+        QelWWW.Instance.Post(Define.LogServer + path, form, (text, failure) =>
+        {
+            s_lastFailure.Value = Explain(text, failure);
+            if (s_lastFailure.Value is { } cause)
+                Log.Info($"The level server's reply to {path} failed: {failure?.ToString() ?? cause}");
+            done?.Invoke(text);
+        }, TimeoutSeconds);
     }
+
+    static string? Explain(string? text, WebFailure? failure)
+    {
+        if (failure is not null)
+            return Describe(failure);
+        if (text is null)
+            return null;
+        string host = Uri.TryCreate(Define.LogServer, UriKind.Absolute, out Uri? address) ? WebFailure.HostOf(address) : Define.LogServer;
+        if (ServerReply.Read(text) is not { } reply)
+            return Localization.Format("Server_WhyNotProtocol", host);
+        return reply.IsSuccess ? null : Localization.Format("Server_WhyRefused", host, reply.StatusText);
+    }
+
+    static string Describe(WebFailure failure) => failure.Kind switch
+    {
+        WebFailureKind.Offline => Localization.Get("Server_WhyOffline"),
+        WebFailureKind.TimedOut => Localization.Format("Server_WhyTimedOut", failure.Host),
+        WebFailureKind.TooLarge => Localization.Format("Server_WhyTooLarge", failure.Host),
+        WebFailureKind.Redirected => Localization.Format("Server_WhyRedirected", failure.Host, failure.Detail),
+        WebFailureKind.Refused => Localization.Format("Server_WhyRefused", failure.Host, failure.Detail),
+        WebFailureKind.NotText => Localization.Format("Server_WhyNotProtocol", failure.Host),
+        _ => Localization.Format("Server_WhyUnreachable", failure.Host),
+    };
 }

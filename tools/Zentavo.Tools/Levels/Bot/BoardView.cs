@@ -53,7 +53,8 @@ sealed class BoardView
 
     static bool IsBubble(Block block) => block.m_obstacle is { m_isInit: true, m_isBubble: true };
 
-    Cell FallAt(Cell at) => PosChecker.s_gravityCheck[(int)Tiles[at].m_gravityType][0];
+    /// <summary>Zero where pieces do not fall.</summary>
+    Cell FallAt(Cell at) => PuzzleManager.FallStepOf(Tiles[at].m_gravityType);
 
     void Appraise(Cell at, Block block)
     {
@@ -120,14 +121,18 @@ sealed class BoardView
     void AddDownstream(Cell from, float worth)
     {
         CellSet passed = default;
-        for (Cell at = Next(from); Tiles.Contains(at) && !passed.Contains(at); at = Next(at))
+        for (Cell? at = Next(from); at is { } cell && Tiles.Contains(cell) && !passed.Contains(cell); at = Next(cell))
         {
-            passed.Add(at);
-            Worth[at] += worth;
+            passed.Add(cell);
+            Worth[cell] += worth;
         }
     }
 
-    Cell Next(Cell at) => Tiles[at].IsPortalStart() && ExitOf(Tiles[at]) is { } exit ? exit.m_tilePos : at + FallAt(at);
+    /// <summary>Where a piece goes from the cell; nowhere when it does not fall.</summary>
+    Cell? Next(Cell at) =>
+        Tiles[at].IsPortalStart() && ExitOf(Tiles[at]) is { } exit ? exit.m_tilePos
+        : FallAt(at) is var fall && fall != Cell.Zero ? at + fall
+        : null;
 
     Tile? ExitOf(Tile entrance) =>
         m_board.m_portals[m_mapPiece][1].Find(exit => exit.m_midObstacle.m_portalNum == entrance.m_midObstacle.m_portalNum);
