@@ -117,16 +117,74 @@ public sealed class PreferenceStoreTests : IDisposable
     public void OneWriteSavesAllOfItsChangesAtItsEndAndNotBefore()
     {
         using var store = Open();
-        using (store.InOneWrite())
+        bool isSaved = store.InOneWrite(() =>
         {
             store.SetInt("coins", 5);
             store.Flush();
-            using (store.InOneWrite())
-                store.SetInt("taken", 1);
+            Assert.False(store.InOneWrite(() => store.SetInt("taken", 1)));
             Assert.Equal(0L, Sql("SELECT count(*) FROM preferences"));
+        });
+
+        Assert.True(isSaved);
+        Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+    }
+
+    [Fact]
+    public void AWriteThatEndsByAnExceptionSavesNothingOfItsChange()
+    {
+        using var store = Open();
+        store.SetInt("coins", 100);
+        store.SetString("bonus", "due");
+        store.Flush();
+
+        Assert.Throws<InvalidOperationException>(() => store.InOneWrite(() =>
+        {
+            store.SetInt("coins", 150);
+            store.SetInt("new", 1);
+            store.InOneWrite(() => store.DeleteKey("bonus"));
+            throw new InvalidOperationException("the grant broke off");
+        }));
+        store.Flush();
+
+        Assert.Equal((100, "due", false), (store.GetInt("coins"), store.GetString("bonus"), store.HasKey("new")));
+        Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+        Assert.Equal(100L, Sql("SELECT value FROM preferences WHERE key = 'coins'"));
+    }
+
+    [Fact]
+    public void AStoreThatOpensButCannotBeWrittenSaysSoAtOnce()
+    {
+        using (var store = Open())
+            store.SetInt("coins", 1100);
+        Sql("CREATE TRIGGER full BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+
+        using var full = Open();
+
+        Assert.Equal((1100, true, false), (full.GetInt("coins"), full.IsUnwritable, full.CanSave()));
+        Assert.Contains("cannot be saved", Assert.Single(m_log.Lines));
+    }
+
+    [Fact]
+    public void AJournalWithoutItsIndexIsReadFromACopyWhereTheIndexCannotBeMade()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("coins", 1100);
+            store.Flush();
+            File.Copy(StorePath, StorePath + ".kept");
+            File.Copy(StorePath + "-wal", StorePath + ".kept-wal");
         }
 
-        Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+        File.Move(StorePath + ".kept", StorePath, overwrite: true);
+        File.Move(StorePath + ".kept-wal", StorePath + "-wal");
+        File.Delete(StorePath + "-shm");
+        Directory.CreateDirectory(StorePath + "-shm");
+        long journalLength = new FileInfo(StorePath + "-wal").Length;
+
+        using var store2 = Open();
+
+        Assert.Equal((1100, true), (store2.GetInt("coins"), store2.IsUnwritable));
+        Assert.Equal(journalLength, new FileInfo(StorePath + "-wal").Length);
     }
 
     [Fact]

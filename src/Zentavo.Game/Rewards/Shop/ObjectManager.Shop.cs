@@ -14,11 +14,13 @@ public sealed partial class ObjectManager
     public static void SyncKeptProducts()
     {
         IStore store = OutsideServices.Current.Store;
-        using IDisposable write = Prefs.InOneWrite();
-        GameData.Instance.IsVIP = store.Owns(Product.Membership.Listing.Id);
-        if (store.Owns(Product.NoAds.Listing.Id))
-            GameData.Instance.IsAdsFree = true;
-        Prefs.Save();
+        Prefs.InOneWrite(() =>
+        {
+            GameData.Instance.IsVIP = store.Owns(Product.Membership.Listing.Id);
+            if (store.Owns(Product.NoAds.Listing.Id))
+                GameData.Instance.IsAdsFree = true;
+            Prefs.Save();
+        });
     }
 
     /// <summary>Tells the team's chat of a sale, where a webhook is set. Its address holds a token, and must never be logged.</summary>
@@ -44,12 +46,14 @@ public sealed partial class ObjectManager
         OutsideServices.Current.Store.Purchase(item.m_productId, success =>
         {
             // What was bought and what the seller does with a sale, such as emptying the gold pig, are saved together.
-            using IDisposable write = Prefs.InOneWrite();
-            GameData.Instance.protectedFocusAds = false;
-            Indicator.Instance?.Hide();
-            if (success)
-                Grant(item, textCoin, noadsItem, audioGetCoin);
-            callback?.Invoke(success, success && item.m_isNoAds);
+            Prefs.InOneWrite(() =>
+            {
+                GameData.Instance.protectedFocusAds = false;
+                Indicator.Instance?.Hide();
+                if (success)
+                    Grant(item, textCoin, noadsItem, audioGetCoin);
+                callback?.Invoke(success, success && item.m_isNoAds);
+            });
         });
     }
 
