@@ -42,9 +42,10 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
+            // A refusal to start is to be the only line of the log.
             store.Detach();
-            store.ReportUnwritable($"{path}: {e.Message}");
             store.ReadWithoutWriting(path);
+            store.ReportUnwritable($"{path}: {e.Message}");
         }
 
         return store;

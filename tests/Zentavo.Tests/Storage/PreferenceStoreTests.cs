@@ -164,27 +164,24 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Contains("cannot be saved", Assert.Single(m_log.Lines));
     }
 
+    /// <summary>
+    /// A store whose journal cannot be used where it lies, as in a folder mounted read-only that holds a journal but not its
+    /// index, or here while another program holds the file.
+    /// </summary>
     [Fact]
-    public void AJournalWithoutItsIndexIsReadFromACopyWhereTheIndexCannotBeMade()
+    public void AJournalThatCannotBeUsedInPlaceIsReadFromAPrivateCopy()
     {
         using (var store = Open())
-        {
             store.SetInt("coins", 1100);
-            store.Flush();
-            File.Copy(StorePath, StorePath + ".kept");
-            File.Copy(StorePath + "-wal", StorePath + ".kept-wal");
-        }
+        using var holder = new SqliteConnection($"Data Source={StorePath};Pooling=false");
+        holder.Open();
+        using (var command = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; INSERT INTO preferences VALUES ('bonus', 'taken')", holder))
+            command.ExecuteNonQuery();
 
-        File.Move(StorePath + ".kept", StorePath, overwrite: true);
-        File.Move(StorePath + ".kept-wal", StorePath + "-wal");
-        File.Delete(StorePath + "-shm");
-        Directory.CreateDirectory(StorePath + "-shm");
-        long journalLength = new FileInfo(StorePath + "-wal").Length;
+        using var held = Open();
 
-        using var store2 = Open();
-
-        Assert.Equal((1100, true), (store2.GetInt("coins"), store2.IsUnwritable));
-        Assert.Equal(journalLength, new FileInfo(StorePath + "-wal").Length);
+        Assert.Equal((1100, "taken", true), (held.GetInt("coins"), held.GetString("bonus"), held.IsUnwritable));
+        Assert.Empty(Directory.GetDirectories(Path.GetTempPath(), "zentavo-progress-*"));
     }
 
     [Fact]
