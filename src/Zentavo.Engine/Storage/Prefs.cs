@@ -18,6 +18,9 @@ public static class Prefs
     /// <summary>Flushes the store, as a pause and the end of the run also do.</summary>
     public static void Save() => Store.Flush();
 
+    /// <summary>Whether every change so far is on the disk.</summary>
+    public static bool IsSaved => Store.IsSaved;
+
     /// <summary>Whether what is changed now would be saved. See <see cref="PreferenceStore.CanSave"/>.</summary>
     public static bool CanSave() => Store.CanSave();
 

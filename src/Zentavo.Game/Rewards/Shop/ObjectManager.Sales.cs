@@ -16,17 +16,20 @@ public sealed partial class ObjectManager
     static void RecordGranted(Sale sale) => Prefs.SetString(GrantedSalesKey, string.Join(',', GrantedSales.Append(sale.Id)));
 
     /// <summary>
-    /// Grants each sale that the store holds and the game has not saved, once the player's progress is loaded, and
-    /// consumes those whose grant is saved; a sale saved as granted is only consumed.
+    /// Grants each sale that the store holds and the game has not granted, once the player's progress is loaded, and
+    /// consumes those whose grant is on the disk. A grant of this run that is not yet saved is granted in memory, and is
+    /// consumed at the start after it has been saved.
     /// </summary>
     static void HandOverUnconsumedSales()
     {
         IStore store = OutsideServices.Current.Store;
         foreach (Sale sale in store.Unconsumed.ToArray())
         {
-            if (!GrantedSales.Contains(sale.Id) && !Prefs.InOneWrite(() => GrantAgain(sale)))
-                continue;
-            store.Consume(sale);
+            if (!GrantedSales.Contains(sale.Id))
+                Prefs.InOneWrite(() => GrantAgain(sale));
+            Prefs.Save();
+            if (Prefs.IsSaved)
+                store.Consume(sale);
         }
 
         HashSet<string> held = [.. store.Unconsumed.Select(sale => sale.Id)];
