@@ -10,14 +10,21 @@ public sealed class DataFolderLock : IDisposable
     DataFolderLock(FileStream? file) => m_file = file;
 
     /// <summary>Creates the folder if need be and claims it.</summary>
-    /// <exception cref="StartupException">Another copy holds the folder, or it cannot be created.</exception>
+    /// <exception cref="StartupException">Another copy holds the folder, it cannot be created, or the claim cannot be made.</exception>
     public static DataFolderLock Acquire(string dataFolder)
     {
         CreateFolder(dataFolder);
         string path = Path.Combine(dataFolder, FileName);
         try
         {
+            // A folder there would turn the guard off without a word, and a pipe would hold the start for good.
+            RegularFile.Check(path);
             return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+        }
+        catch (FileRefusedException e)
+        {
+            throw new StartupException(
+                $"{path} is where the game marks its data folder as in use, but {e.Message}. Remove it, and start again.", e);
         }
         catch (IOException e) when (File.Exists(path))
         {
@@ -40,7 +47,20 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder {dataFolder} cannot be created: {e.Message}", e);
+            string cause = FileInTheWay(dataFolder) is { } file ? $"{file} is a file, not a folder." : e.Message;
+            throw new StartupException($"The data folder {dataFolder} cannot be created: {cause}", e);
         }
+    }
+
+    /// <returns>The data folder itself or the first folder above it that is a file instead; null when none is.</returns>
+    static string? FileInTheWay(string dataFolder)
+    {
+        for (string? part = dataFolder; !string.IsNullOrEmpty(part); part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part))
+                return part;
+        }
+
+        return null;
     }
 }

@@ -37,8 +37,14 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
+            // A pipe there would hold the first read for good, and a device or a folder holds no progress to read.
+            RegularFile.Check(path);
             store.AttachOrReplace(path);
             store.CanSave();
+        }
+        catch (FileRefusedException e)
+        {
+            store.ReportUnwritable($"{path}: {e.Message}.");
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {

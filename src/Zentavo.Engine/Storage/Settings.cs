@@ -11,7 +11,10 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
-    static readonly Lazy<Settings> s_shipped = new(() => new(Read(AssetFolder.PathOf(FileName))));
+    /// <summary>Far more than the settings of any deployment need: the shipped file holds 4 KB.</summary>
+    const long LargestFile = 1 << 20;
+
+    static readonly Lazy<Settings> s_shipped = new(() => new(ReadShipped(AssetFolder.PathOf(FileName))));
 
     readonly Dictionary<string, JsonElement> m_values;
 
@@ -26,7 +29,7 @@ public sealed class Settings
     public static Settings Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
-        return File.Exists(path) ? Shipped.Override(Read(path), path) : Shipped;
+        return Read(path) is { } overrides ? Shipped.Override(overrides, path) : Shipped;
     }
 
     /// <summary>A copy with one value replaced.</summary>
@@ -95,8 +98,8 @@ public sealed class Settings
         var names = new HashSet<string>();
         foreach (var field in value.EnumerateObject())
         {
-            if (!names.Add(field.Name))
-                return $"\"{key}\" names \"{field.Name}\" twice.";
+            // A name given twice was refused as the file was read.
+            names.Add(field.Name);
             JsonElement[] shipped =
                 [.. examples.Where(example => example.TryGetProperty(field.Name, out _)).Select(example => example.GetProperty(field.Name))];
             if (shipped.Length == 0)
@@ -126,18 +129,27 @@ public sealed class Settings
         _ => "null",
     };
 
-    static Dictionary<string, JsonElement> Read(string path)
+    static Dictionary<string, JsonElement> ReadShipped(string path) =>
+        Read(path) ?? throw new StartupException($"{path}: cannot be read: it is missing.");
+
+    /// <returns>The values by key; null when there is no file.</returns>
+    static Dictionary<string, JsonElement>? Read(string path)
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (RegularFile.ReadText(path, LargestFile) is not { } text)
+                return null;
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new StartupException($"{path}: the settings must be a JSON object.");
             if (HalfCharacter(document.RootElement, "") is { } place)
                 throw new StartupException($"{path}: \"{place}\" holds half of a character, a \\u escape without its pair.");
+            if (NamedTwice(document.RootElement, "") is { } repeated)
+                throw new StartupException($"{path}: \"{repeated}\" is given twice.");
 
             var values = new Dictionary<string, JsonElement>();
-            Flatten(document.RootElement.Clone(), "", values);
+            if (Flatten(document.RootElement.Clone(), "", values) is { } spelledTwice)
+                throw new StartupException($"{path}: \"{spelledTwice}\" is given twice.");
             return values;
         }
         catch (JsonException e)
@@ -164,17 +176,40 @@ public sealed class Settings
         _ => null,
     };
 
+    /// <returns>The key of the first name that an object gives twice; null when none does.</returns>
+    static string? NamedTwice(JsonElement value, string place) => value.ValueKind switch
+    {
+        JsonValueKind.Array => value.EnumerateArray().Select((entry, index) => NamedTwice(entry, $"{place}[{index}]"))
+            .FirstOrDefault(found => found is not null),
+        JsonValueKind.Object => RepeatedName(value) is { } name
+            ? Within(place, name)
+            : value.EnumerateObject().Select(field => NamedTwice(field.Value, Within(place, field.Name)))
+                .FirstOrDefault(found => found is not null),
+        _ => null,
+    };
+
+    static string? RepeatedName(JsonElement section)
+    {
+        var names = new HashSet<string>();
+        return section.EnumerateObject().Select(field => field.Name).FirstOrDefault(name => !names.Add(name));
+    }
+
     static string Within(string section, string name) => section.Length == 0 ? name : $"{section}.{name}";
 
-    static void Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
+    /// <returns>A key that the file gives in two spellings, in its section and as a path; null when none is.</returns>
+    static string? Flatten(JsonElement section, string prefix, Dictionary<string, JsonElement> values)
     {
         foreach (var property in section.EnumerateObject())
         {
+            string key = prefix + property.Name;
             // An empty object stays a value, so that one in place of a setting is refused rather than passed over.
-            if (property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any())
-                Flatten(inner, $"{prefix}{property.Name}.", values);
-            else
-                values[prefix + property.Name] = property.Value;
+            string? repeated = property.Value is { ValueKind: JsonValueKind.Object } inner && inner.EnumerateObject().Any()
+                ? Flatten(inner, $"{key}.", values)
+                : values.TryAdd(key, property.Value) ? null : key;
+            if (repeated is not null)
+                return repeated;
         }
+
+        return null;
     }
 }

@@ -73,15 +73,16 @@ public sealed class GameData : QelSingleton<GameData>
         set => SaveInt("StartedGoldPigTime", value ? 1 : 0);
     }
 
-    // These are stored scrambled under their own names: renaming one loses what players have saved.
-    public string DayCheckerTime { get => Time(); set => SaveTime(value); }
-    public string MemberShipTime { get => Time(); set => SaveTime(value); }
-    public string MemberShipBonusTime { get => Time(); set => SaveTime(value); }
+    // These are stored scrambled under their own names: renaming one loses what players have saved. Each time to come is
+    // read as no later than its timer's period from now, whatever clock stored it.
+    public string DayCheckerTime { get => TimeToCome(StoredTime.NextMidnight); set => SaveTime(value); }
+    public string MemberShipTime { get => TimeToCome(StoredTime.Ahead(StoredTime.SecondsPerDay)); set => SaveTime(value); }
+    public string MemberShipBonusTime { get => TimeToCome(StoredTime.Ahead(StoredTime.SecondsPerDay)); set => SaveTime(value); }
     public int GoldPigCoin { get => Count(); set => SaveCount(value); }
-    public string GoldPigResetTime { get => Time(); set => SaveTime(value); }
-    public string DailyWatchAdTimeForCoin { get => Time(); set => SaveTime(value); }
+    public string GoldPigResetTime { get => TimeToCome(StoredTime.Ahead(ObjectManager.GoldPigKeepSeconds)); set => SaveTime(value); }
+    public string DailyWatchAdTimeForCoin { get => TimeToCome(StoredTime.NextMidnight); set => SaveTime(value); }
     public int DailyWatchAdCountForCoin { get => Count(); set => SaveCount(value); }
-    public string DailyWatchAdTimeForItem { get => Time(); set => SaveTime(value); }
+    public string DailyWatchAdTimeForItem { get => TimeToCome(StoredTime.NextMidnight); set => SaveTime(value); }
     public int DailyWatchAdCountForItem { get => Count(); set => SaveCount(value); }
 
     // The sound managers do not read these; their switches are "IsBgmOn" and "IsFxOn".
@@ -100,6 +101,9 @@ public sealed class GameData : QelSingleton<GameData>
     static bool HasMarker(string key) => Prefs.GetInt(key) is var stored and not 0 && stored == Marker(key, true);
 
     static string Time([CallerMemberName] string key = "") => ScrambledPrefs.GetText(key) ?? "0";
+
+    static string TimeToCome(long latest, [CallerMemberName] string key = "") =>
+        StoredTime.NoLaterThan(Time(key), latest, time => SaveTime(time, key));
 
     static int Count([CallerMemberName] string key = "") => ScrambledPrefs.GetCount(key);
 

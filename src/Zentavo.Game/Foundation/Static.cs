@@ -20,6 +20,7 @@ public sealed class Static : QelSingleton<Static>
     public int s_getStarCount;
     public int s_rewardStarCount = 50;
     public int s_giftOpenCount;
+    /// <summary>When the next daily bonus is due; read it through <see cref="DailyBonusTime"/>.</summary>
     public string s_dailyBonusTime = "0";
     public string s_dailyVideoBonusTime = "0";
 
@@ -58,6 +59,15 @@ public sealed class Static : QelSingleton<Static>
     public float GiftStarShare => (float)s_getStarCount / s_rewardStarCount;
 
     public string GiftStarText => $"{s_getStarCount}/{s_rewardStarCount}";
+
+    /// <summary>When the next daily bonus is due: never more than a day from now, whatever clock stored it.</summary>
+    public string DailyBonusTime => StoredTime.NoLaterThan(s_dailyBonusTime, StoredTime.Ahead(StoredTime.SecondsPerDay), time =>
+    {
+        s_dailyBonusTime = time;
+        SaveDailyBonusTime();
+    });
+
+    public bool IsDailyBonusDue => StoredTime.IsDue(DailyBonusTime);
 
     /// <summary>Whole seconds since 2015-01-01 00:00 UTC.</summary>
     public static long NowTime() => StoredTime.Now;

@@ -19,8 +19,26 @@ public static class StoredTime
 
     public static string ToText(long seconds) => seconds.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The time that lies some seconds ahead.</summary>
+    public static long Ahead(long seconds) => Now + seconds;
+
     /// <summary>The text of the time that lies some seconds ahead.</summary>
-    public static string FromNow(long seconds) => ToText(Now + seconds);
+    public static string FromNow(long seconds) => ToText(Ahead(seconds));
+
+    /// <summary>
+    /// A time to come that is no later than <paramref name="latest"/>, the latest that its timer can rightly hold now: one
+    /// period from now. A stored time further ahead was taken from a clock that ran ahead and has since been set right;
+    /// waiting for it would lock the player out for as long as the clock was wrong, so it is brought back to the latest
+    /// time and handed to <paramref name="keep"/> to be stored. A clock set back therefore never makes anything due at once.
+    /// </summary>
+    public static string NoLaterThan(string stored, long latest, Action<string> keep)
+    {
+        if (Parse(stored) <= latest)
+            return stored;
+        string brought = ToText(latest);
+        keep(brought);
+        return brought;
+    }
 
     /// <summary>At or before now.</summary>
     public static bool IsDue(string text) => Parse(text) <= Now;

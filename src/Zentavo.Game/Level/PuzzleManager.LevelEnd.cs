@@ -15,6 +15,7 @@ public sealed partial class PuzzleManager
     {
         ActiveCanvas?.SetScore(pos - m_mapMovePos[MapIndex], score, color);
         ActiveCanvas?.SetStarBar(m_getScore);
+        StoreBonusPhaseStar();
     }
 
     public void SetMoveCount() => ActiveCanvas?.SetMoveCount();

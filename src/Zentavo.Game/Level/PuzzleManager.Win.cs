@@ -34,6 +34,13 @@ public sealed partial class PuzzleManager
         });
     }
 
+    /// <summary>The level is already won, so a star that the bonus phase lights is stored as it lights.</summary>
+    void StoreBonusPhaseStar()
+    {
+        if (m_isLastPang && PaysStars && m_canvasGame!.GetStarCount() is var stars && stars > m_starsPaid)
+            StoreStars(State.s_currentLevel, stars);
+    }
+
     /// <summary>Stores the score and the stars, and pays each star above those already paid, all in one write.</summary>
     void StoreStars(int level, int stars)
     {

@@ -11,7 +11,7 @@ public sealed class NotificationManager : QelSingleton<NotificationManager>
 
     public void SetNotifications()
     {
-        if (StoredTime.SecondsUntil(State.s_dailyBonusTime) is > 0 and var wait)
+        if (StoredTime.SecondsUntil(State.DailyBonusTime) is > 0 and var wait)
             ScheduleLocalNotification(TimeSpan.FromSeconds(wait), Localization.Get("Push_Desc1"));
         foreach (int days in s_reminderDays)
             ScheduleLocalNotification(TimeSpan.FromDays(days), Localization.Get(Rng.Show.Pick(s_reminderTerms)));

@@ -10,6 +10,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig
 {
     public const string FileName = "remote-config.json";
 
+    /// <summary>Far more than the two dozen values need.</summary>
+    const long LargestFile = 1 << 20;
+
     IReadOnlyDictionary<string, object> m_defaults = new Dictionary<string, object>();
     Dictionary<string, JsonElement> m_fetched = [];
     Dictionary<string, JsonElement> m_active = [];
@@ -31,16 +34,17 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     public Task FetchAsync()
     {
         string path = Path.Combine(Runtime.Current.Host.DataFolder, FileName);
-        if ((File.Exists(path) ? ServiceFiles.Read<Dictionary<string, JsonElement>>(path) : []) is not { } published)
+        if (Read(path) is not { } published)
         {
             Info = new(FetchStatus.Failure, FetchFailure.Error);
             return Task.FromException(new InvalidDataException($"{path} is malformed."));
         }
 
         m_fetched = [];
-        foreach (var (key, value) in published)
+        Dictionary<string, int> givenTimes = published.CountBy(value => value.Key).ToDictionary();
+        foreach (var (key, value) in published.DistinctBy(value => value.Key))
         {
-            if (Fault(key, value) is { } fault)
+            if ((givenTimes[key] > 1 ? "is given twice" : Fault(key, value)) is { } fault)
                 Log.Error($"{path}: \"{key}\" {fault} and is ignored.");
             else
                 m_fetched[key] = value;
@@ -61,6 +65,29 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     public bool GetBool(string key) => Active(key)?.GetBoolean() ?? (bool)m_defaults[key];
 
     public string GetString(string key) => Active(key)?.GetString() ?? (string)m_defaults[key];
+
+    /// <returns>
+    /// The published values by key, in the order of the file; none when there is no file, and null when it cannot be read.
+    /// A key that holds half of a character is kept as the file spells it, which is no remote value.
+    /// </returns>
+    static List<(string Key, JsonElement Value)>? Read(string path)
+    {
+        try
+        {
+            if (RegularFile.ReadText(path, LargestFile) is not { } text)
+                return [];
+            JsonElement published = JsonElement.Parse(text);
+            if (published.ValueKind == JsonValueKind.Object)
+                return [.. published.EnumerateObject().Select(field => (field.HasWholeName() ? field.Name : field.SpelledName(), field.Value))];
+            Log.Error($"{path} cannot be read and is ignored: it holds no JSON object.");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} cannot be read and is ignored: {e.Message}");
+        }
+
+        return null;
+    }
 
     JsonElement? Active(string key) => m_active.TryGetValue(key, out JsonElement value) ? value : null;
 

@@ -136,10 +136,13 @@ public sealed class RealWindowTests : IDisposable
     [Theory]
     [InlineData("settings", "\"Store.Products[0]\" must be an object")]
     [InlineData("file", "cannot be created")]
+    [InlineData("lock", "running.lock is where the game marks its data folder as in use, but it is a folder, not a file.")]
     public void WithADisplayTheRefusalIsAlsoShownInABox(string fault, string reason)
     {
         if (fault == "file")
             File.WriteAllText(m_desktop.DataFolder, "");
+        else if (fault == "lock")
+            Directory.CreateDirectory(Path.Combine(m_desktop.DataFolder, "running.lock"));
         else
             WriteData(Settings.FileName, """{ "Store": { "Products": [1, 2, 3] } }""");
         AssertRefusedInABox(m_desktop.StartProgram(), reason);
@@ -204,6 +207,9 @@ public sealed class RealWindowTests : IDisposable
     {
         Wait.Until(() => m_desktop.Do("getactivewindow", "getwindowname") is ["Zentavo cannot start"], () => "the refusal's box");
         Assert.False(program.HasExited);
+        // Even a long refusal fits on a small screen.
+        string width = m_desktop.Do("getactivewindow", "getwindowgeometry", "--shell").Single(line => line.StartsWith("WIDTH="));
+        Assert.InRange(int.Parse(width["WIDTH=".Length..]), 1, 1024);
         m_desktop.Do("key", "Return");
         AssertRefused(program, reason);
     }

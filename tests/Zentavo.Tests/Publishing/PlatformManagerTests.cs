@@ -55,6 +55,7 @@ public sealed class PlatformManagerTests : IDisposable
     [Theory]
     [InlineData(0, new[] { 72, 120, 168, 336, 504, 672 })]
     [InlineData(2, new[] { 2, 72, 120, 168, 336, 504, 672 })]
+    [InlineData(24 * 3652, new[] { 24, 72, 120, 168, 336, 504, 672 })]
     public void RemindersCoverFourWeeksAndADailyBonusStillToCome(int hoursToBonus, int[] hours)
     {
         Launch();

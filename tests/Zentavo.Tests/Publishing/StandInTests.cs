@@ -92,19 +92,36 @@ public sealed class StandInTests : IDisposable
     {
         string path = Path.Combine(m_game.DataFolder, LocalRemoteConfig.FileName);
         File.WriteAllText(path, """
-            { "GIFTBOX_COIN": 7, "ADS_SETTING_HOME_ENABLED_AOS": true, "TESTER_DEVICE": "mine", "GOLD_PIG_COIN2": "many", "GIFT": 1 }
+            { "GIFTBOX_COIN": 7, "ADS_SETTING_HOME_ENABLED_AOS": true, "TESTER_DEVICE": "mine", "GOLD_PIG_COIN2": "many", "GIFT": 1,
+              "GIFTBOX_ID": 1, "GIFTBOX_ID": 2, "\udc00": 1 }
             """);
         ConfigManager config = StartConfig();
         Assert.Contains(m_game.Log.Lines, line => line.Contains("\"GOLD_PIG_COIN2\" is not a whole number"));
         Assert.Contains(m_game.Log.Lines, line => line.Contains("\"GIFT\" is not a remote value"));
+        Assert.Contains(m_game.Log.Lines, line => line.Contains("\"\\udc00\" is not a remote value"));
+        Assert.Equal($"{path}: \"GIFTBOX_ID\" is given twice and is ignored.", Assert.Single(m_game.Log.Lines, line => line.Contains("GIFTBOX_ID")));
 
         File.WriteAllText(path, "{ broken");
         m_game.Wait(1);
-        Assert.Equal((7, true, "mine", 3500),
-            (config.GIFTBOX_COIN, config.ADS_SETTING_HOME_ENABLED, config.TESTER_DEVICE, config.GOLD_PIG_COIN2));
+        Assert.Equal((7, true, "mine", 3500, 5808),
+            (config.GIFTBOX_COIN, config.ADS_SETTING_HOME_ENABLED, config.TESTER_DEVICE, config.GOLD_PIG_COIN2, config.GIFTBOX_ID));
 
         Assert.Equal(100, StartConfig().GIFTBOX_COIN);
         Assert.Contains(m_game.Log.Lines, line => line.Contains("remote-config.json cannot be read"));
+    }
+
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.Folder)]
+    [InlineData(NotAFile.EndlessDevice)]
+    [InlineData(NotAFile.Huge)]
+    public void RemoteValuesThatAreNoFileAreSkippedByNameAndTheDefaultsHold(string kind)
+    {
+        string path = Path.Combine(m_game.DataFolder, LocalRemoteConfig.FileName);
+        string reason = NotAFile.Make(path, kind);
+
+        Assert.Equal(100, StartConfig().GIFTBOX_COIN);
+        Assert.Contains(m_game.Log.Lines, line => line.StartsWith($"{path} cannot be read and is ignored: {reason}"));
     }
 
     [Theory]

@@ -45,14 +45,16 @@ public sealed class KillTests
             using var game = NewPlayer();
             int stars = WinUpToTheBonusPhase(game, scores);
             game.Wait(moment);
-            bool isOver = game.State == LevelState.Won;
             int coinsAtKill = Static.Instance.s_coinCount;
+            int litAtKill = game.Board.m_canvasGame!.GetStarCount();
             game.Kill();
             Relaunch(game);
 
+            // A star that the bonus phase lit was stored as it lit, as the first were when the goals were met.
             Static player = Static.Instance;
             Assert.Equal((2, coinsAtKill), (player.s_bestLevel, player.s_coinCount));
-            Assert.InRange(player.s_levelStars[0], stars, isOver ? 3 : stars);
+            Assert.Equal(litAtKill, player.s_levelStars[0]);
+            Assert.InRange(litAtKill, stars, 3);
             Assert.Equal(1000 + StarCoins(player.s_levelStars[0]), player.s_coinCount);
             Assert.Equal((player.s_levelStars[0], 10 * player.s_levelStars[0]), (player.s_getStarCount, GameData.Instance.GoldPigCoin));
 

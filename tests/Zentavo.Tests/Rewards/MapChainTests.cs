@@ -45,6 +45,19 @@ public sealed class MapChainTests : IDisposable
     }
 
     [Fact]
+    public void ABonusTakenOnAClockTenYearsAheadIsDueADayAfterTheClockIsSetRight()
+    {
+        m_isOfferOn = false;
+        var tenYears = TimeSpan.FromDays(3652);
+        Assert.Equal("PopupBonus", PlayFromTitle(after: tenYears));
+        Take(default);
+
+        Assert.Equal("", PlayFromTitle(after: -tenYears));
+        Assert.Equal("", PlayFromTitle(after: TimeSpan.FromHours(23)));
+        Assert.Equal("PopupBonus", PlayFromTitle(after: TimeSpan.FromHours(1)));
+    }
+
+    [Fact]
     public void AClosedOfferWaitsADayAndABoughtOneRewardsAtOnceThenDaily()
     {
         Static.Instance.s_bestLevel = 5;

@@ -76,6 +76,24 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(reports, reported);
     }
 
+    [Fact]
+    public void ANewPlayerWhoseFirstStartHadAClockTenYearsAheadIsCountedOnTheDayAfterItWasSetRight()
+    {
+        var tenYears = TimeSpan.FromDays(3652);
+        m_game.PassTime(tenYears);
+        m_game.LaunchOnMap();
+        int reported = 0;
+        foreach (TimeSpan away in (TimeSpan[])[-tenYears, TimeSpan.FromHours(24)])
+        {
+            m_game.Restart(away);
+            RecordedEvents events = ScriptedServices.Install().Events;
+            m_game.LaunchOnMap();
+            reported += events.Lines.Count(line => line == "af_day1 user=day1");
+        }
+
+        Assert.Equal(1, reported);
+    }
+
     [Theory]
     [InlineData(false, 4, false, false, "daily")]
     [InlineData(false, 4, true, false, "reservation daily")]

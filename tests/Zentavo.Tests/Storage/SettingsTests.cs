@@ -45,7 +45,11 @@ public class SettingsTests
     [InlineData("""{ "Store": { "Products": [{ "Id": "a", "Name": "b", "Picture": "c", "Price": "", "Cost": "" }] } }""",
         "\"Store.Products[0]\" has no field called \"Cost\"")]
     [InlineData("""{ "Store": { "Products": [{ "Id": "a", "Id": "b", "Name": "b", "Picture": "c", "Price": "" }] } }""",
-        "\"Store.Products[0]\" names \"Id\" twice")]
+        "\"Store.Products[0].Id\" is given twice")]
+    [InlineData("""{ "Define": { "LogServer": "", "LogServer": "http://elsewhere.example.com" } }""", "\"Define.LogServer\" is given twice")]
+    [InlineData("""{ "Define": { "LogServer": "" }, "Define": { "DownLink": "" } }""", "\"Define\" is given twice")]
+    [InlineData("""{ "Define": { "LogServer": "" }, "Define.LogServer": "" }""", "\"Define.LogServer\" is given twice")]
+    [InlineData("""{ "Define": { "LogServer": "", "Log\u0053erver": "" } }""", "\"Define.LogServer\" is given twice")]
     [InlineData("""{ "Store": { "Products": [{ "Id": "a", "Name": "b", "Picture": "c", "Price": "", "IsKept": 1 }] } }""",
         "\"Store.Products[0].IsKept\" must be true or false")]
     [InlineData("""{ "Achievements": { "Level": ["level-1", null] } }""", "\"Achievements.Level[1]\" must be a text")]

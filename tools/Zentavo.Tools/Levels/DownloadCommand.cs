@@ -5,10 +5,13 @@ using Zentavo.Services;
 namespace Zentavo.Tools;
 
 /// <summary><c>levels download</c>: makes shipped levels of the stages that were saved in the editor.</summary>
-static class DownloadCommand
+public static class DownloadCommand
 {
     /// <summary>The latest saves may still be in the log that the database keeps beside its file.</summary>
     const string LogSuffix = "-wal";
+
+    /// <summary>Far more than a thousand stages and a library of named maps take.</summary>
+    const long LargestDatabase = 256L << 20;
 
     public static Command Create()
     {
@@ -33,27 +36,50 @@ static class DownloadCommand
     }
 
     /// <summary>A game of its own, which talks to the server or to a copy of the data folder's stand-in.</summary>
-    static HeadlessGame Connect(string? dataFolder, string? server)
+    public static HeadlessGame Connect(string? dataFolder, string? server)
     {
         if ((dataFolder is null) == (server is null))
             throw new BadInputException("Give either --data or --server.");
         if (server is not null && !(Uri.TryCreate(server, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https"))
             throw new BadInputException($"\"{server}\" is not an http or https address.");
-        if (dataFolder is not null && !File.Exists(LocalLevelServer.DatabaseIn(dataFolder)))
+        if (dataFolder is not null && !Path.Exists(LocalLevelServer.DatabaseIn(dataFolder)))
             throw new BadInputException($"No stage has been saved in \"{dataFolder}\".");
 
         var game = new HeadlessGame(settings: Settings.Shipped.With("Define.LogServer", server ?? ""));
-        if (dataFolder is not null)
+        if (dataFolder is null)
+            return game;
+        try
+        {
             CopyDatabase(LocalLevelServer.DatabaseIn(dataFolder), LocalLevelServer.DatabaseIn(game.DataFolder));
-        return game;
+            return game;
+        }
+        catch
+        {
+            // The game's folder is temporary, and nobody else would remove it.
+            game.Dispose();
+            throw;
+        }
     }
 
     static void CopyDatabase(string source, string target)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.Copy(source, target);
-        if (File.Exists(source + LogSuffix))
-            File.Copy(source + LogSuffix, target + LogSuffix);
+        CopyFile(source, target);
+        if (Path.Exists(source + LogSuffix))
+            CopyFile(source + LogSuffix, target + LogSuffix);
+    }
+
+    /// <summary>The data folder is anyone's, so what lies there may be a pipe, a device or a file without end.</summary>
+    static void CopyFile(string source, string target)
+    {
+        try
+        {
+            RegularFile.Copy(source, target, LargestDatabase);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new BadInputException($"{source} cannot be copied: {e.Message}");
+        }
     }
 
     static int Run(HeadlessGame game, List<int> levels, string folder)

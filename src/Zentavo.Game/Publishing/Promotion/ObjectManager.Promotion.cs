@@ -11,7 +11,15 @@ public sealed partial class ObjectManager
     public readonly string[] m_bannerUrlAND = Settings.Current.Get<string[]>("Promotion.Links");
 
     /// <summary>The daily coins for a look at the publisher's other games are waiting.</summary>
-    public bool IsKelvaneRewardDue => StoredTime.IsDue(Prefs.GetString(KelvaneRewardTimeKey, "0"));
+    public bool IsKelvaneRewardDue => StoredTime.IsDue(KelvaneRewardTime);
+
+    /// <summary>When the next daily coins are due: never more than a day from now, whatever clock stored it.</summary>
+    static string KelvaneRewardTime => StoredTime.NoLaterThan(Prefs.GetString(KelvaneRewardTimeKey, "0"),
+        StoredTime.Ahead(StoredTime.SecondsPerDay), time =>
+        {
+            Prefs.SetString(KelvaneRewardTimeKey, time);
+            Prefs.Save();
+        });
 
     /// <summary>A picture without a link of its own leads to the page of all the games.</summary>
     public string BannerUrl(int index) => m_bannerUrlAND.ElementAtOrDefault(index) ?? Define.MoreGameUrl;

@@ -3,7 +3,7 @@ namespace Zentavo.Game;
 // The gold pig's bank, which is emptied five days after it has filled unless the player buys it.
 public sealed partial class ObjectManager
 {
-    const int GoldPigKeepSeconds = 5 * StoredTime.SecondsPerDay;
+    public const int GoldPigKeepSeconds = 5 * StoredTime.SecondsPerDay;
 
     public Label? m_textGoldPigCoinInGame;
     public Image? m_imageGoldPigCoinProgressInGame;

@@ -98,7 +98,7 @@ public sealed partial class CanvasMapUi : Component
 
     static void OpenDailyBonusIfDue()
     {
-        if (StoredTime.IsDue(State.s_dailyBonusTime))
+        if (State.IsDailyBonusDue)
             Popups.m_popupBonus.Open();
     }
 }

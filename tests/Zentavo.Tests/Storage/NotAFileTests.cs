@@ -1,0 +1,111 @@
+using static Zentavo.Tests.NotAFile;
+
+namespace Zentavo.Tests;
+
+/// <summary>A folder, a pipe, an endless device or a huge file where the game reads one of its own.</summary>
+public sealed class NotAFileTests : IDisposable
+{
+    readonly ScratchFolder m_folder = new();
+    readonly MemoryLog m_log = new();
+
+    public void Dispose() => m_folder.Dispose();
+
+    [Theory]
+    [InlineData(Settings.FileName, Pipe)]
+    [InlineData(Settings.FileName, Folder)]
+    [InlineData(Settings.FileName, EndlessDevice)]
+    [InlineData(Settings.FileName, Huge)]
+    [InlineData("running.lock", Pipe)]
+    [InlineData("running.lock", Folder)]
+    [InlineData("running.lock", EndlessDevice)]
+    public void TheStartIsRefusedNamingTheFileAndWhatItIs(string file, string kind)
+    {
+        string path = m_folder.PathOf(file);
+        string reason = Make(path, kind);
+
+        string message = Ends(() => Assert.Throws<StartupException>(Start).Message);
+
+        string expected = file == Settings.FileName
+            ? $"{path}: cannot be read: {reason}"
+            : $"{path} is where the game marks its data folder as in use, but {reason}. Remove it, and start again.";
+        Assert.StartsWith(expected, message);
+        if (kind == Huge)
+            Assert.EndsWith("larger than 1 MB, the most that is read of it", message);
+    }
+
+    [Theory]
+    [InlineData("Zentavo", "")]
+    [InlineData("data", "Zentavo")]
+    [InlineData("data", "Zentavo/deeper")]
+    public void ADataFolderThatAFileStandsInTheWayOfIsRefusedSayingSo(string file, string below)
+    {
+        string blocker = m_folder.PathOf(file);
+        string dataFolder = Path.Combine(blocker, below);
+        File.WriteAllText(blocker, "");
+
+        string message = Assert.Throws<StartupException>(() => DataFolderLock.Acquire(dataFolder)).Message;
+
+        Assert.Equal($"The data folder {dataFolder} cannot be created: {blocker} is a file, not a folder.", message);
+    }
+
+    [Theory]
+    [InlineData(Pipe)]
+    [InlineData(Folder)]
+    [InlineData(EndlessDevice)]
+    public void SavedProgressThatIsNoFileLeavesPlayUnsavedAndItUntouched(string kind)
+    {
+        string path = m_folder.PathOf(PreferenceStore.FileName);
+        string reason = Make(path, kind);
+
+        using var store = Ends(() => PreferenceStore.Open(m_folder.Path, m_log));
+        store.SetInt("BestLevel", 2);
+        store.Flush();
+
+        Assert.True(store.IsUnwritable);
+        Assert.Equal($"Progress cannot be saved; play goes on without it. {path}: {reason}.", Assert.Single(m_log.Lines));
+        Assert.Equal(2, store.GetInt("BestLevel"));
+        Assert.Equal([PreferenceStore.FileName], Directory.GetFileSystemEntries(m_folder.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("", Pipe)]
+    [InlineData("", Folder)]
+    [InlineData("", EndlessDevice)]
+    [InlineData("", Huge)]
+    [InlineData("-wal", Pipe)]
+    [InlineData("-wal", EndlessDevice)]
+    public void ADownloadCopiesOnlyAFileOfBoundedSizeAndLeavesNoCopyBehind(string suffix, string kind)
+    {
+        string database = LocalLevelServer.DatabaseIn(m_folder.Path);
+        string mark = $"the stages of {m_folder.Path}";
+        string reason = Make(database + suffix, kind);
+        if (suffix != "")
+            File.WriteAllText(database, mark);
+
+        string message = Ends(() => Assert.Throws<BadInputException>(() => DownloadCommand.Connect(m_folder.Path, null)).Message);
+
+        Assert.StartsWith($"{database}{suffix} cannot be copied: {reason}", message);
+        Assert.DoesNotContain(Directory.GetDirectories(Path.GetTempPath(), "zentavo-*"),
+            folder => folder != m_folder.Path && HoldsCopyOf(folder, mark));
+    }
+
+    /// <summary>Other tests make and remove folders of the same kind meanwhile, and some with no file where one belongs.</summary>
+    static bool HoldsCopyOf(string folder, string mark)
+    {
+        try
+        {
+            return RegularFile.ReadText(LocalLevelServer.DatabaseIn(folder), mark.Length) == mark;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>As the game's start does it: the claim first, then the settings.</summary>
+    void Start()
+    {
+        using var claim = DataFolderLock.Acquire(m_folder.Path);
+        Settings.Load(m_folder.Path);
+    }
+}
