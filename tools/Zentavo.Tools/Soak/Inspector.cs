@@ -17,6 +17,12 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     /// <summary>The level whose bonus phase or complete popup was on show when the game was closed or killed.</summary>
     int? m_wonBeforeRestart;
+
+    /// <summary>
+    /// The level of the win under way, taken when the win began: Next on the complete popup selects the next level while
+    /// the popup is still on show under the screen change, so the level current at a restart may be the one after it.
+    /// </summary>
+    int? m_levelBeingWon;
     Component? m_pressedPopup;
     int m_presses;
 
@@ -41,6 +47,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     public void Inspect()
     {
         coverage.Observe(game.Runtime);
+        NoteLevelBeingWon();
         if (game.Runtime.MissingAssets.FirstOrDefault() is { } asset)
             Fail($"The {asset} is missing.");
         if (ObjectManager.IsNull())
@@ -60,10 +67,13 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     bool IsWinUnderWay => PuzzleManager.Instance is { IsGameMode: true } board
         && (board.m_isLastPang || game.Popups.m_popupBonusTime.IsOpen || game.Popups.m_popupComplete.IsOpen);
 
+    void NoteLevelBeingWon() => m_levelBeingWon = IsWinUnderWay ? m_levelBeingWon ?? Static.Instance.s_currentLevel : null;
+
     public void BeforeRestart()
     {
         m_beforeRestart ??= ObjectManager.IsNull() ? null : new Possessions();
-        m_wonBeforeRestart ??= IsWinUnderWay ? Static.Instance.s_currentLevel : null;
+        NoteLevelBeingWon();
+        m_wonBeforeRestart ??= m_levelBeingWon;
     }
 
     /// <summary>
@@ -76,7 +86,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
             Fail($"A restart lost progress: {loss}.");
         if (m_wonBeforeRestart is { } level && Static.Instance.s_bestLevel <= level)
             Fail($"Level {level} was being won, but a restart has the player at level {Static.Instance.s_bestLevel}.");
-        (m_beforeRestart, m_wonBeforeRestart) = (null, null);
+        (m_beforeRestart, m_wonBeforeRestart, m_levelBeingWon) = (null, null, null);
     };
 
     public void NotePress()
