@@ -6,9 +6,6 @@ public sealed class TurnBoundTests
     /// <summary>The cascades of a turn calm down after twenty; on these boards no turn then took more than 41 s.</summary>
     const float LongestTurnSeconds = 60;
 
-    /// <summary>The bonus phase spends about five moves a second on a full board.</summary>
-    const float BonusSecondsPerMove = 0.25f;
-
     static readonly string s_fullBoard = Drawn((_, _) => "?");
 
     /// <summary>Pieces cross the holes and slide on sideways, and so may land elsewhere than their paths first said.</summary>
@@ -65,12 +62,11 @@ public sealed class TurnBoundTests
     [Fact]
     public void ABonusPhaseOfTheMostMovesEnds()
     {
-        const float LongestBonusSeconds = MissionSetting.MostMoves * BonusSecondsPerMove;
         using var game = TestGame.Level(Level(s_fullBoard, [100, 100, 100, 100, 100, 100], MissionSetting.MostMoves, scoreGoal: 1));
 
         MakeListedMove(game);
 
-        Assert.True(game.TryUntil(() => game.State == LevelState.Won, LongestBonusSeconds));
+        Assert.True(game.TryUntil(() => game.State == LevelState.Won, LongestTurnSeconds + PuzzleManager.LongestBonusSeconds));
         Assert.Equal(0, game.Rules.MovesLeft);
     }
 

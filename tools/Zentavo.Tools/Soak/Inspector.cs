@@ -6,9 +6,6 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     const float LongestTurnSeconds = 600;
     const float LongestLockSeconds = 120;
 
-    /// <summary>The bonus phase spends about five moves a second on a full board, cascades between its waves included.</summary>
-    const float BonusSecondsPerMove = 0.25f;
-
     /// <summary>No popup has so many buttons that chance could miss its way out this often.</summary>
     const int MostPressesOnAPopup = 400;
 
@@ -133,7 +130,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     /// <summary>
     /// Holds every turn to its bound, whatever the level's weights: the cascades of a run of the turn loop calm down within a
-    /// minute, and a turn has at most two runs and six reshuffles. A bonus phase is given its moves' time on top.
+    /// minute, and a turn has at most two runs and six reshuffles. A bonus phase is given its own bound on top.
     /// </summary>
     void AwaitTurnEnd()
     {
@@ -141,9 +138,8 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
             Fail($"A turn has not ended in {LongestTurnSeconds} s.");
         if (HasTurnEnded())
             return;
-        float bonusSeconds = LongestTurnSeconds + game.Rules.MovesLeft * BonusSecondsPerMove;
-        if (!game.TryUntil(HasTurnEnded, bonusSeconds))
-            Fail($"A bonus phase has not ended in {bonusSeconds:0} s.");
+        if (!game.TryUntil(HasTurnEnded, PuzzleManager.LongestBonusSeconds))
+            Fail($"A bonus phase has not ended in {PuzzleManager.LongestBonusSeconds:0} s.");
 
         bool HasTurnEnded() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem);
     }
