@@ -10,7 +10,7 @@ public sealed class BonusPhaseTests
     /// <summary>Crackers all round one piece: the lines wear them down, and the pieces in their place are plain.</summary>
     static readonly string s_crackers = Drawn((x, y) => x == 4 && y == 0 ? "?" : "cracker3");
 
-    /// <summary>Every piece a special, which fires in a wave of its own before any move is converted.</summary>
+    /// <summary>Every piece a special: the first move sets some off, and the rest fire in a wave before any move is converted.</summary>
     static readonly string s_flies = Drawn((x, y) => $"{"ROYGBP"[(x * 2 + y) % 6]}%");
 
     public static TheoryData<string, int, int> WorstBoards => new()
@@ -26,27 +26,33 @@ public sealed class BonusPhaseTests
         { s_flies, 81, MissionSetting.MostMoves },
     };
 
-    /// <summary>The goals are met with every move still left, as by the first move of the level.</summary>
+    /// <summary>A board without goals is won by its first move, or by its start when it offers none.</summary>
     [Theory]
     [MemberData(nameof(WorstBoards))]
-    public void AWinOfEveryMoveLeftEndsWithinTheBoundAndPaysForEachMove(string drawing, int cells, int moves)
+    public void AWinWithEveryMoveLeftEndsWithinTheBoundAndPaysForEachMove(string drawing, int cells, int moves)
     {
-        using var game = TestGame.Level(TestGame.Text(MissionSetting.MostMoves, BoardDrawing.Read(drawing, [(ObjectManager.m_obsScoreId, 1)])));
+        using var game = new TestGame();
+        game.LaunchOnMap();
+        game.StartLevel(TestGame.Text(MissionSetting.MostMoves, BoardDrawing.Read(drawing, [])).ToJson());
 
         // Bought and watched moves may take a level past what its text can hold.
         game.Rules.m_limitMoveCount = moves;
-        game.Rules.m_missionQuantities[0][0] = 0;
-        int scoreBefore = game.Board.m_getScore;
-        double won = game.Runtime.Clock.Game;
-        game.Board.ResumeTurn();
+        game.UntilRest(() => IsWinUnderWay(game));
+        if (!IsWinUnderWay(game))
+            game.MakeListedMove();
+        game.Until(() => IsWinUnderWay(game), PuzzleManager.LongestBonusSeconds);
+        var (won, scoreBefore, movesLeft) = (game.Runtime.Clock.Game, game.Board.m_getScore, game.Rules.MovesLeft);
 
         Assert.True(game.TryUntil(() => game.State == LevelState.Won, 2 * PuzzleManager.LongestBonusSeconds));
         Assert.InRange(game.Runtime.Clock.Game - won, 0, PuzzleManager.LongestBonusSeconds);
         Assert.Equal(("0", 0), (game.Board.m_canvasGame!.m_textMoveCount!.Text, game.Rules.MovesLeft));
+        Assert.InRange(movesLeft, moves - 1, moves);
 
         // Beyond its moves a wave pays only for the pieces that it breaks, far less than a move for each cell every time.
-        Assert.InRange(game.Board.m_getScore - scoreBefore - moves * 500, 0, cells * 500 - 1);
+        Assert.InRange(game.Board.m_getScore - scoreBefore - movesLeft * 500, 0, cells * 500 - 1);
     }
+
+    static bool IsWinUnderWay(TestGame game) => game.Popups.m_popupBonusTime.IsOpen || game.Board.m_isLastPang;
 
     [Fact]
     public void TheMovesThatALevelUsuallyHasLeftCountDownOneAPiece()
