@@ -99,15 +99,14 @@ public sealed partial class PuzzleManager
     {
         if (!block.Exists)
             return;
-        moves = Math.Min(moves, Rules.MovesLeft);
-        int points = BonusMoveScore * Math.Max(moves, 1);
-        GainScore(points);
+        GainScore(BonusMoveScore * moves);
         if (!block.m_obstacle.m_isInit)
-            SetScore(block.GameObject.LocalPosition, points, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
-        for (int move = 0; move < moves; move++)
+            SetScore(block.GameObject.LocalPosition, BonusMoveScore * moves, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
+        if (Rules.MovesLeft <= 0)
+            return;
+        for (int move = Math.Min(moves, Rules.MovesLeft); move > 0; move--)
             Rules.IncreaseMoveCount();
-        if (moves > 0)
-            SetMoveCount();
+        SetMoveCount();
     }
 
     void FireWave(List<Block> wave)
