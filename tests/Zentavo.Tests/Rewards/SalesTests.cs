@@ -17,9 +17,11 @@ public sealed class SalesTests
         game.Kill();
         Sql(game, "DROP TRIGGER full");
 
+        // Good news, and no warning's look: nothing is wrong now.
         game.Launch();
-        game.UntilShown<PopupError>();
+        game.UntilShown<PopupGoodNews>();
         Assert.Contains(Localization.Get("Purchases_HandedOver"), game.Texts);
+        Assert.Null(game.Find<PopupError>());
         Assert.Equal(1500, Static.Instance.s_coinCount);
         game.Restart();
         game.LaunchOnMap();
