@@ -25,6 +25,7 @@ public sealed partial class PopupController
     public QelAutoLoader m_popupReview = null!;
     public QelAutoLoader m_popupExit = null!;
     public QelAutoLoader m_popupError = null!;
+    public QelAutoLoader m_popupGoodNews = null!;
 
     // Shops and rewards
     public QelAutoLoader m_popupShop = null!;
@@ -83,6 +84,7 @@ public sealed partial class PopupController
         Slot(out m_popupReview, PopupReview.Build),
         Slot(out m_popupExit, PopupExit.Build),
         Slot(out m_popupError, PopupError.Build),
+        Slot(out m_popupGoodNews, PopupGoodNews.Build),
 
         // Shops and rewards
         Slot(out m_popupShop, PopupShop.Build),

@@ -10,7 +10,7 @@ public sealed class StoreNotice : Component
 
     /// <summary>Closing a popup restarts time, so the notice must not come on top of one that has stopped it.</summary>
     static bool IsScreenFree =>
-        PopupController.Instance is { m_popupError.IsOpen: false }
+        PopupController.Instance is { m_popupError.IsOpen: false, m_popupGoodNews.IsOpen: false }
         && BackManager.m_activeList.TrueForAll(static entry => entry.m_isCanvas)
         && ObjectManager.Instance is not { IsSwitching: true };
 
@@ -27,12 +27,17 @@ public sealed class StoreNotice : Component
         if (purchases.RecordFault is not null)
             TellOnce("Purchases_Unwritable");
         if (ObjectManager.HasHandedOverSales)
-            TellOnce("Purchases_HandedOver");
+            TellOnce("Purchases_HandedOver", isGood: true);
     }
 
-    static void TellOnce(string term)
+    /// <param name="isGood">Nothing went wrong that the player need see to: the news comes without the warning's sad look.</param>
+    static void TellOnce(string term, bool isGood = false)
     {
-        if (IsScreenFree && s_told.Value.Add(term))
+        if (!IsScreenFree || !s_told.Value.Add(term))
+            return;
+        if (isGood)
+            PopupGoodNews.Show(term, title: "Purchases_HandedOverTitle");
+        else
             PopupError.Show(term, title: "Progress_Title");
     }
 }

@@ -54,7 +54,7 @@ public class LocalStore : IStore
     public void Consume(Sale sale)
     {
         if (m_sales.Value.Contains(sale))
-            m_sales.Save([.. m_sales.Value.Where(unconsumed => unconsumed != sale)]);
+            m_sales.Tidy([.. m_sales.Value.Where(unconsumed => unconsumed != sale)]);
     }
 
     protected virtual void Confirm(StoreProduct product, Action<bool> onAnswer) => new PurchaseDialog(product, onAnswer).Show();

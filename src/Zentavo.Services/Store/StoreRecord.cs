@@ -27,15 +27,28 @@ sealed class StoreRecord<T>(string name, T value, bool mayWrite, string? setAsid
         return new(name, blank, mayWrite: movedTo is not null, movedTo ?? path, fault: null);
     }
 
-    /// <summary>The value changes only once the file holds it.</summary>
+    /// <summary>
+    /// Records a purchase. The value changes only once the file holds it; one that cannot be written is a purchase that
+    /// is not made, which the player is told.
+    /// </summary>
     public bool Save(T changed)
     {
-        if (!mayWrite || !ServiceFiles.Save(name, changed))
-        {
-            Fault ??= $"{ServiceFiles.PathOf(name)} cannot be written.";
-            return false;
-        }
+        if (Write(changed))
+            return true;
+        Fault ??= $"{ServiceFiles.PathOf(name)} cannot be written.";
+        return false;
+    }
 
+    /// <summary>
+    /// Writes a change that proves no purchase, such as a sale that has been consumed. One that cannot be written leaves
+    /// the record as it was, to be written again later, and no purchase is lost by it, so the player is not told.
+    /// </summary>
+    public bool Tidy(T changed) => Write(changed);
+
+    bool Write(T changed)
+    {
+        if (!mayWrite || !ServiceFiles.Save(name, changed))
+            return false;
         Value = changed;
         Fault = null;
         return true;

@@ -94,13 +94,17 @@ public sealed class StoreNoticeTests
         game.Launch();
         game.UntilShown<PopupError>();
         Assert.Contains(Localization.Get("Purchases_Unwritable"), game.Texts);
-        game.Restart();
-        game.LaunchOnMap();
+        game.Tap("Server_Ok");
+        game.Wait(1);
+        game.Popups.m_popupMainImage.Close();
+        game.Wait(1);
 
+        // Told at start once, the player is told again when the store's dialog could not make the sale.
         game.Shell.BuyItem(Ui.Group().Having(Product.NoAds.NewItem()));
         game.Wait(1);
         game.Tap("Store_Buy");
-        game.Wait(1);
+        game.UntilShown<PopupError>();
+        Assert.Contains(Localization.Get("Purchases_Unwritable"), game.Texts);
         bool wasSold = GameData.Instance.IsAdsFree;
         game.Restart();
         game.LaunchOnMap();

@@ -80,6 +80,12 @@ public sealed class KillTests
     [InlineData("booster video")]
     [InlineData("daily bonus")]
     [InlineData("star gift box")]
+    [InlineData("member reward")]
+    [InlineData("coin pack")]
+    [InlineData("shop video")]
+    [InlineData("one-time gift")]
+    [InlineData("more-games reward")]
+    [InlineData("pre-registration reward")]
     public void AGrantWhoseWriteFailsIsKeptWholeOrNotAtAll(string grant)
     {
         var (keys, granted) = WrittenBy(grant);

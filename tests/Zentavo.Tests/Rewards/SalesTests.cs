@@ -17,9 +17,11 @@ public sealed class SalesTests
         game.Kill();
         Sql(game, "DROP TRIGGER full");
 
+        // Good news, and no warning's look: nothing is wrong now.
         game.Launch();
-        game.UntilShown<PopupError>();
+        game.UntilShown<PopupGoodNews>();
         Assert.Contains(Localization.Get("Purchases_HandedOver"), game.Texts);
+        Assert.Null(game.Find<PopupError>());
         Assert.Equal(1500, Static.Instance.s_coinCount);
         game.Restart();
         game.LaunchOnMap();
@@ -46,6 +48,34 @@ public sealed class SalesTests
         Assert.Equal(1500, Static.Instance.s_coinCount);
         Assert.Empty(OutsideServices.Current.Store.Unconsumed);
         Assert.Null(game.Find<PopupError>());
+    }
+
+    [Fact]
+    public void AConsumptionThatCannotBeWrittenIsMadeLaterAndTroublesNobody()
+    {
+        using var game = new TestGame(onDisk: true);
+        ScriptedServices.Install();
+        game.LaunchOnMap();
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(3);
+        string sales = Path.Combine(game.DataFolder, "services", "sales.json");
+        string granted = Prefs.GetString("GrantedSales");
+        game.Kill();
+
+        // The record of sales can be read, but not replaced: its new copy has nowhere to go.
+        File.WriteAllText(sales, $$"""[{"id":"{{granted}}","productId":"{{Product.Handful.Listing.Id}}"}]""");
+        Directory.CreateDirectory(sales + ".new");
+        game.LaunchOnMap();
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        Assert.Single(OutsideServices.Current.Store.Unconsumed);
+        Assert.Null(OutsideServices.Current.Store.RecordFault);
+        Assert.Null(game.Find<PopupError>());
+        game.Kill();
+
+        Directory.Delete(sales + ".new");
+        game.LaunchOnMap();
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
     }
 
     [Fact]

@@ -50,6 +50,8 @@ public static class Exhibits
         new("popup-pack-fly-in", game =>
             Then(OnMap(game), () => game.Popups.m_popupGetCoinItem.Open<PopupGetCoinItem>().SetData(500, 3, 3, 3), 0.9f)),
         new("popup-server-error", game => Then(OnMap(game), () => PopupError.Show("Server_SaveFailed"))),
+        new("popup-purchase-added", game =>
+            Then(OnMap(game), () => PopupGoodNews.Show("Purchases_HandedOver", "Purchases_HandedOverTitle"), 0.9f)),
         new("popup-busy", game => Then(OnMap(game), Indicator.Instance!.Show)),
     ];
 

@@ -68,6 +68,10 @@ public sealed partial class ObjectManager
             });
             if (sale is not null && isSaved)
                 store.Consume(sale);
+            // A sale that the store could not record was not made. The notice at start came once; without one here too,
+            // a buy button confirmed in the store's dialog would seem to do nothing.
+            else if (sale is null && store.RecordFault is not null)
+                PopupError.Show("Purchases_Unwritable", title: "Progress_Title");
         });
     }
 
