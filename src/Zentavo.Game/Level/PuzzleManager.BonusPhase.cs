@@ -4,7 +4,7 @@ namespace Zentavo.Game;
 public sealed partial class PuzzleManager
 {
     const int BonusPieceScore = 50;
-    const int BonusMoveScore = 500;
+    public const int BonusMoveScore = 500;
     const float BonusFireStagger = 0.05f;
     const float BonusChangeStagger = 0.1f;
 

@@ -51,6 +51,19 @@ public sealed class Bot : IDisposable
         return new Play(outcome, moves, board.m_getScore, board.m_canvasGame!.GetStarCount(), m_reshuffles, gapTurns, steps);
     }
 
+    /// <summary>
+    /// Plays a won play again with a limit that leaves this many moves when its goals are met: the same swaps, since a play does
+    /// not depend on its limit, and so the score of a player who won as the bot did with those moves left.
+    /// </summary>
+    /// <exception cref="DrivingException">The play is not won again.</exception>
+    public Play PlayWithMovesLeft(LevelText text, int level, long seed, Play win, int movesLeft)
+    {
+        Play again = Play((text with { MoveCount = win.Moves + movesLeft }).ToJson(), level, seed);
+        return again.IsWon
+            ? again
+            : throw new DrivingException($"Given {movesLeft} moves beyond the {win.Moves} that won it, the play was not won again.");
+    }
+
     public void Dispose() => Game.Dispose();
 
     void Start(string text, int level, long seed)
