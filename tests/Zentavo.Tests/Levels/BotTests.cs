@@ -88,6 +88,16 @@ public class BotTests
         return StarCheck.Of(bot, text, row.Level, wins);
     }
 
+    /// <summary>On level 830, seed 1006, a bubble reaches the mouse in the turn that meets the goals, and the game ends it as lost.</summary>
+    [Fact]
+    public void APlayLostToTheThiefIsNoWinThoughItsGoalsAreMet()
+    {
+        using var bot = new Bot();
+        Play robbed = bot.Play(TextOf(830), 830, seed: 1006);
+        Assert.Equal((true, LevelState.Lost), (bot.Game.Rules.IsGameComplete(), bot.Game.State));
+        Assert.NotEqual(Outcome.Won, robbed.Outcome);
+    }
+
     [Fact]
     public void ALevelThatDoesNotLoadIsAFault()
     {

@@ -144,12 +144,13 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     /// <summary>
     /// What a win with these moves left is sure to score, judged from the lowest of fifteen. The bonus for each move left is all
     /// but certain (a move is lost only on a board with no plain piece left to become its line); the rest, what the play scored
-    /// and what the lines hit, varies, and other plays fall up to a third short of the lowest of fifteen in it.
+    /// and what the lines hit, varies, and other plays fall well short of the lowest of fifteen in it: one in five thousand by
+    /// two fifths, so half of it is taken.
     /// </summary>
     static int Allowed(int lowest, int movesLeft)
     {
         int sure = PuzzleManager.BonusMoveScore * movesLeft;
-        return Math.Max(2, (sure + Math.Max(lowest - sure, 0) * 2 / 3) / 100) * 100;
+        return Math.Max(2, (sure + Math.Max(lowest - sure, 0) / 2) / 100) * 100;
     }
 
     /// <summary>Negative, so that checking the levels never meets the plays that tuned them.</summary>

@@ -42,7 +42,8 @@ public sealed class Bot : IDisposable
         }
 
         var (board, rules) = (Game.Board, Game.Rules);
-        Outcome outcome = rules.IsGameComplete() ? Outcome.Won
+        // The thief can end a level as lost in the turn that meets its goals.
+        Outcome outcome = rules.IsGameComplete() && Game.State != LevelState.Lost ? Outcome.Won
             : board.m_isDoSomeBlocks ? Outcome.Robbed
             : rules.IsGameOver() ? Outcome.OutOfMoves
             : Outcome.Stuck;
