@@ -7,7 +7,7 @@ public class GameUi : BackManager
     const float OverviewSize = 12;
 
     /// <summary>The bar is full at this many times the last star's score.</summary>
-    const float BarHeadroom = 1.5f;
+    public const float BarHeadroom = 1.5f;
 
     static readonly Vector2 s_overviewPos = new(3.2f, -3.2f);
 

@@ -36,7 +36,7 @@ public static class LevelWidgets
         Ribbon(Localization.Get(term), Tone.Purple, 700),
         Sparkles(640, 320, 12).At(0, 60)).Overflowing();
 
-    // Small enough that the second and third marks, whose scores usually lie an eighth of the bar apart, do not overlap.
+    // Narrower than the fifth of the bar (66 of 332) that every level's star scores keep between two marks.
     static GameObject StarMark(ScoreStar star) =>
         Group(Picture("star_empty", 46), Picture("star", 50).Stamping().Hidden().As(out star.m_starOn)).Anchored(0, 0.5f).Having(star);
 }

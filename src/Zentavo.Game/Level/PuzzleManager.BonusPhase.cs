@@ -10,7 +10,7 @@ public sealed partial class PuzzleManager
     public const float LongestBonusSeconds = 60;
 
     const int BonusPieceScore = 50;
-    const int BonusMoveScore = 500;
+    public const int BonusMoveScore = 500;
     const float BonusFireStagger = 0.05f;
     const float BonusChangeStagger = 0.1f;
 

@@ -42,26 +42,60 @@ public class BotTests
         Assert.Null(tuned.Shortfall);
         Assert.InRange(fresh.WinRate, DifficultyCurve.TargetWinRate(Level) - 0.3, 1);
         Assert.InRange(fresh.ShareOfWinsWith(stars: 1), 0.85, 1);
-        Assert.InRange(fresh.ShareOfWinsWith(stars: 3), 0, 0.65);
+
+        // Owed to the quick wins, which are many on a level that the tuner has made winnable, but not to all.
+        Assert.InRange(fresh.ShareOfWinsWith(stars: 3), 0, 0.85);
+        Assert.Empty(CheckStars(bot, tuned.Row, seeds: [1, 2, 3]).Faults);
     }
 
-    /// <summary>The bot wins the first levels with most moves to spare; a player who needs twice its moves still earns two stars.</summary>
+    /// <summary>
+    /// The bot wins the first levels with most moves to spare; a player who wins as it does with only half or two thirds of the
+    /// limit left still earns two or three stars, on the levels where new players found the stars stingy and on later ones.
+    /// </summary>
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(13)]
+    [InlineData(16)]
     [InlineData(150)]
     [InlineData(640)]
-    public void AWinWithHalfTheMovesLeftEarnsTwoStars(int level)
+    public void AFastWinEarnsTheStarsTheRulePromises(int level)
     {
         using var bot = new Bot();
-        LevelTuning row = LevelTuning.Committed[level - 1];
-        Assert.All([1, 2, 3], seed =>
-        {
-            int needed = bot.Play(s_catalogue.Text(row with { Moves = 99 }), level, seed, skipsBonus: true).Moves;
-            Play halfLeft = bot.Play(s_catalogue.Text(row with { Moves = needed + row.Moves / 2 }), level, seed);
-            Assert.Equal((Outcome.Won, true), (halfLeft.Outcome, halfLeft.Stars >= 2));
-        });
+        StarCheck check = CheckStars(bot, LevelTuning.Committed[level - 1], seeds: [1, 2, 3]);
+
+        Assert.Empty(check.Faults);
+        Assert.All([2, 3], stars => Assert.NotEmpty(check.WinsOwed(stars)));
+    }
+
+    /// <summary>Level 1 as it shipped before the rule: 16 of its 19 moves left scored 11,890 and earned two stars.</summary>
+    [Fact]
+    public void StarsThatAreStingyForAFastWinAreFaults()
+    {
+        using var bot = new Bot();
+        StarCheck check = CheckStars(bot, LevelTuning.Committed[0] with { OneStar = 6200, TwoStars = 7200, ThreeStars = 13400 }, seeds: [1]);
+
+        Assert.Contains(check.Faults, fault => fault.StartsWith("Level 1, seed 1: a win with 13 of 19 moves left", StringComparison.Ordinal));
+        Assert.Contains(check.Faults, fault => fault.StartsWith("Level 1: two of its star marks (6200, 7200, 13400) stand 5.0%", StringComparison.Ordinal));
+    }
+
+    static StarCheck CheckStars(Bot bot, LevelTuning row, int[] seeds)
+    {
+        Assert.True(LevelText.TryParse(s_catalogue.Text(row), out LevelText? text));
+        var wins = seeds.Select(seed => ((long)seed, bot.Play(text.ToJson(), row.Level, seed))).Where(play => play.Item2.IsWon);
+        return StarCheck.Of(bot, text, row.Level, wins);
+    }
+
+    /// <summary>On level 830, seed 1006, a bubble reaches the mouse in the turn that meets the goals, and the game ends it as lost.</summary>
+    [Fact]
+    public void APlayLostToTheThiefIsNoWinThoughItsGoalsAreMet()
+    {
+        using var bot = new Bot();
+        Play robbed = bot.Play(TextOf(830), 830, seed: 1006);
+        Assert.Equal((true, LevelState.Lost), (bot.Game.Rules.IsGameComplete(), bot.Game.State));
+        Assert.NotEqual(Outcome.Won, robbed.Outcome);
     }
 
     [Fact]

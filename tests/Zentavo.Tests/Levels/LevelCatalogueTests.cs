@@ -16,6 +16,7 @@ public class LevelCatalogueTests
             Assert.Equal(LevelPrinter.Print(s_plans[row.Level - 1], row), Resource(LevelCatalogue.FileOf(row.Level)));
             Assert.InRange(row.Moves, LevelTuning.FewestMoves, LevelTuning.MostMoves);
             Assert.True(0 < row.OneStar && row.OneStar < row.TwoStars && row.TwoStars < row.ThreeStars);
+            Assert.True(StarRule.StandApart([row.OneStar, row.TwoStars, row.ThreeStars]));
         });
         Assert.Equal(edited.StageInfo(s_plans.Select(LevelCatalogue.Icon)), Resource("StageInfo.json"));
     }

@@ -103,23 +103,26 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
     }
 
     /// <summary>
-    /// Plays the first wins again under the real limit, for their scores with the bonus phase, and once more with half the limit
-    /// left when the goals are met. The bot wins an easy level with most of its moves to spare, and the bonus phase pays for
-    /// every move left, so the bot's scores alone would keep the second star from a player who needs twice its moves.
+    /// Plays the first wins again under the real limit, for their scores with the bonus phase, and once more with half and with two
+    /// thirds of the limit left when the goals are met. The bot wins an easy level with most of its moves to spare, and the bonus
+    /// phase pays for every move left, so its scores alone would keep the stars from a player who wins quickly but not as quickly.
     /// </summary>
     LevelTuning WithStars(LevelPlan plan, LevelTuning row, IEnumerable<int> plays, out double winRate)
     {
         string text = LevelPrinter.Print(plan, row);
-        var (played, scores, halfLeft) = (0, new List<int>(), new List<int>());
+        if (!LevelText.TryParse(text, out LevelText? parsed, out string? problem))
+            throw new DrivingException($"It does not load: {problem}");
+        int[] leftForMore = StarRule.LeftForMoreStars(row.Moves);
+        int[] lowestWhenFast = [.. leftForMore.Select(_ => int.MaxValue)];
+        var (played, scores) = (0, new List<int>());
         foreach (int play in plays)
         {
             played++;
             if (bot.Play(text, level, SeedOf(play)) is not { IsWon: true } win)
                 continue;
             scores.Add(win.Score);
-            string slower = LevelPrinter.Print(plan, row with { Moves = win.Moves + row.Moves / 2 });
-            if (bot.Play(slower, level, SeedOf(play)) is { IsWon: true } halfWay)
-                halfLeft.Add(halfWay.Score);
+            foreach (var (star, left) in leftForMore.Index())
+                lowestWhenFast[star] = Math.Min(lowestWhenFast[star], bot.PlayWithMovesLeft(parsed, level, SeedOf(play), win, left).Score);
             if (scores.Count == ScoredWins)
                 break;
         }
@@ -129,17 +132,25 @@ public sealed class LevelTuner(Bot bot, LevelCatalogue catalogue, int level, int
             return row;
         scores.Sort();
 
-        // Stars closer than a fifth of the last one's score would overlap on the bar.
-        int three = Math.Max(Rounded(scores[scores.Count * 3 / 4]), LeastThreeStars);
-        int two = Rounded(Math.Min(scores[scores.Count * 3 / 10], three * 8 / 10));
-
-        // A tenth below the lowest of them, since other plays fall short of the lowest of fifteen.
-        if (halfLeft.Count > 0)
-            two = Math.Min(two, RoundedDown(halfLeft.Min() * 9 / 10));
-        return row with { OneStar = Math.Min(Rounded(scores[0] * 6 / 10), two - 100), TwoStars = two, ThreeStars = three };
+        // The rule comes first; the bot's own scores only lower the stars further.
+        int three = Math.Min(Math.Max(Rounded(scores[scores.Count * 3 / 4]), LeastThreeStars), Allowed(lowestWhenFast[1], leftForMore[1]));
+        int gap = StarRule.GapScore(three);
+        int two = Math.Min(Math.Min(Rounded(scores[scores.Count * 3 / 10]), Allowed(lowestWhenFast[0], leftForMore[0])), three - gap);
+        return row with { OneStar = Math.Min(Rounded(scores[0] * 6 / 10), two - gap), TwoStars = two, ThreeStars = three };
 
         static int Rounded(int score) => Math.Max(1, (score + 50) / 100) * 100;
-        static int RoundedDown(int score) => Math.Max(2, score / 100) * 100;
+    }
+
+    /// <summary>
+    /// What a win with these moves left is sure to score, judged from the lowest of fifteen. The bonus for each move left is all
+    /// but certain (a move is lost only on a board with no plain piece left to become its line); the rest, what the play scored
+    /// and what the lines hit, varies, and other plays fall well short of the lowest of fifteen in it: one in five thousand by
+    /// two fifths, so half of it is taken.
+    /// </summary>
+    static int Allowed(int lowest, int movesLeft)
+    {
+        int sure = PuzzleManager.BonusMoveScore * movesLeft;
+        return Math.Max(2, (sure + Math.Max(lowest - sure, 0) / 2) / 100) * 100;
     }
 
     /// <summary>Negative, so that checking the levels never meets the plays that tuned them.</summary>

@@ -10,6 +10,9 @@ static class VerifyCommand
 
     const int LevelsPerMean = 100;
 
+    /// <summary>Each is played twice more for the star rule, so a long run holds only its first wins to it.</summary>
+    const int WinsHeldToStarRule = 5;
+
     public static Command Create()
     {
         var range = new LevelRangeOptions();
@@ -32,34 +35,46 @@ static class VerifyCommand
     {
         if (plays < 1)
             throw new BadInputException("--plays must be at least 1.");
-        List<Finding<List<Play>>> findings = BotTeam.Work(levels, (bot, level) => PlayLevel(bot, level, plays, seed));
-        Dictionary<int, List<Play>> played =
+        List<Finding<LevelPlays>> findings = BotTeam.Work(levels, (bot, level) => PlayLevel(bot, level, plays, seed));
+        Dictionary<int, LevelPlays> played =
             findings.Where(found => found.Fault is null).ToDictionary(found => found.Level, found => found.Result!);
-        List<string> faults =
-        [
-            .. findings.Select(found => found.Fault).OfType<string>(),
-            .. played.Where(level => level.Value.WinRate == 0).Select(level => NeverWon(level.Key)),
-        ];
+        List<string> neverWon = [.. played.Where(level => level.Value.Plays.WinRate == 0).Select(level => NeverWon(level.Key))];
+        List<string> starFaults = [.. played.Values.SelectMany(level => level.Stars.Faults)];
+        List<string> faults = [.. findings.Select(found => found.Fault).OfType<string>(), .. neverWon, .. starFaults];
 
-        Console.WriteLine("level\tplays\twon\taim\t3 stars\trobbed\tgaps\treshuffles");
+        Console.WriteLine("level\tplays\twon\taim\t3 stars\trobbed\tgaps\treshuffles\thalf left\t2/3 left\tmarks apart");
         foreach (var (level, results) in played)
             Console.WriteLine(Row(level, results));
         faults.ForEach(Console.WriteLine);
         if (played.Count > 0 && plays is not null)
-            PrintWinRates(played.ToDictionary(level => level.Key, level => level.Value.WinRate));
+            PrintWinRates(played.ToDictionary(level => level.Key, level => level.Value.Plays.WinRate));
         if (played.Count > 0)
-            PrintTotals([.. played.Values.SelectMany(results => results)]);
-        Console.WriteLine($"{levels.Count - faults.Count} of {levels.Count} levels were won; {faults.Count} faults.");
+        {
+            PrintTotals([.. played.Values.SelectMany(results => results.Plays)]);
+            PrintStarRule([.. played.Values.Select(results => results.Stars)]);
+        }
+
+        int unwon = findings.Count(found => found.Fault is not null) + neverWon.Count;
+        int unfair = played.Values.Count(results => results.Stars.Faults.Any());
+        Console.WriteLine($"{levels.Count - unwon} of {levels.Count} levels were won; the star rule held on "
+            + $"{played.Count - unfair} of {played.Count}; {faults.Count} faults.");
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
     }
 
-    static List<Play> PlayLevel(Bot bot, int level, int? plays, long seed)
+    /// <summary>The plays of one level, and its first wins held to the star rule.</summary>
+    sealed record LevelPlays(List<Play> Plays, StarCheck Stars);
+
+    static LevelPlays PlayLevel(Bot bot, int level, int? plays, long seed)
     {
         string text = LevelFiles.ShippedText(level) ?? throw new DrivingException("It has no text.");
+        if (!LevelText.TryParse(text, out LevelText? parsed, out string? problem))
+            throw new DrivingException($"It does not load: {problem}");
         List<Play> results = [];
         while (!IsEnough())
             results.Add(bot.Play(text, level, seed + results.Count));
-        return results;
+        IEnumerable<(long, Play)> wins = results.Index().Where(play => play.Item.IsWon).Take(WinsHeldToStarRule)
+            .Select(play => (seed + play.Index, play.Item));
+        return new(results, StarCheck.Of(bot, parsed, level, wins));
 
         bool IsEnough() => plays is null ? results is [.., { IsWon: true }] or { Count: MostPlaysForAWin } : results.Count >= plays;
     }
@@ -70,9 +85,33 @@ static class VerifyCommand
             ? $"Level {level} was never won: {string.Join("; ", reasons)}."
             : $"Level {level} was never won.";
 
-    static string Row(int level, List<Play> plays) => string.Join('\t',
-        level, plays.Count, Percent(plays.WinRate), Percent(DifficultyCurve.TargetWinRate(level)), Percent(plays.ShareOfWinsWith(stars: 3)),
-        Percent(plays.RobbedRate), Percent(plays.GapRate), $"{plays.ReshufflesPerPlay:0.00}");
+    static string Row(int level, LevelPlays results)
+    {
+        var (plays, stars) = (results.Plays, results.Stars);
+        return string.Join('\t',
+            level, plays.Count, Percent(plays.WinRate), Percent(DifficultyCurve.TargetWinRate(level)), Percent(plays.ShareOfWinsWith(stars: 3)),
+            Percent(plays.RobbedRate), Percent(plays.GapRate), $"{plays.ReshufflesPerPlay:0.00}",
+            Share(stars.LowestShareOfOwed(2)), Share(stars.LowestShareOfOwed(3)), Percent(stars.ClosestMarks));
+
+        static string Share(double? share) => share is { } known ? Percent(known) : "-";
+    }
+
+    /// <summary>For each promise of the rule: how many wins it was owed to, and how near the lowest of them came to falling short.</summary>
+    static void PrintStarRule(List<StarCheck> levels)
+    {
+        foreach (var (stars, left) in (ReadOnlySpan<(int, string)>)[(2, "half to two thirds of the moves"), (3, "two thirds of the moves or more")])
+        {
+            var owed = levels.SelectMany(level => level.WinsOwed(stars).Select(win => (level, win))).ToList();
+            int earned = owed.Count(pair => pair.win.Stars >= stars);
+            var lowest = levels.Where(level => level.LowestShareOfOwed(stars) is not null).MinBy(level => level.LowestShareOfOwed(stars));
+            string low = lowest is null ? "" : $", the lowest scoring {Percent(lowest.LowestShareOfOwed(stars)!.Value)} of it, on level {lowest.Level}";
+            Console.WriteLine($"Wins with {left} left that earned {stars} stars: {earned} of {owed.Count}{low}.");
+        }
+
+        StarCheck closest = levels.MinBy(level => level.ClosestMarks)!;
+        Console.WriteLine($"Star marks stand at least {Percent(closest.ClosestMarks)} of the bar apart (level {closest.Level}, "
+            + $"{string.Join(", ", closest.Scores)}); the rule asks for {Percent(StarRule.LeastGap)}.");
+    }
 
     static void PrintWinRates(Dictionary<int, double> rates)
     {

@@ -42,13 +42,27 @@ public sealed class Bot : IDisposable
         }
 
         var (board, rules) = (Game.Board, Game.Rules);
-        Outcome outcome = rules.IsGameComplete() ? Outcome.Won
+        // The thief can end a level as lost in the turn that meets its goals.
+        Outcome outcome = rules.IsGameComplete() && Game.State != LevelState.Lost ? Outcome.Won
             : board.m_isDoSomeBlocks ? Outcome.Robbed
             : rules.IsGameOver() ? Outcome.OutOfMoves
             : Outcome.Stuck;
         int moves = Game.State == LevelState.Won ? board.m_resultMoveCount : rules.m_moveCount;
         long steps = Game.Runtime.Clock.Frame - firstStep;
         return new Play(outcome, moves, board.m_getScore, board.m_canvasGame!.GetStarCount(), m_reshuffles, gapTurns, steps);
+    }
+
+    /// <summary>
+    /// Plays a won play again with a limit that leaves this many moves when its goals are met: the same swaps, since a play does
+    /// not depend on its limit, and so the score of a player who won as the bot did with those moves left.
+    /// </summary>
+    /// <exception cref="DrivingException">The play is not won again.</exception>
+    public Play PlayWithMovesLeft(LevelText text, int level, long seed, Play win, int movesLeft)
+    {
+        Play again = Play((text with { MoveCount = win.Moves + movesLeft }).ToJson(), level, seed);
+        return again.IsWon
+            ? again
+            : throw new DrivingException($"Given {movesLeft} moves beyond the {win.Moves} that won it, the play was not won again.");
     }
 
     public void Dispose() => Game.Dispose();
