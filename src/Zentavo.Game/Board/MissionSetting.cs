@@ -9,8 +9,8 @@ public sealed class MissionSetting
 
     /// <summary>
     /// The most moves that a level may give, as many as the editor's field takes: many times what any level needs. The bonus
-    /// phase spreads however many are left over a few waves, so even a level that is won at once with all of these ends
-    /// within <see cref="PuzzleManager.LongestBonusSeconds"/>.
+    /// phase spends however many are left in one wave, so even a level that is won at once with all of these ends within
+    /// <see cref="PuzzleManager.LongestBonusSeconds"/>.
     /// </summary>
     public const int MostMoves = 999;
     const int BonusColours = 6;

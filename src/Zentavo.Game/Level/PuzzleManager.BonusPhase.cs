@@ -5,7 +5,9 @@ public sealed partial class PuzzleManager
 {
     /// <summary>
     /// The longest that a won level keeps the player from the complete popup, the bonus-time fanfare and the cascades of
-    /// its waves included, on any board and with any moves left. The waves below are paced to keep it.
+    /// its waves included, with any moves left. The waves below are paced to keep it: however many moves are left, they
+    /// add one wave, so what remains is the board's own refill. The slowest to refill, a board fed through one entrance
+    /// along a winding path, takes about this long.
     /// </summary>
     public const float LongestBonusSeconds = 60;
 
@@ -13,13 +15,6 @@ public sealed partial class PuzzleManager
     public const int BonusMoveScore = 500;
     const float BonusFireStagger = 0.05f;
     const float BonusChangeStagger = 0.1f;
-
-    /// <summary>
-    /// The moves left are spread over at most so many waves. A board with few plain pieces would otherwise take a wave for
-    /// every few moves. With at most this many moves left for each plain piece, as a level is usually won, every converted
-    /// piece carries one move, as it always has.
-    /// </summary>
-    const int MostSpendingWaves = 2;
 
     /// <summary>A wave of many conversions or specials staggers them closer, so that even a full board's stay within this.</summary>
     const float MostStaggerSeconds = 3;
@@ -38,6 +33,7 @@ public sealed partial class PuzzleManager
         float changeSeconds = ConvertMovesLeft(wave);
         if (wave.Count == 0)
         {
+            PayMovesThatNoPieceCarries();
             ShowPopupComplete();
             return;
         }
@@ -47,13 +43,15 @@ public sealed partial class PuzzleManager
         this.Delay(changeSeconds, () => FireWave(wave));
     }
 
-    /// <summary>Turns plain pieces into lines, each carrying its share of the moves that this wave spends.</summary>
+    /// <summary>
+    /// Turns plain pieces into lines that carry every move left between them: one a piece, as a level is usually won, or
+    /// several to a piece when the moves outnumber the pieces, so that no move waits for the board to refill.
+    /// </summary>
     /// <returns>The seconds until the last of them has changed.</returns>
     float ConvertMovesLeft(List<Block> wave)
     {
-        List<Block> plain = Rules.MovesLeft > 0 ? State.ShuffleList(PlainBlocks()) : [];
-        int moves = MovesForWave(plain.Count);
-        List<Block> converted = [.. plain.Take(moves)];
+        int moves = Rules.MovesLeft;
+        List<Block> converted = moves > 0 ? [.. State.ShuffleList(PlainBlocks()).Take(moves)] : [];
         float stagger = Math.Min(BonusChangeStagger, MostStaggerSeconds / Math.Max(converted.Count, 1));
         foreach (var (turn, block) in converted.Index())
         {
@@ -66,13 +64,6 @@ public sealed partial class PuzzleManager
 
         return converted.Count * stagger;
     }
-
-    /// <summary>
-    /// One move a piece, while the waves after this one could spend the rest so; the moves beyond that all go in this wave,
-    /// several to a piece.
-    /// </summary>
-    static int MovesForWave(int pieces) =>
-        Math.Min(Rules.MovesLeft, Math.Max(pieces, Rules.MovesLeft - pieces * (MostSpendingWaves - 1)));
 
     static void JoinWave(List<Block> wave, Block block)
     {
@@ -102,6 +93,25 @@ public sealed partial class PuzzleManager
         GainScore(BonusMoveScore * moves);
         if (!block.m_obstacle.m_isInit)
             SetScore(block.GameObject.LocalPosition, BonusMoveScore * moves, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
+        CountOffMoves(moves);
+    }
+
+    /// <summary>
+    /// The phase is over with moves left when no piece is there to carry them: every piece is covered by an obstacle, or
+    /// the board no longer refills. They still earn their points, all at once, before the complete popup.
+    /// </summary>
+    void PayMovesThatNoPieceCarries()
+    {
+        int moves = Rules.MovesLeft;
+        if (moves <= 0)
+            return;
+        GainScore(BonusMoveScore * moves);
+        SetScore(m_mapMovePos[MapIndex], BonusMoveScore * moves, Color.White);
+        CountOffMoves(moves);
+    }
+
+    void CountOffMoves(int moves)
+    {
         if (Rules.MovesLeft <= 0)
             return;
         for (int move = Math.Min(moves, Rules.MovesLeft); move > 0; move--)

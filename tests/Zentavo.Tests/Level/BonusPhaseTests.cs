@@ -10,30 +10,37 @@ public sealed class BonusPhaseTests
     /// <summary>Crackers all round one piece: the lines wear them down, and the pieces in their place are plain.</summary>
     static readonly string s_crackers = Drawn((x, y) => x == 4 && y == 0 ? "?" : "cracker3");
 
+    /// <summary>Every piece in a cage: there is no plain piece to carry a move, nor a special to fire.</summary>
+    static readonly string s_caged = Drawn((_, _) => "?+cage2");
+
     /// <summary>Every piece a special: the first move sets some off, and the rest fire in a wave before any move is converted.</summary>
     static readonly string s_flies = Drawn((x, y) => $"{"ROYGBP"[(x * 2 + y) % 6]}%");
 
-    public static TheoryData<string, int, int> WorstBoards => new()
+    /// <summary>A board that does not refill carries its moves on the pieces that it has when the win begins.</summary>
+    public static TheoryData<string, bool, int, int> WorstBoards => new()
     {
-        { "?", 1, MissionSetting.MostMoves },
-        { "?", 1, MostMovesWithAContinue },
-        { "? ? ? ?", 4, MissionSetting.MostMoves },
-        { "? ? ? ?", 4, MostMovesWithAContinue },
-        { s_crackers, 81, MissionSetting.MostMoves },
-        { s_crackers, 81, MostMovesWithAContinue },
-        { s_fullBoard, 81, MissionSetting.MostMoves },
-        { s_fullBoard, 81, MostMovesWithAContinue },
-        { s_flies, 81, MissionSetting.MostMoves },
+        { "?", true, 1, MissionSetting.MostMoves },
+        { "?", true, 1, MostMovesWithAContinue },
+        { "?", false, 1, MissionSetting.MostMoves },
+        { "? ? ? ?", false, 4, MissionSetting.MostMoves },
+        { "? ? ? ?", false, 4, MostMovesWithAContinue },
+        { s_crackers, true, 81, MissionSetting.MostMoves },
+        { s_crackers, true, 81, MostMovesWithAContinue },
+        { s_caged, true, 81, MostMovesWithAContinue },
+        { s_fullBoard, true, 81, MissionSetting.MostMoves },
+        { s_fullBoard, true, 81, MostMovesWithAContinue },
+        { s_fullBoard, false, 81, MissionSetting.MostMoves },
+        { s_flies, true, 81, MissionSetting.MostMoves },
     };
 
     /// <summary>A board without goals is won by its first move, or by its start when it offers none.</summary>
     [Theory]
     [MemberData(nameof(WorstBoards))]
-    public void AWinWithEveryMoveLeftEndsWithinTheBoundAndPaysForEachMove(string drawing, int cells, int moves)
+    public void AWinWithEveryMoveLeftEndsWithinTheBoundAndPaysForEachMove(string drawing, bool refills, int cells, int moves)
     {
         using var game = new TestGame();
         game.LaunchOnMap();
-        game.StartLevel(TestGame.Text(MissionSetting.MostMoves, BoardDrawing.Read(drawing, [])).ToJson());
+        game.StartLevel(TestGame.Text(MissionSetting.MostMoves, BoardDrawing.Read(drawing, [], refills: refills)).ToJson());
 
         // Bought and watched moves may take a level past what its text can hold.
         game.Rules.m_limitMoveCount = moves;

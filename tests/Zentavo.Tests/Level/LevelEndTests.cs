@@ -52,8 +52,9 @@ public sealed class LevelEndTests
 
         game.Swipe(new Cell(3, 0), Cell.Left).UntilRest();
 
-        // The piece left carries all but the move kept for a next wave, and nothing comes in to carry that.
-        Assert.Equal((LevelState.Won, 1), (game.State, game.Rules.MovesLeft));
+        // The piece left carries every move, and the phase ends though nothing comes in after it.
+        Assert.Equal((LevelState.Won, 0), (game.State, game.Rules.MovesLeft));
+        Assert.True(game.Board.m_getScore >= 19 * 500, $"{game.Board.m_getScore} pays for fewer than the 19 moves left.");
     }
 
     [Fact]
