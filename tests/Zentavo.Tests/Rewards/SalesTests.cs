@@ -33,16 +33,8 @@ public sealed class SalesTests
     public void ASaleThatWasGrantedButNotConsumedIsOnlyConsumed()
     {
         using var game = new TestGame(onDisk: true);
-        ScriptedServices.Install();
-        game.LaunchOnMap();
-        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
-        game.Wait(3);
-        string sales = Path.Combine(game.DataFolder, "services", "sales.json");
-        string granted = Prefs.GetString("GrantedSales");
-        game.Kill();
+        string sales = BuyAHandfulAndKeepItsSaleWithTheStore(game);
 
-        // A kill between the saved grant and the store's record of its consumption leaves the sale with the store.
-        File.WriteAllText(sales, $$"""[{"id":"{{granted}}","productId":"{{Product.Handful.Listing.Id}}"}]""");
         game.LaunchOnMap();
 
         Assert.Equal(1500, Static.Instance.s_coinCount);
@@ -54,16 +46,9 @@ public sealed class SalesTests
     public void AConsumptionThatCannotBeWrittenIsMadeLaterAndTroublesNobody()
     {
         using var game = new TestGame(onDisk: true);
-        ScriptedServices.Install();
-        game.LaunchOnMap();
-        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
-        game.Wait(3);
-        string sales = Path.Combine(game.DataFolder, "services", "sales.json");
-        string granted = Prefs.GetString("GrantedSales");
-        game.Kill();
+        string sales = BuyAHandfulAndKeepItsSaleWithTheStore(game);
 
         // The record of sales can be read, but not replaced: its new copy has nowhere to go.
-        File.WriteAllText(sales, $$"""[{"id":"{{granted}}","productId":"{{Product.Handful.Listing.Id}}"}]""");
         Directory.CreateDirectory(sales + ".new");
         game.LaunchOnMap();
         Assert.Equal(1500, Static.Instance.s_coinCount);
@@ -104,5 +89,22 @@ public sealed class SalesTests
         connection.Open();
         using var command = new SqliteCommand(text, connection);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Buys a handful of coins, whose grant is saved, and ends the game as a kill would between the saved grant and the
+    /// store's record of its consumption: the sale is left with the store. Gives the path of the store's record.
+    /// </summary>
+    static string BuyAHandfulAndKeepItsSaleWithTheStore(TestGame game)
+    {
+        ScriptedServices.Install();
+        game.LaunchOnMap();
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(3);
+        string sales = Path.Combine(game.DataFolder, "services", "sales.json");
+        string granted = Prefs.GetString("GrantedSales");
+        game.Kill();
+        File.WriteAllText(sales, $$"""[{"id":"{{granted}}","productId":"{{Product.Handful.Listing.Id}}"}]""");
+        return sales;
     }
 }
