@@ -7,15 +7,18 @@ sealed class PreferenceFile : IDisposable
 {
     const int SqlError = 1, Corrupt = 11, NotADatabase = 26;
 
+    public const string JournalSuffix = "-wal";
+
     /// <summary>The journal and its index, which lie beside the database while it is open.</summary>
-    public static readonly string[] JournalSuffixes = ["-wal", "-shm"];
+    public static readonly string[] JournalSuffixes = [JournalSuffix, "-shm"];
 
     readonly SqliteConnection m_connection;
 
     /// <summary>Nothing is touched until <see cref="ReadAll"/>.</summary>
-    public PreferenceFile(string path, bool isReadOnly) => m_connection = new(new SqliteConnectionStringBuilder
+    /// <param name="withJournal">Whether a reader takes the journal's saves too; a writer always does.</param>
+    public PreferenceFile(string path, bool isReadOnly, bool withJournal = true) => m_connection = new(new SqliteConnectionStringBuilder
     {
-        DataSource = isReadOnly ? ReadOnlySource(path) : path,
+        DataSource = isReadOnly ? ReadOnlySource(path, withJournal) : path,
         Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         Pooling = false,
         DefaultTimeout = 1,
@@ -86,8 +89,10 @@ sealed class PreferenceFile : IDisposable
     /// Even a reader needs to create the journal's index, unless it is told that the file cannot change. Without a journal,
     /// or with an empty one, the database alone holds everything.
     /// </summary>
-    static string ReadOnlySource(string path) =>
-        new FileInfo(path + "-wal") is { Exists: true, Length: > 0 } ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+    static string ReadOnlySource(string path, bool withJournal) =>
+        withJournal && new FileInfo(path + JournalSuffix) is { Exists: true, Length: > 0 }
+            ? path
+            : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
 
     object? Run(string sql)
     {

@@ -12,6 +12,8 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.db";
 
+    const long LargestFile = 64 << 20;
+
     readonly HashSet<string> m_changedKeys = [];
     readonly ILogger m_log;
     Dictionary<string, object> m_values = [];
@@ -36,13 +38,16 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            // A pipe there would hold the first read for good, and a device or a folder holds no progress to read.
-            RegularFile.Check(path);
-            store.AttachOrReplace(path);
-        }
-        catch (FileRefusedException e)
-        {
-            store.ReportUnwritable($"{path}: {e.Message}.");
+            if (Refused(path) is var (file, reason))
+            {
+                store.ReportUnwritable($"{file}: {reason}.");
+                if (file != path)
+                    store.ReadWithoutWriting(path, withJournal: false);
+            }
+            else
+            {
+                store.AttachOrReplace(path);
+            }
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -52,6 +57,29 @@ public sealed class PreferenceStore : IDisposable
         }
 
         return store;
+    }
+
+    /// <summary>
+    /// A pipe at the store or its journal would make the game wait, and the journal's removal when the store closes would
+    /// take it away; a device or a folder holds no progress; and a store holds a few thousand short values, so one far larger
+    /// is none of its own and would all be read into memory. The journal's index holds nothing that is read as progress.
+    /// </summary>
+    /// <returns>The file that cannot be the store or its journal, and why; null when both can.</returns>
+    static (string File, string Reason)? Refused(string path)
+    {
+        foreach (string file in (string[])[path, path + PreferenceFile.JournalSuffix])
+        {
+            try
+            {
+                RegularFile.Check(file, LargestFile);
+            }
+            catch (FileRefusedException e)
+            {
+                return (file, e.Message);
+            }
+        }
+
+        return null;
     }
 
     public bool HasKey(string key) => m_values.ContainsKey(key);
@@ -169,14 +197,15 @@ public sealed class PreferenceStore : IDisposable
         m_file = null;
     }
 
-    void ReadWithoutWriting(string path)
+    /// <param name="withJournal">False when the journal is no file to be read, and the store is read as if it had none.</param>
+    void ReadWithoutWriting(string path, bool withJournal = true)
     {
         if (!File.Exists(path))
             return;
 
         try
         {
-            using var readOnly = new PreferenceFile(path, isReadOnly: true);
+            using var readOnly = new PreferenceFile(path, isReadOnly: true, withJournal);
             m_values = readOnly.ReadAll();
         }
         catch (SqliteException e)

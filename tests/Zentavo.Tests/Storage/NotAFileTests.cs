@@ -34,6 +34,24 @@ public sealed class NotAFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("running.lock", "it cannot be opened: Too many levels of symbolic links")]
+    [InlineData("elsewhere/running.lock", "it is a link to {0}, where nothing is")]
+    [InlineData("gone/running.lock", "it is a link to {0}, where nothing is")]
+    public void AClaimThatNoCopyCouldHoldStopsTheStartInsteadOfLeavingTheFolderUnguarded(string target, string reason)
+    {
+        string path = m_folder.PathOf("running.lock");
+        string leadsTo = m_folder.PathOf(target);
+        Directory.CreateDirectory(m_folder.PathOf("elsewhere"));
+        File.CreateSymbolicLink(path, leadsTo);
+
+        string message = Assert.Throws<StartupException>(() => DataFolderLock.Acquire(m_folder.Path)).Message;
+
+        Assert.Equal($"{path} is where the game marks its data folder as in use, but {string.Format(reason, leadsTo)}. " +
+            "Remove it, and start again.", message);
+        Assert.False(File.Exists(m_folder.PathOf("elsewhere/running.lock")));
+    }
+
+    [Theory]
     [InlineData("Zentavo", "")]
     [InlineData("data", "Zentavo")]
     [InlineData("data", "Zentavo/deeper")]
@@ -48,23 +66,39 @@ public sealed class NotAFileTests : IDisposable
         Assert.Equal($"The data folder {dataFolder} cannot be created: {blocker} is a file, not a folder.", message);
     }
 
+    /// <summary>The journal beside the store holds its latest saves, and is read with it; the journal's index holds none.</summary>
     [Theory]
-    [InlineData(Pipe)]
-    [InlineData(Folder)]
-    [InlineData(EndlessDevice)]
-    public void SavedProgressThatIsNoFileLeavesPlayUnsavedAndItUntouched(string kind)
+    [InlineData("", Pipe)]
+    [InlineData("", Folder)]
+    [InlineData("", EndlessDevice)]
+    [InlineData("", Huge)]
+    [InlineData("-wal", Pipe)]
+    [InlineData("-wal", Folder)]
+    [InlineData("-wal", EndlessDevice)]
+    [InlineData("-wal", Huge)]
+    public void SavedProgressThatIsNoFileLeavesPlayUnsavedAndItUntouched(string suffix, string kind)
     {
-        string path = m_folder.PathOf(PreferenceStore.FileName);
+        string store = m_folder.PathOf(PreferenceStore.FileName);
+        if (suffix != "")
+        {
+            using var earlier = PreferenceStore.Open(m_folder.Path, m_log);
+            earlier.SetInt("BestLevel", 7);
+        }
+
+        string path = store + suffix;
         string reason = Make(path, kind);
 
-        using var store = Ends(() => PreferenceStore.Open(m_folder.Path, m_log));
-        store.SetInt("BestLevel", 2);
-        store.Flush();
+        using var reopened = Ends(() => PreferenceStore.Open(m_folder.Path, m_log));
+        int found = reopened.GetInt("BestLevel");
+        reopened.SetInt("BestLevel", 2);
+        reopened.Flush();
 
-        Assert.True(store.IsUnwritable);
-        Assert.Equal($"Progress cannot be saved; play goes on without it. {path}: {reason}.", Assert.Single(m_log.Lines));
-        Assert.Equal(2, store.GetInt("BestLevel"));
-        Assert.Equal([PreferenceStore.FileName], Directory.GetFileSystemEntries(m_folder.Path).Select(Path.GetFileName));
+        Assert.True(reopened.IsUnwritable);
+        Assert.StartsWith($"Progress cannot be saved; play goes on without it. {path}: {reason}", Assert.Single(m_log.Lines));
+        Assert.Equal((suffix == "" ? 0 : 7, 2), (found, reopened.GetInt("BestLevel")));
+        Assert.Equal(suffix == "" ? [PreferenceStore.FileName] : [PreferenceStore.FileName, PreferenceStore.FileName + suffix],
+            Directory.GetFileSystemEntries(m_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(reason, Make(path + ".again", kind));
     }
 
     [Theory]
