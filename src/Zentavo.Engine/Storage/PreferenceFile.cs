@@ -15,10 +15,9 @@ sealed class PreferenceFile : IDisposable
     readonly SqliteConnection m_connection;
 
     /// <summary>Nothing is touched until <see cref="ReadAll"/>.</summary>
-    /// <param name="withJournal">Whether a reader takes the journal's saves too; a writer always does.</param>
-    public PreferenceFile(string path, bool isReadOnly, bool withJournal = true) => m_connection = new(new SqliteConnectionStringBuilder
+    public PreferenceFile(string path, bool isReadOnly) => m_connection = new(new SqliteConnectionStringBuilder
     {
-        DataSource = isReadOnly ? ReadOnlySource(path, withJournal) : path,
+        DataSource = isReadOnly ? ReadOnlySource(path) : path,
         Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         Pooling = false,
         DefaultTimeout = 1,
@@ -38,6 +37,26 @@ sealed class PreferenceFile : IDisposable
         }
 
         return target;
+    }
+
+    /// <summary>
+    /// Reads the database as if it had no journal. SQLite opens a journal that lies beside the database even when it is told
+    /// that the file cannot change, so a copy of the database alone is read, of at most <paramref name="largest"/> bytes.
+    /// </summary>
+    public static Dictionary<string, object> ReadAlone(string path, long largest)
+    {
+        DirectoryInfo copy = Directory.CreateTempSubdirectory("zentavo-progress-");
+        try
+        {
+            string copied = Path.Combine(copy.FullName, Path.GetFileName(path));
+            RegularFile.Copy(path, copied, largest);
+            using var file = new PreferenceFile(copied, isReadOnly: true);
+            return file.ReadAll();
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
     }
 
     public Dictionary<string, object> ReadAll()
@@ -89,10 +108,8 @@ sealed class PreferenceFile : IDisposable
     /// Even a reader needs to create the journal's index, unless it is told that the file cannot change. Without a journal,
     /// or with an empty one, the database alone holds everything.
     /// </summary>
-    static string ReadOnlySource(string path, bool withJournal) =>
-        withJournal && new FileInfo(path + JournalSuffix) is { Exists: true, Length: > 0 }
-            ? path
-            : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+    static string ReadOnlySource(string path) =>
+        new FileInfo(path + "-wal") is { Exists: true, Length: > 0 } ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
 
     object? Run(string sql)
     {

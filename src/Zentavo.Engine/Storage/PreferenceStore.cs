@@ -12,6 +12,7 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.db";
 
+    /// <summary>A store holds a few thousand short values; a file far larger is none of its own, and would all be read.</summary>
     const long LargestFile = 64 << 20;
 
     readonly HashSet<string> m_changedKeys = [];
@@ -38,16 +39,21 @@ public sealed class PreferenceStore : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            if (Refused(path) is var (file, reason))
+            // A pipe there would hold the first read for good, and a device or a folder holds no progress to read.
+            RegularFile.Check(path, LargestFile);
+            if (RefusedJournal(path) is { } refusal)
             {
-                store.ReportUnwritable($"{file}: {reason}.");
-                if (file != path)
-                    store.ReadWithoutWriting(path, withJournal: false);
+                store.ReportUnwritable(refusal);
+                if (File.Exists(path))
+                    store.m_values = PreferenceFile.ReadAlone(path, LargestFile);
+                return store;
             }
-            else
-            {
-                store.AttachOrReplace(path);
-            }
+
+            store.AttachOrReplace(path);
+        }
+        catch (FileRefusedException e)
+        {
+            store.ReportUnwritable($"{path}: {e.Message}.");
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -60,26 +66,23 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// A pipe at the store or its journal would make the game wait, and the journal's removal when the store closes would
-    /// take it away; a device or a folder holds no progress; and a store holds a few thousand short values, so one far larger
-    /// is none of its own and would all be read into memory. The journal's index holds nothing that is read as progress.
+    /// The journal holds the latest saves, and is read with the store. A pipe there fails every save and is removed when the
+    /// store closes, as a journal is; a device there leaves the store unreadable, and a folder holds no saves. Anything of
+    /// those kinds in place of the journal's index only fails the saves, since it holds nothing that is read as progress.
     /// </summary>
-    /// <returns>The file that cannot be the store or its journal, and why; null when both can.</returns>
-    static (string File, string Reason)? Refused(string path)
+    /// <returns>Why the journal cannot be read, naming it; null when it can.</returns>
+    static string? RefusedJournal(string path)
     {
-        foreach (string file in (string[])[path, path + PreferenceFile.JournalSuffix])
+        string journal = path + PreferenceFile.JournalSuffix;
+        try
         {
-            try
-            {
-                RegularFile.Check(file, LargestFile);
-            }
-            catch (FileRefusedException e)
-            {
-                return (file, e.Message);
-            }
+            RegularFile.Check(journal, LargestFile);
+            return null;
         }
-
-        return null;
+        catch (FileRefusedException e)
+        {
+            return $"{journal}: {e.Message}.";
+        }
     }
 
     public bool HasKey(string key) => m_values.ContainsKey(key);
@@ -197,15 +200,14 @@ public sealed class PreferenceStore : IDisposable
         m_file = null;
     }
 
-    /// <param name="withJournal">False when the journal is no file to be read, and the store is read as if it had none.</param>
-    void ReadWithoutWriting(string path, bool withJournal = true)
+    void ReadWithoutWriting(string path)
     {
         if (!File.Exists(path))
             return;
 
         try
         {
-            using var readOnly = new PreferenceFile(path, isReadOnly: true, withJournal);
+            using var readOnly = new PreferenceFile(path, isReadOnly: true);
             m_values = readOnly.ReadAll();
         }
         catch (SqliteException e)
