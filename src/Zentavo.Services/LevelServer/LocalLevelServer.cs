@@ -14,6 +14,12 @@ public sealed class LocalLevelServer
 
     public const string FileName = "level-server.db";
 
+    /// <inheritdoc cref="LevelDatabase.LargestFile"/>
+    public const long LargestDatabase = LevelDatabase.LargestFile;
+
+    /// <inheritdoc cref="LevelDatabase.JournalSuffix"/>
+    public const string JournalSuffix = LevelDatabase.JournalSuffix;
+
     const int LongestRequest = 1_000_000;
     const int LongestName = 100;
 

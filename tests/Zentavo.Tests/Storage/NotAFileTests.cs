@@ -5,6 +5,8 @@ namespace Zentavo.Tests;
 /// <summary>A folder, a pipe, an endless device or a huge file where the game reads one of its own.</summary>
 public sealed class NotAFileTests : IDisposable
 {
+    const string ServiceFolder = "services";
+
     readonly ScratchFolder m_folder = new();
     readonly MemoryLog m_log = new();
 
@@ -121,6 +123,74 @@ public sealed class NotAFileTests : IDisposable
         Assert.StartsWith($"{database}{suffix} cannot be copied: {reason}", message);
         Assert.DoesNotContain(Directory.GetDirectories(Path.GetTempPath(), "zentavo-*"),
             folder => folder != m_folder.Path && HoldsCopyOf(folder, mark));
+    }
+
+    [Theory]
+    [InlineData("", Pipe)]
+    [InlineData("", Folder)]
+    [InlineData("", EndlessDevice)]
+    [InlineData("", Huge)]
+    [InlineData("-wal", Pipe)]
+    [InlineData("-wal", EndlessDevice)]
+    public void TheLevelServersDatabaseThatIsNoFileIsNamedWhenAskedAndLeftAsItIs(string suffix, string kind)
+    {
+        var (fault, reason, isLeft) = Ends(() =>
+        {
+            using var game = new TestGame();
+            string database = LocalLevelServer.DatabaseIn(game.DataFolder);
+            if (suffix != "")
+                Ask(LevelProtocol.SaveStage, """{"map_name":"0003","map_data":"e30="}""");
+            string reason = Make(database + suffix, kind);
+            var (reply, fault) = Ask(LevelProtocol.LoadAllStages, """{"map_name":"map"}""");
+            Assert.Null(reply);
+            return (fault, reason, Make(database + suffix + ".again", kind) == reason && Path.Exists(database + suffix));
+        });
+
+        Assert.StartsWith(suffix == ""
+            ? $"services/level-server.db: {reason}"
+            : $"services/level-server.db: its journal, level-server.db{suffix}: {reason}", fault);
+        Assert.True(isLeft);
+
+        static (string? Reply, string? Fault) Ask(string path, string request)
+        {
+            var server = new LocalLevelServer();
+            string? reply = server.Respond(path, new Dictionary<string, string> { ["map_info"] = QelMisc.EncodeBase64(request) });
+            return (reply, server.Fault);
+        }
+    }
+
+    /// <summary>The stand-ins read their records whole, and append to their journals of events without reading them.</summary>
+    [Theory]
+    [InlineData(Pipe)]
+    [InlineData(Folder)]
+    [InlineData(EndlessDevice)]
+    [InlineData(Huge)]
+    public void AStandInsFileThatIsNoFileIsPassedOverByNameAndNothingWaitsForIt(string kind)
+    {
+        var (lines, made) = Ends(() =>
+        {
+            using var game = new HeadlessGame();
+            var made = ((string[])["notifications.json", "game-services.json", "analytics.jsonl"])
+                .Select(name => Path.Combine(game.DataFolder, ServiceFolder, name))
+                .Select(path => (Path: path, Reason: Make(path, kind)))
+                .ToArray();
+            game.Restart();
+            game.LaunchOnMap();
+            GameCenterManager.Instance.Touch();
+            game.Step();
+            OutsideServices.Current.Analytics.LogEvent("tick");
+            OutsideServices.Current.Notifications.CancelAll();
+            game.Restart();
+            return (game.Log.Lines.ToArray(), made);
+        });
+
+        foreach (var (path, reason) in made)
+        {
+            bool isJournal = path.EndsWith(".jsonl");
+            // A journal that has grown too large is begun afresh, as it always was.
+            if (!(isJournal && kind == Huge))
+                Assert.Contains(lines, line => line.StartsWith($"{path} cannot be {(isJournal ? "written" : "read and is ignored")}: {reason}"));
+        }
     }
 
     /// <summary>Other tests make and remove folders of the same kind meanwhile, and some with no file where one belongs.</summary>
