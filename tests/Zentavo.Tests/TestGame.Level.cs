@@ -35,6 +35,23 @@ public sealed partial class TestGame
     public static LevelText Text(int moves, params MapText[] maps) =>
         new(maps.Length, 6, moves, [300, 3000, 9000], [100, 100, 100, 100, 100, 100], maps);
 
+    /// <summary>Makes the first move of the hint list, trying its sides in turn.</summary>
+    /// <returns>The game time at which the swap was taken.</returns>
+    public double MakeListedMove()
+    {
+        int moves = Rules.m_moveCount;
+        Cell from = Board.m_matchedBlocks[0][0];
+        foreach (Cell step in PosChecker.s_checkCross)
+        {
+            Swipe(from, step);
+            if (TryUntil(() => Rules.m_moveCount > moves, 1))
+                return Runtime.Clock.Game;
+            UntilRest();
+        }
+
+        throw new InvalidOperationException($"The listed move at {from} was refused.");
+    }
+
     /// <summary>The board's lower left corner as <see cref="BoardDrawing.Write"/> draws it.</summary>
     public string Drawing(int width, int height) => BoardDrawing.Write(Board, width, height);
 

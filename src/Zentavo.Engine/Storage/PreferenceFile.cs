@@ -17,7 +17,7 @@ sealed class PreferenceFile : IDisposable
     /// <summary>Nothing is touched until <see cref="ReadAll"/>.</summary>
     public PreferenceFile(string path, bool isReadOnly) => m_connection = new(new SqliteConnectionStringBuilder
     {
-        DataSource = isReadOnly ? ReadOnlySource(path) : path,
+        DataSource = path,
         Mode = isReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
         Pooling = false,
         DefaultTimeout = 1,
@@ -50,8 +50,7 @@ sealed class PreferenceFile : IDisposable
         {
             string copied = Path.Combine(copy.FullName, Path.GetFileName(path));
             RegularFile.Copy(path, copied, largest);
-            using var file = new PreferenceFile(copied, isReadOnly: true);
-            return file.ReadAll();
+            return ReadWithoutWriting(copied);
         }
         finally
         {
@@ -84,6 +83,36 @@ sealed class PreferenceFile : IDisposable
         CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value) WITHOUT ROWID;
         """);
 
+    /// <summary>
+    /// Reads a store that cannot be written to. Its journal can be read only with an index beside it, which a folder that
+    /// cannot be written to may lack; a private copy of the two is read instead, where the index can be made.
+    /// </summary>
+    public static Dictionary<string, object> ReadWithoutWriting(string path)
+    {
+        if (new FileInfo(path + "-wal") is not { Exists: true, Length: > 0 })
+        {
+            using var file = new PreferenceFile(new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1", isReadOnly: true);
+            return file.ReadAll();
+        }
+
+        DirectoryInfo copy = Directory.CreateTempSubdirectory("zentavo-progress-");
+        try
+        {
+            string copied = Path.Combine(copy.FullName, Path.GetFileName(path));
+            File.Copy(path, copied);
+            File.Copy(path + "-wal", copied + "-wal");
+            using var file = new PreferenceFile(copied, isReadOnly: false);
+            return file.ReadAll();
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A write that leaves the file's contents as they were, and fails as any write would.</summary>
+    public void WriteNothing() => Write([("", 0), ("", null)]);
+
     /// <summary>Writes all of the changes or none. A null value deletes its key.</summary>
     public void Write(IEnumerable<(string Key, object? Value)> changes)
     {
@@ -103,13 +132,6 @@ sealed class PreferenceFile : IDisposable
     }
 
     public void Dispose() => m_connection.Dispose();
-
-    /// <summary>
-    /// Even a reader needs to create the journal's index, unless it is told that the file cannot change. Without a journal,
-    /// or with an empty one, the database alone holds everything.
-    /// </summary>
-    static string ReadOnlySource(string path) =>
-        new FileInfo(path + "-wal") is { Exists: true, Length: > 0 } ? path : new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
 
     object? Run(string sql)
     {

@@ -16,6 +16,7 @@ public sealed class PreferenceStore : IDisposable
     const long LargestFile = 64 << 20;
 
     readonly HashSet<string> m_changedKeys = [];
+    readonly List<Dictionary<string, object?>> m_openChanges = [];
     readonly ILogger m_log;
     Dictionary<string, object> m_values = [];
     PreferenceFile? m_file;
@@ -50,6 +51,7 @@ public sealed class PreferenceStore : IDisposable
             }
 
             store.AttachOrReplace(path);
+            store.CanSave();
         }
         catch (FileRefusedException e)
         {
@@ -57,9 +59,10 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
+            // A refusal to start is to be the only line of the log.
             store.Detach();
-            store.ReportUnwritable($"{path}: {e.Message}");
             store.ReadWithoutWriting(path);
+            store.ReportUnwritable($"{path}: {e.Message}");
         }
 
         return store;
@@ -85,6 +88,9 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>Whether every change so far is on the disk; a store without a file counts as saved while it can keep them.</summary>
+    public bool IsSaved => m_file is null ? !IsUnwritable : m_changedKeys.Count == 0;
+
     public bool HasKey(string key) => m_values.ContainsKey(key);
 
     /// <summary>The fallback also answers for a key that holds a text.</summary>
@@ -99,8 +105,11 @@ public sealed class PreferenceStore : IDisposable
 
     public void DeleteKey(string key)
     {
-        if (m_values.Remove(key))
-            m_changedKeys.Add(key);
+        if (!m_values.ContainsKey(key))
+            return;
+        RememberBefore(key);
+        m_values.Remove(key);
+        m_changedKeys.Add(key);
     }
 
     /// <summary>Changes that cannot be written now are kept for the next flush.</summary>
@@ -111,9 +120,7 @@ public sealed class PreferenceStore : IDisposable
 
         try
         {
-            m_file.Write(m_changedKeys.Select(key => (key, m_values.GetValueOrDefault(key))));
-            m_changedKeys.Clear();
-            IsUnwritable = false;
+            WriteChanges(m_file);
         }
         catch (SqliteException e)
         {
@@ -122,13 +129,58 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// <summary>
-    /// Holds back every flush until the scope ends, and then makes one: what belongs together, such as a reward and the
-    /// mark that it has been taken, is then saved whole or not at all.
+    /// Whether a change made now would reach the disk. A full disk or a folder that is mounted read-only shows itself only
+    /// when something is written, so this writes what is waiting, or else a change that leaves the file as it was.
     /// </summary>
-    public IDisposable InOneWrite()
+    public bool CanSave()
     {
+        if (m_file is null)
+            return !IsUnwritable;
+
+        try
+        {
+            if (m_heldFlushes == 0 && m_changedKeys.Count > 0)
+                WriteChanges(m_file);
+            else
+                m_file.WriteNothing();
+            IsUnwritable = false;
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            ReportUnwritable(e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Makes a change whole: every flush is held back until it is done, and then one is made, so that what belongs together,
+    /// such as a reward and the mark that it has been taken, is saved whole or not at all. A change that ends by an
+    /// exception is undone here first, and saves nothing.
+    /// </summary>
+    /// <returns>Whether the change is on the disk; false also while an enclosing change holds it back.</returns>
+    public bool InOneWrite(Action change)
+    {
+        var before = new Dictionary<string, object?>();
+        m_openChanges.Add(before);
         m_heldFlushes++;
-        return new OneWrite(this);
+        try
+        {
+            change();
+        }
+        catch
+        {
+            Undo(before);
+            throw;
+        }
+        finally
+        {
+            m_heldFlushes--;
+            m_openChanges.Remove(before);
+        }
+
+        Flush();
+        return IsSaved;
     }
 
     public void Dispose()
@@ -148,8 +200,36 @@ public sealed class PreferenceStore : IDisposable
     {
         if (value.Equals(m_values.GetValueOrDefault(key)))
             return;
+        RememberBefore(key);
         m_values[key] = value;
         m_changedKeys.Add(key);
+    }
+
+    /// <summary>Each change under way keeps what a key held when the change first touched it.</summary>
+    void RememberBefore(string key)
+    {
+        foreach (Dictionary<string, object?> before in m_openChanges)
+            before.TryAdd(key, m_values.GetValueOrDefault(key));
+    }
+
+    /// <summary>The keys are written again as they were: the file may hold the same, or an earlier flush that failed.</summary>
+    void Undo(Dictionary<string, object?> before)
+    {
+        foreach (var (key, value) in before)
+        {
+            if (value is null)
+                m_values.Remove(key);
+            else
+                m_values[key] = value;
+            m_changedKeys.Add(key);
+        }
+    }
+
+    void WriteChanges(PreferenceFile file)
+    {
+        file.Write(m_changedKeys.Select(key => (key, m_values.GetValueOrDefault(key))));
+        m_changedKeys.Clear();
+        IsUnwritable = false;
     }
 
     void AttachOrReplace(string path)
@@ -200,6 +280,11 @@ public sealed class PreferenceStore : IDisposable
         m_file = null;
     }
 
+    /// <summary>
+    /// Saved progress that cannot be read is never taken for a new player's, whose rewards would be handed out over it;
+    /// the program does not start on it.
+    /// </summary>
+    /// <exception cref="StartupException">The store is there, and cannot be read.</exception>
     void ReadWithoutWriting(string path)
     {
         if (!File.Exists(path))
@@ -207,26 +292,11 @@ public sealed class PreferenceStore : IDisposable
 
         try
         {
-            using var readOnly = new PreferenceFile(path, isReadOnly: true);
-            m_values = readOnly.ReadAll();
+            m_values = PreferenceFile.ReadWithoutWriting(path);
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            m_log.LogError("The saved progress in {Path} cannot be read and is left as it is: {Reason}", path, e.Message);
-        }
-    }
-
-    sealed class OneWrite(PreferenceStore store) : IDisposable
-    {
-        bool m_isEnded;
-
-        public void Dispose()
-        {
-            if (m_isEnded)
-                return;
-            m_isEnded = true;
-            store.m_heldFlushes--;
-            store.Flush();
+            throw new StartupException($"The saved progress in {path} cannot be read, and is left as it is: {e.Message}", e);
         }
     }
 

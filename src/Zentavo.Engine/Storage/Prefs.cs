@@ -18,6 +18,13 @@ public static class Prefs
     /// <summary>Flushes the store, as a pause and the end of the run also do.</summary>
     public static void Save() => Store.Flush();
 
-    /// <summary>Saves all that is changed until the scope ends in one flush. See <see cref="PreferenceStore.InOneWrite"/>.</summary>
-    public static IDisposable InOneWrite() => Store.InOneWrite();
+    /// <summary>Whether every change so far is on the disk.</summary>
+    public static bool IsSaved => Store.IsSaved;
+
+    /// <summary>Whether what is changed now would be saved. See <see cref="PreferenceStore.CanSave"/>.</summary>
+    public static bool CanSave() => Store.CanSave();
+
+    /// <summary>Saves all of a change in one flush, or none of it. See <see cref="PreferenceStore.InOneWrite"/>.</summary>
+    /// <returns>Whether the change is on the disk.</returns>
+    public static bool InOneWrite(Action change) => Store.InOneWrite(change);
 }

@@ -9,8 +9,8 @@ public sealed class MissionSetting
 
     /// <summary>
     /// The most moves that a level may give, as many as the editor's field takes: many times what any level needs. The bonus
-    /// phase spends about five a second on a full board, so even a level that is won at once with all of these ends within
-    /// about three and a half minutes.
+    /// phase spreads however many are left over a few waves, so even a level that is won at once with all of these ends
+    /// within <see cref="PuzzleManager.LongestBonusSeconds"/>.
     /// </summary>
     public const int MostMoves = 999;
     const int BonusColours = 6;
@@ -105,24 +105,8 @@ public sealed class MissionSetting
         m_missionSprites[mapIndex].RemoveAt(goal);
     }
 
-    /// <summary>A colour drawn by weight; -1 when the level has none.</summary>
-    public int GetRandomBlockNum()
-    {
-        int total = 0;
-        foreach (int weight in m_blockRatio)
-            total += weight;
-
-        int roll = Rng.Game.Range(0, total);
-        int reached = 0;
-        for (int i = 0; i < m_blockRatio.Count; i++)
-        {
-            reached += m_blockRatio[i];
-            if (reached >= roll && (m_blockRatio[i] > 0 || total == 0))
-                return m_blockId[i];
-        }
-
-        return -1;
-    }
+    /// <summary>A colour drawn by weight; the first listed when none has any, and -1 when the level has none.</summary>
+    public int GetRandomBlockNum() => DrawByWeight(static _ => true) is >= 0 and var colour ? colour : m_blockId.FirstOrDefault(-1);
 
     /// <summary>The bonus phase draws from six colours whatever the level's are, so that its cascades die down.</summary>
     public int GetRandomBlockNum(bool isLastPang) => isLastPang ? Rng.Game.Range(0, BonusColours) : GetRandomBlockNum();
@@ -140,26 +124,32 @@ public sealed class MissionSetting
         return Rng.Game.Pick(passing);
     }
 
+    /// <summary>
+    /// A colour drawn by weight from those that spawn and pass. The walk stops at the first running sum that reaches the
+    /// roll, so the first of them is drawn for one roll more than its weight and the last for one fewer.
+    /// </summary>
     /// <returns>-1 when no colour that spawns passes.</returns>
     int DrawByWeight(Func<int, bool> passes)
     {
         long total = 0;
         for (int i = 0; i < m_blockRatio.Count; i++)
-            total += m_blockRatio[i] > 0 && passes(m_blockId[i]) ? m_blockRatio[i] : 0;
+            total += Draws(i, passes) ? m_blockRatio[i] : 0;
         if (total == 0)
             return -1;
-        long roll = Rng.Game.Range(0, (int)total);
+        long roll = Rng.Game.Range(0, (int)total), reached = 0;
         for (int i = 0; i < m_blockRatio.Count; i++)
         {
-            if (m_blockRatio[i] <= 0 || !passes(m_blockId[i]))
+            if (!Draws(i, passes))
                 continue;
-            roll -= m_blockRatio[i];
-            if (roll < 0)
+            reached += m_blockRatio[i];
+            if (reached >= roll)
                 return m_blockId[i];
         }
 
         return -1;
     }
+
+    bool Draws(int entry, Func<int, bool> passes) => m_blockRatio[entry] > 0 && passes(m_blockId[entry]);
 
     /// <summary>Takes one from what may still spawn of a goal; false when nothing may.</summary>
     public bool MakeAllMissionBlock(int blockId, int mapIndex)

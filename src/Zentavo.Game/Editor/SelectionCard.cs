@@ -33,9 +33,9 @@ public sealed class SelectionCard : Component
         if (ObstacleCatalogue.Shipped.Find(State.s_selectedObstacleId, State.s_selectedObstacleHp) is { } obstacle)
             ShowObstacle(obstacle);
         else if (State.s_selectedBlockType == BlockType.Escape)
-            Describe($"Editor_Obstacle{State.s_selectedBlockIndex}");
+            Describe($"Editor_Obstacle{State.s_selectedBlockIndex}", isPlacedAsPiece: true);
         else if (hasPiece)
-            Describe($"Editor_Piece{State.s_selectedBlockType}", "Editor_PieceHint");
+            Describe($"Editor_Piece{State.s_selectedBlockType}", "Editor_PieceHint", isPlacedAsPiece: true);
         else
             ShowTool(State.s_isSelectedGravity ? "Gravity" : $"{State.s_selectedTileType}");
     }
@@ -44,7 +44,7 @@ public sealed class SelectionCard : Component
     {
         m_overlay.Sprite = ObstacleButton.IconOf(obstacle);
         CanvasEditor.Pose(m_overlay.GameObject, obstacle);
-        Describe($"Editor_Obstacle{obstacle.m_obstacleId}");
+        Describe($"Editor_Obstacle{obstacle.m_obstacleId}", isPlacedAsPiece: obstacle is BlockObstacle { m_isBigBlock: false });
         if (obstacle.m_obstacleHp > 1)
             m_name.Text = Localization.Format("Editor_WithHits", m_name.Text, obstacle.m_obstacleHp);
     }
@@ -55,6 +55,15 @@ public sealed class SelectionCard : Component
         Describe($"Editor_Tool{tool}");
     }
 
-    void Describe(string term, string? hintTerm = null) =>
-        (m_name.Text, m_hint.Text) = (Localization.Get(term), Localization.Get(hintTerm ?? $"{term}Hint"));
+    /// <param name="isPlacedAsPiece">
+    /// The pick stands in a piece's place, so a tap on a cell that has a piece only takes that away, a stone as much as a
+    /// fruit; without a word of it, the first tap would look like a placement that failed to show.
+    /// </param>
+    void Describe(string term, string? hintTerm = null, bool isPlacedAsPiece = false)
+    {
+        m_name.Text = Localization.Get(term);
+        m_hint.Text = Localization.Get(hintTerm ?? $"{term}Hint");
+        if (isPlacedAsPiece)
+            m_hint.Text += " " + Localization.Get("Editor_PlaceOrRemoveHint");
+    }
 }

@@ -1,8 +1,8 @@
 namespace Zentavo.Game;
 
 /// <summary>
-/// Tells the player, once a run each, that their saved progress was damaged, that it cannot be saved, and that the store's
-/// record of their purchases was damaged.
+/// Tells the player, once a run each, that their saved progress was damaged, that it cannot be saved, that the store's
+/// record of their purchases was damaged or cannot be written, and that purchases whose grant was lost have been granted.
 /// </summary>
 public sealed class StoreNotice : Component
 {
@@ -21,8 +21,13 @@ public sealed class StoreNotice : Component
             TellOnce("Progress_Damaged");
         if (store.IsUnwritable)
             TellOnce("Progress_Unwritable");
-        if (OutsideServices.Current.Store.DamagedRecord is not null)
+        IStore purchases = OutsideServices.Current.Store;
+        if (purchases.DamagedRecord is not null)
             TellOnce("Purchases_Damaged");
+        if (purchases.RecordFault is not null)
+            TellOnce("Purchases_Unwritable");
+        if (ObjectManager.HasHandedOverSales)
+            TellOnce("Purchases_HandedOver");
     }
 
     static void TellOnce(string term)

@@ -3,10 +3,26 @@ namespace Zentavo.Game;
 // With every goal met, the specials on the board fire and the moves left become lines, wave after wave.
 public sealed partial class PuzzleManager
 {
+    /// <summary>
+    /// The longest that a won level keeps the player from the complete popup, the bonus-time fanfare and the cascades of
+    /// its waves included, on any board and with any moves left. The waves below are paced to keep it.
+    /// </summary>
+    public const float LongestBonusSeconds = 60;
+
     const int BonusPieceScore = 50;
     const int BonusMoveScore = 500;
     const float BonusFireStagger = 0.05f;
     const float BonusChangeStagger = 0.1f;
+
+    /// <summary>
+    /// The moves left are spread over at most so many waves. A board with few plain pieces would otherwise take a wave for
+    /// every few moves. With at most this many moves left for each plain piece, as a level is usually won, every converted
+    /// piece carries one move, as it always has.
+    /// </summary>
+    const int MostSpendingWaves = 2;
+
+    /// <summary>A wave of many conversions or specials staggers them closer, so that even a full board's stay within this.</summary>
+    const float MostStaggerSeconds = 3;
 
     /// <summary>One wave. The turn loop asks for the next when the board has settled; one with nothing to do ends the level.</summary>
     public void LastPang()
@@ -19,47 +35,77 @@ public sealed partial class PuzzleManager
                 JoinWave(wave, block);
         }
 
-        List<Block> converted = Rules.MovesLeft > 0 ? [.. State.ShuffleList(PlainBlocks()).Take(Rules.MovesLeft)] : [];
-        foreach (var (turn, block) in converted.Index())
-        {
-            block.m_willBlockType = Rng.Game.Range(0, 100) > 50 ? BlockType.LineH : BlockType.LineV;
-            block.ChangeToItem(turn * BonusChangeStagger, () => SpendMoveOn(block), isSound: true,
-                changeImmediate: false, doRotate: false, 0, m_itemTween);
-            JoinWave(wave, block);
-        }
-
+        float changeSeconds = ConvertMovesLeft(wave);
         if (wave.Count == 0)
         {
             ShowPopupComplete();
             return;
         }
 
+        StaggerFiring(wave);
         m_comboRate = 0;
-        this.Delay(converted.Count * BonusChangeStagger, () => FireWave(wave));
+        this.Delay(changeSeconds, () => FireWave(wave));
     }
+
+    /// <summary>Turns plain pieces into lines, each carrying its share of the moves that this wave spends.</summary>
+    /// <returns>The seconds until the last of them has changed.</returns>
+    float ConvertMovesLeft(List<Block> wave)
+    {
+        List<Block> plain = Rules.MovesLeft > 0 ? State.ShuffleList(PlainBlocks()) : [];
+        int moves = MovesForWave(plain.Count);
+        List<Block> converted = [.. plain.Take(moves)];
+        float stagger = Math.Min(BonusChangeStagger, MostStaggerSeconds / Math.Max(converted.Count, 1));
+        foreach (var (turn, block) in converted.Index())
+        {
+            int carried = moves / converted.Count + (turn < moves % converted.Count ? 1 : 0);
+            block.m_willBlockType = Rng.Game.Range(0, 100) > 50 ? BlockType.LineH : BlockType.LineV;
+            block.ChangeToItem(turn * stagger, () => SpendMovesOn(block, carried), isSound: true,
+                changeImmediate: false, doRotate: false, 0, m_itemTween);
+            JoinWave(wave, block);
+        }
+
+        return converted.Count * stagger;
+    }
+
+    /// <summary>
+    /// One move a piece, while the waves after this one could spend the rest so; the moves beyond that all go in this wave,
+    /// several to a piece.
+    /// </summary>
+    static int MovesForWave(int pieces) =>
+        Math.Min(Rules.MovesLeft, Math.Max(pieces, Rules.MovesLeft - pieces * (MostSpendingWaves - 1)));
 
     static void JoinWave(List<Block> wave, Block block)
     {
         if (block.m_blockType == BlockType.Star)
             (block.m_isSwap, block.m_starIndex, block.m_starBlockType) =
                 (true, Rules.GetRandomBlockNum(Rules.IsGameComplete()), BlockType.None);
-        (block.m_isLastPang, block.m_score, block.m_deleteDelay) = (true, BonusPieceScore, wave.Count * BonusFireStagger);
+        (block.m_isLastPang, block.m_score) = (true, BonusPieceScore);
         wave.Add(block);
+    }
+
+    /// <summary>The specials fire one after another in the order they joined the wave.</summary>
+    static void StaggerFiring(List<Block> wave)
+    {
+        float stagger = Math.Min(BonusFireStagger, MostStaggerSeconds / wave.Count);
+        foreach (var (turn, block) in wave.Index())
+            block.m_deleteDelay = turn * stagger;
     }
 
     /// <summary>The pieces that are neither special nor carry an obstacle, in scan order.</summary>
     List<Block> PlainBlocks() => BlocksWhere(block => block is { m_blockType: BlockType.None, m_obstacle.m_isInit: false });
 
-    void SpendMoveOn(Block block)
+    /// <summary>A converted piece pays for the moves it carries and counts them off; one that is gone leaves them to the next wave.</summary>
+    void SpendMovesOn(Block block, int moves)
     {
         if (!block.Exists)
             return;
-        GainScore(BonusMoveScore);
+        GainScore(BonusMoveScore * moves);
         if (!block.m_obstacle.m_isInit)
-            SetScore(block.GameObject.LocalPosition, BonusMoveScore, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
+            SetScore(block.GameObject.LocalPosition, BonusMoveScore * moves, Shell.m_blockColor.ElementAtOrDefault(block.m_blockIndex));
         if (Rules.MovesLeft <= 0)
             return;
-        Rules.IncreaseMoveCount();
+        for (int move = Math.Min(moves, Rules.MovesLeft); move > 0; move--)
+            Rules.IncreaseMoveCount();
         SetMoveCount();
     }
 

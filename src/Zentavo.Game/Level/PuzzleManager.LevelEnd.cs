@@ -37,22 +37,24 @@ public sealed partial class PuzzleManager
         int level = State.s_currentLevel;
         StopPlay();
         m_isLastPang = false;
-        using IDisposable write = Prefs.InOneWrite();
-        ObjectManager.Instance?.SendResult(level, m_getScore, m_resultMoveCount, m_resultRemainMoveCount, "SUCCESS");
-        ObjectManager.Instance?.AnalyticsLogEvent("Level", $"{level}_Clear", $"{level}");
-        AchieveManager.Instance?.LevelChecker();
-        if (IsEditorMode)
+        Prefs.InOneWrite(() =>
         {
-            m_canvasEditor!.m_popupComplete?.Open();
-        }
-        else if (PaysStars)
-        {
-            int stars = m_canvasGame!.GetStarCount();
-            StoreStars(level, stars);
-            FillPopupComplete(m_canvasGame.m_popupComplete!.Open<PopupComplete>(), level, stars);
-        }
+            ObjectManager.Instance?.SendResult(level, m_getScore, m_resultMoveCount, m_resultRemainMoveCount, "SUCCESS");
+            ObjectManager.Instance?.AnalyticsLogEvent("Level", $"{level}_Clear", $"{level}");
+            AchieveManager.Instance?.LevelChecker();
+            if (IsEditorMode)
+            {
+                m_canvasEditor!.m_popupComplete?.Open();
+            }
+            else if (PaysStars)
+            {
+                int stars = m_canvasGame!.GetStarCount();
+                StoreStars(level, stars);
+                FillPopupComplete(m_canvasGame.m_popupComplete!.Open<PopupComplete>(), level, stars);
+            }
 
-        State.SaveUserData();
+            State.SaveUserData();
+        });
     }
 
     public void ShowPopupFailed(bool isShowContinue)

@@ -21,15 +21,17 @@ public sealed partial class PuzzleManager
     void StoreWin()
     {
         int level = State.s_currentLevel;
-        using IDisposable write = Prefs.InOneWrite();
-        ReportEngagement(level);
-        RaiseBestLevel(level);
-        m_starsBeforeWin = m_starsPaid = State.s_levelStars.ElementAtOrDefault(level - 1);
-        (m_winCoins, m_winBankedPigCoins) = (0, 0);
-        m_winPigCoins.Clear();
-        if (PaysStars)
-            StoreStars(level, m_canvasGame!.GetStarCount());
-        State.SaveUserData();
+        Prefs.InOneWrite(() =>
+        {
+            ReportEngagement(level);
+            RaiseBestLevel(level);
+            m_starsBeforeWin = m_starsPaid = State.s_levelStars.ElementAtOrDefault(level - 1);
+            (m_winCoins, m_winBankedPigCoins) = (0, 0);
+            m_winPigCoins.Clear();
+            if (PaysStars)
+                StoreStars(level, m_canvasGame!.GetStarCount());
+            State.SaveUserData();
+        });
     }
 
     /// <summary>The level is already won, so a star that the bonus phase lights is stored as it lights.</summary>
@@ -42,20 +44,22 @@ public sealed partial class PuzzleManager
     /// <summary>Stores the score and the stars, and pays each star above those already paid, all in one write.</summary>
     void StoreStars(int level, int stars)
     {
-        using IDisposable write = Prefs.InOneWrite();
-        int[] coins = [.. s_starCoins.Take(stars).Skip(m_starsPaid)];
-        m_starsPaid = Math.Max(m_starsPaid, stars);
-        m_winCoins += coins.Sum();
-        State.s_coinCount += coins.Sum();
-        m_winPigCoins.AddRange(coins.Select(_ => PigCoinsPerStar));
-        GameData data = GameData.Instance;
-        int bank = Math.Min(data.GoldPigCoin, Config.GoldPigCapacity);
-        data.GoldPigCoin = Math.Min(bank + coins.Length * PigCoinsPerStar, Config.GoldPigCapacity);
-        m_winBankedPigCoins += data.GoldPigCoin - bank;
-        State.s_getStarCount += coins.Length;
-        State.SaveStarCount();
-        State.SaveUserMapData(level, stars, m_getScore);
-        State.SaveUserData();
+        Prefs.InOneWrite(() =>
+        {
+            int[] coins = [.. s_starCoins.Take(stars).Skip(m_starsPaid)];
+            m_starsPaid = Math.Max(m_starsPaid, stars);
+            m_winCoins += coins.Sum();
+            State.s_coinCount += coins.Sum();
+            m_winPigCoins.AddRange(coins.Select(_ => PigCoinsPerStar));
+            GameData data = GameData.Instance;
+            int bank = Math.Min(data.GoldPigCoin, Config.GoldPigCapacity);
+            data.GoldPigCoin = Math.Min(bank + coins.Length * PigCoinsPerStar, Config.GoldPigCapacity);
+            m_winBankedPigCoins += data.GoldPigCoin - bank;
+            State.s_getStarCount += coins.Length;
+            State.SaveStarCount();
+            State.SaveUserMapData(level, stars, m_getScore);
+            State.SaveUserData();
+        });
     }
 
     /// <summary>Shows the win as a whole: every star that it added, and all that they paid.</summary>

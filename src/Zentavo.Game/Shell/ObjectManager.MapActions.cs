@@ -36,10 +36,12 @@ public sealed partial class ObjectManager
     public void OnGetGift()
     {
         AnalyticsLogEvent("Map", "Map_Gift_Click");
-        using IDisposable write = Prefs.InOneWrite();
-        PopupGetFreeCoin.Give(Config.GIFTBOX_COIN);
-        m_giftBox?.SetActive(false);
-        ScrambledPrefs.SetInt(GiftBoxIdKey, Config.GIFTBOX_ID);
+        Prefs.InOneWrite(() =>
+        {
+            PopupGetFreeCoin.Give(Config.GIFTBOX_COIN);
+            m_giftBox?.SetActive(false);
+            ScrambledPrefs.SetInt(GiftBoxIdKey, Config.GIFTBOX_ID);
+        });
     }
 
     public void OnShare()

@@ -74,6 +74,7 @@ public sealed partial class ObjectManager : Component
         // A first start thereby stores its defaults.
         State.SaveUserData();
         State.LoadUserMapData();
+        HandOverUnconsumedSales();
     }
 
     protected override void Start()

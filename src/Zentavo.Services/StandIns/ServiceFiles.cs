@@ -77,8 +77,17 @@ static class ServiceFiles
     /// <returns>Whether the file was written.</returns>
     public static bool Save<T>(string name, T value) => Write(name, path =>
     {
-        File.WriteAllText(path + ".new", JsonSerializer.Serialize(value, Json));
-        File.Move(path + ".new", path, overwrite: true);
+        try
+        {
+            File.WriteAllText(path + ".new", JsonSerializer.Serialize(value, Json));
+            File.Move(path + ".new", path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What a full disk or a folder in the file's place refused is not to lie about as though it meant something.
+            File.Delete(path + ".new");
+            throw;
+        }
     });
 
     /// <returns>Whether the file was written.</returns>

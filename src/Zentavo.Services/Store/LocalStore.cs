@@ -19,63 +19,58 @@ public sealed record StoreProduct(string Id, string Name, string Picture, string
 [JsonSerializable(typeof(StoreProduct[]))]
 sealed partial class StoreJson : JsonSerializerContext;
 
-/// <summary>A store where no money moves: it asks the player, and remembers in <c>services/store.json</c> what they own.</summary>
+/// <summary>
+/// A store where no money moves: it asks the player, and remembers in <c>services/store.json</c> what they own and in
+/// <c>services/sales.json</c> what they bought and the game has not yet consumed, as a real store does.
+/// </summary>
 public class LocalStore : IStore
 {
-    const string FileName = "store.json";
-
     readonly StoreProduct[] m_products = StoreProduct.Listed;
-    readonly OwnedRecord m_record = LoadOwned();
+    readonly StoreRecord<HashSet<string>> m_owned = StoreRecord<HashSet<string>>.Load("store.json", []);
+    readonly StoreRecord<List<Sale>> m_sales = StoreRecord<List<Sale>>.Load("sales.json", []);
 
-    public string? DamagedRecord => m_record.SetAside;
+    public string? DamagedRecord => m_owned.SetAside ?? m_sales.SetAside;
 
-    public void Purchase(string productId, Action<bool> onFinished)
+    public string? RecordFault => m_owned.Fault ?? m_sales.Fault;
+
+    public IReadOnlyList<Sale> Unconsumed => m_sales.Value;
+
+    public void Purchase(string productId, Action<Sale?> onFinished)
     {
         if (Find(productId) is not { } product)
         {
             Log.Error($"The store does not sell \"{productId}\".");
-            Runtime.Current.Post(() => onFinished(false));
+            Runtime.Current.Post(() => onFinished(null));
             return;
         }
 
-        Confirm(product, isBought => onFinished(isBought && (!product.IsKept || Record(productId))));
+        Confirm(product, isBought => onFinished(isBought ? Record(product) : null));
     }
 
     public string PriceText(string productId) => Find(productId)?.Price ?? "";
 
-    public bool Owns(string productId) => m_record.Owned.Contains(productId);
+    public bool Owns(string productId) => m_owned.Value.Contains(productId);
+
+    public void Consume(Sale sale)
+    {
+        if (m_sales.Value.Contains(sale))
+            m_sales.Save([.. m_sales.Value.Where(unconsumed => unconsumed != sale)]);
+    }
 
     protected virtual void Confirm(StoreProduct product, Action<bool> onAnswer) => new PurchaseDialog(product, onAnswer).Show();
 
-    /// <summary>
-    /// A record that cannot be read is moved aside, as it may be all that proves a purchase, and the store begins a new one.
-    /// </summary>
-    static OwnedRecord LoadOwned()
+    /// <summary>A sale that cannot be recorded is not made, or the player could lose it at the next start.</summary>
+    Sale? Record(StoreProduct product)
     {
-        if (ServiceFiles.TryLoad(FileName, out HashSet<string>? owned))
-            return new(owned ?? [], MayWrite: true, SetAside: null);
-        string? setAside = ServiceFiles.SetAside(FileName);
-        return new([], MayWrite: setAside is not null, setAside ?? ServiceFiles.PathOf(FileName));
+        var sale = new Sale(Guid.NewGuid().ToString("N"), product.Id);
+        bool isRecorded = product.IsKept
+            ? Owns(product.Id) || m_owned.Save([.. m_owned.Value, product.Id])
+            : m_sales.Save([.. m_sales.Value, sale]);
+        if (isRecorded)
+            return sale;
+        Log.Error($"The purchase of \"{product.Id}\" cannot be recorded, and is not made.");
+        return null;
     }
-
-    /// <summary>A kept product that cannot be recorded is not sold, or the player would lose it at the next start.</summary>
-    bool Record(string productId)
-    {
-        if (m_record.Owned.Contains(productId))
-            return true;
-        if (!m_record.MayWrite || !ServiceFiles.Save(FileName, (HashSet<string>)[.. m_record.Owned, productId]))
-        {
-            Log.Error($"The purchase of \"{productId}\" cannot be recorded, and is not made.");
-            return false;
-        }
-
-        m_record.Owned.Add(productId);
-        return true;
-    }
-
-    /// <param name="MayWrite">False while a damaged record that could not be moved lies where a new one would go.</param>
-    /// <param name="SetAside">Where a damaged record is kept: where it was moved, or its own place when it could not be.</param>
-    sealed record OwnedRecord(HashSet<string> Owned, bool MayWrite, string? SetAside);
 
     StoreProduct? Find(string productId) => Array.Find(m_products, product => product.Id == productId);
 }

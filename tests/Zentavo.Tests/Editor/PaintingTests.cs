@@ -153,6 +153,60 @@ public class PaintingTests
         Assert.Equal(bare, game.SavedText());
     }
 
+    /// <summary>
+    /// A stone, or anything else that stands in a piece's place, takes the piece away at the first tap on a cell that has
+    /// one, and is only placed at the next; the card has to say so, and only where it is true.
+    /// </summary>
+    [Fact]
+    public void TheCardSaysSoWhereATapOnAPieceOnlyTakesItAway()
+    {
+        using var game = TestGame.InEditor();
+        string rule = Localization.Get("Editor_PlaceOrRemoveHint");
+        var card = game.Find<SelectionCard>()!.GameObject;
+        Toggle fruit = PaletteEntry("Piece 0 None"), hole = PaletteEntry("Editor_ToolNothing");
+        var told = new List<string>();
+        foreach (Toggle entry in game.Editor.GameObject.FindAll<Toggle>().Where(toggle => toggle.Group is not null).ToArray())
+        {
+            Choose(fruit);
+            game.Tap(new Cell(4, 4));
+            Assert.True(game.BlockAt(4, 4) is not null, $"a fruit before {entry.GameObject.Name}");
+
+            Choose(entry);
+            game.Tap(new Cell(4, 4));
+            Tile tile = game.TileAt(4, 4);
+            bool tookItAway = game.BlockAt(4, 4) is null
+                && tile is { m_isActive: true, m_obstacle.m_isInit: false, m_midObstacle.m_isInit: false, m_baseObstacle.m_isInit: false };
+            Assert.True(tookItAway == card.FindAll<Label>().Any(label => label.Text.Contains(rule)), entry.GameObject.Name);
+            if (tookItAway)
+            {
+                // And the next tap places it, as the card says.
+                game.Tap(new Cell(4, 4));
+                Assert.True(game.BlockAt(4, 4) is not null, $"a second tap with {entry.GameObject.Name}");
+                told.Add(entry.GameObject.Name);
+            }
+
+            // A hole holds nothing, so a hole and back leaves the cell bare for the next entry.
+            Choose(hole);
+            game.Tap(new Cell(4, 4));
+            if (!tile.m_isActive)
+                game.Tap(new Cell(4, 4));
+        }
+
+        Assert.Contains("Obstacle 202 1", told);
+        Assert.Contains("Piece 0 None", told);
+
+        Toggle PaletteEntry(string name) => game.Editor.GameObject.FindAll<Toggle>().Single(toggle => toggle.GameObject.Name == name);
+
+        // Switched on afresh, so that it switches off whatever cannot stand beside it.
+        void Choose(Toggle toggle)
+        {
+            if (toggle.IsOn)
+                game.Tap(toggle);
+            game.Tap(toggle);
+            Assert.True(toggle.IsOn, toggle.GameObject.Name);
+        }
+    }
+
     [Fact]
     public void EveryPaletteEntryHasANameAndAHint()
     {

@@ -49,6 +49,23 @@ public class RulesPanelTests
         }
     }
 
+    [Theory]
+    [InlineData("9999", "999")]
+    [InlineData("1000", "100")]
+    public void TheMoveFieldTakesNoFourthDigit(string typed, string kept)
+    {
+        using var game = TestGame.InEditor();
+        InputField field = game.Editor.m_inputMoveCount;
+        game.Tap(field);
+        game.Press(Key.Backspace);
+        foreach (char digit in typed)
+            game.Type($"{digit}");
+        game.Press(Key.Enter);
+
+        Assert.Equal((kept, int.Parse(kept)), (field.Text, game.Rules.m_limitMoveCount));
+        Assert.Contains($"\"moveCount\":{kept},", game.SavedText());
+    }
+
     [Fact]
     public void TheSpawnWeightsLeaveTwoColoursAtLeast()
     {

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Zentavo.Tests;
 
 public sealed class StoreNoticeTests
@@ -84,22 +86,60 @@ public sealed class StoreNoticeTests
     }
 
     [Fact]
-    public void AKeptProductIsNotSoldWhileTheStoreCannotRecordIt()
+    public void AKeptProductIsNotSoldWhileTheStoreCannotRecordItAndThePlayerIsTold()
     {
         using var game = new TestGame(onDisk: true);
-        Directory.CreateDirectory(Path.Combine(game.DataFolder, "services", "store.json"));
-        game.LaunchOnMap();
-
-        game.Shell.BuyItem(Ui.Group().Having(Product.Membership.NewItem()));
-        game.Wait(1);
-        game.Tap("Store_Buy");
-        game.Wait(1);
-        bool wasSold = GameData.Instance.IsVIP;
+        string record = Path.Combine(game.DataFolder, "services", "store.json");
+        Directory.CreateDirectory(record);
+        game.Launch();
+        game.UntilShown<PopupError>();
+        Assert.Contains(Localization.Get("Purchases_Unwritable"), game.Texts);
         game.Restart();
         game.LaunchOnMap();
 
-        Assert.Equal((false, false), (wasSold, GameData.Instance.IsVIP));
+        game.Shell.BuyItem(Ui.Group().Having(Product.NoAds.NewItem()));
+        game.Wait(1);
+        game.Tap("Store_Buy");
+        game.Wait(1);
+        bool wasSold = GameData.Instance.IsAdsFree;
+        game.Restart();
+        game.LaunchOnMap();
+
+        Assert.Equal((false, false), (wasSold, GameData.Instance.IsAdsFree));
         Assert.Contains(game.Log.Lines, line => line.Contains("cannot be recorded"));
+        Assert.Equal([record], Directory.GetFileSystemEntries(Path.GetDirectoryName(record)!, "store.json*"));
+    }
+
+    /// <summary>A store that opens, and then takes no write, as on a full disk with a journal or a folder mounted read-only.</summary>
+    [Fact]
+    public void WhileProgressCannotBeSavedThePlayerIsToldAtStartAndNothingIsSold()
+    {
+        using var game = new TestGame(onDisk: true);
+        game.LaunchOnMap();
+        game.Restart();
+        Sql(game, "CREATE TRIGGER full BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        var services = ScriptedServices.Install();
+
+        game.Launch();
+        game.UntilShown<PopupError>();
+        Assert.Contains(Localization.Get("Progress_Unwritable"), game.Texts);
+        game.Tap("Server_Ok");
+        game.Wait(1);
+        bool? answer = null;
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()), (success, _) => answer = success);
+        game.UntilShown<PopupError>();
+
+        Assert.Contains(Localization.Get("Purchase_CannotSave"), game.Texts);
+        Assert.Equal((false, 1000), (answer, Static.Instance.s_coinCount));
+        Assert.Empty(services.Store.Asked);
+    }
+
+    static void Sql(TestGame game, string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, PreferenceStore.FileName)};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        command.ExecuteNonQuery();
     }
 
     static void WriteRecordOfPurchases(TestGame game, string text)

@@ -42,18 +42,19 @@ public sealed class LessonTests
 
     /// <summary>
     /// A goal that counts pieces of a colour, specials set off or points is taught where it is first asked for, with
-    /// the goal's own icon beside the board, and the lesson's moves bring its count down.
+    /// the goal's own icon beside the board and the count that the level asks for, and the lesson's moves bring it down.
     /// </summary>
     [Fact]
     public void EveryKindOfGoalIsTaughtAtTheFirstLevelThatAsksForItAndTheLessonCountsTowardIt()
     {
         using var game = TestGame.OnMap();
         var firstLevels = new Dictionary<string, int>();
+        var firstOrders = new Dictionary<string, int>();
         for (int level = LevelCatalogue.Count; level >= 1; level--)
         {
             Assert.True(LevelText.TryParse(TextResources.Load($"Maps/{level:0000}")!, out LevelText? text));
             foreach (GoalText goal in text.Maps.SelectMany(map => map.Goals).Where(goal => KindOf(goal.Id) is not null))
-                firstLevels[KindOf(goal.Id)!] = level;
+                (firstLevels[KindOf(goal.Id)!], firstOrders[KindOf(goal.Id)!]) = (level, goal.Quantity);
         }
 
         Assert.Equal(["bombs", "colour", "lines", "score"], firstLevels.Keys.Order());
@@ -63,6 +64,9 @@ public sealed class LessonTests
             Assert.True(index >= 0, $"The {kind} goal, first asked for on level {level}, has no lesson there");
             Lesson lesson = Lessons.All[index];
             Assert.True(lesson.Order is { } order && KindOf(IdOf(order.Icon)) == kind, $"{lesson.Name} shows no {kind} goal");
+            // The player has just been shown the level's order; the colour lesson shows a smaller one met instead.
+            if (kind != "colour")
+                Assert.True(lesson.Order!.Count == firstOrders[kind], $"{lesson.Name} shows {lesson.Order.Count}, level {level} asks {firstOrders[kind]}");
 
             Static.Instance.s_currentLevel = level;
             Assert.True(game.Popups.ShowTutorial());

@@ -52,7 +52,8 @@ public sealed class LevelEndTests
 
         game.Swipe(new Cell(3, 0), Cell.Left).UntilRest();
 
-        Assert.Equal((LevelState.Won, 18), (game.State, game.Rules.MovesLeft));
+        // The piece left carries all but the move kept for a next wave, and nothing comes in to carry that.
+        Assert.Equal((LevelState.Won, 1), (game.State, game.Rules.MovesLeft));
     }
 
     [Fact]

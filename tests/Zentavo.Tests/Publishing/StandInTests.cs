@@ -60,11 +60,12 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void TheStoreAnswersEveryPurchaseAndRemembersWhatIsKept()
+    public void TheStoreAnswersEveryPurchaseAndRemembersWhatIsKeptAndWhatIsNotYetConsumed()
     {
+        const string Coins = "com.example.zentavo.coins_1";
         Launch();
-        var answers = new List<bool>();
-        foreach (string product in (string[])["unknown", NoAds, "com.example.zentavo.coins_1", NoAds])
+        var answers = new List<Sale?>();
+        foreach (string product in (string[])["unknown", NoAds, Coins, NoAds])
             Services.Store.Purchase(product, answers.Add);
         foreach (string button in (string[])["Store_Cancel", "Store_Buy", "Store_Buy"])
         {
@@ -74,10 +75,16 @@ public sealed class StandInTests : IDisposable
         }
 
         m_game.Step(2);
-        Assert.Equal([false, false, true, true], answers);
+        Assert.Equal([null, null, Coins, NoAds], answers.Select(sale => sale?.ProductId));
+        Assert.NotEqual(answers[2]!.Id, answers[3]!.Id);
         m_game.Restart();
         Assert.True(Services.Store.Owns(NoAds));
-        Assert.False(Services.Store.Owns("com.example.zentavo.coins_1"));
+        Assert.False(Services.Store.Owns(Coins));
+        Assert.Equal(answers[2], Assert.Single(Services.Store.Unconsumed));
+
+        Services.Store.Consume(answers[2]!);
+        m_game.Restart();
+        Assert.Empty(Services.Store.Unconsumed);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Zentavo.Tests;
 
 /// <summary>
@@ -65,6 +67,42 @@ public sealed class KillTests
         }
     }
 
+    /// <summary>
+    /// A grant saves several keys. The disk refuses the write that holds any one of them, as a disk that fills up between
+    /// two writes does, and the game is killed after the grant: the next run has all of it or none, and a purchase that was
+    /// not saved is granted then.
+    /// </summary>
+    [Theory]
+    [InlineData("coins and boosters pack")]
+    [InlineData("gold pig")]
+    [InlineData("coin video")]
+    [InlineData("last coin video")]
+    [InlineData("booster video")]
+    [InlineData("daily bonus")]
+    [InlineData("star gift box")]
+    public void AGrantWhoseWriteFailsIsKeptWholeOrNotAtAll(string grant)
+    {
+        var (keys, granted) = WrittenBy(grant);
+        Assert.True(keys.Length >= 2, $"The {grant} writes only {string.Join(", ", keys)}.");
+        foreach (string key in keys)
+        {
+            using var game = new TestGame(onDisk: true);
+            ScriptedServices services = Relaunch(game, grant);
+            var before = new Possessions();
+            Sql(game, $"CREATE TRIGGER refused BEFORE INSERT ON preferences WHEN NEW.key = '{key}' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+            Begin(game, services, grant);
+            game.Wait(s_moments[^1]);
+            game.Kill();
+            Sql(game, "DROP TRIGGER refused");
+            Relaunch(game);
+            var after = new Possessions();
+
+            bool isPurchase = grant.EndsWith("pack") || grant == "gold pig";
+            Assert.True(after.FindChange(isPurchase ? granted : before) is null || after.FindChange(granted) is null,
+                $"With the write of {key} refused in the {grant}, the next run has {after}; a whole grant would have {granted}.");
+        }
+    }
+
     /// <summary>The store records a kept product before the game saves its grant, and a kill can fall between the two.</summary>
     [Theory]
     [InlineData("Product_no_ads", "AdsFree")]
@@ -99,6 +137,46 @@ public sealed class KillTests
         var afterKill = new Possessions();
         Assert.True(atKill.FindChange(afterKill) is null, $"Killed {moment} s into the {grant}: {atKill.FindChange(afterKill)}.");
         return (before, afterKill);
+    }
+
+    /// <returns>The keys that a whole grant changes on the disk, and what the next run has after it.</returns>
+    static (string[] Keys, Possessions Granted) WrittenBy(string grant)
+    {
+        using var game = new TestGame(onDisk: true);
+        ScriptedServices services = Relaunch(game, grant);
+        game.Runtime.Host.Preferences.Flush();
+        Dictionary<string, object> before = Stored(game);
+        Begin(game, services, grant);
+        game.Wait(s_moments[^1]);
+        Dictionary<string, object> after = Stored(game);
+        game.Kill();
+        Relaunch(game);
+        return ([.. after.Keys.Where(key => !before.TryGetValue(key, out object? value) || !value.Equals(after[key]))], new Possessions());
+    }
+
+    static Dictionary<string, object> Stored(TestGame game)
+    {
+        var values = new Dictionary<string, object>();
+        using var connection = Connect(game);
+        using var command = new SqliteCommand("SELECT key, value FROM preferences", connection);
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetValue(1);
+        return values;
+    }
+
+    static void Sql(TestGame game, string text)
+    {
+        using var connection = Connect(game);
+        using var command = new SqliteCommand(text, connection);
+        command.ExecuteNonQuery();
+    }
+
+    static SqliteConnection Connect(TestGame game)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, PreferenceStore.FileName)};Pooling=false");
+        connection.Open();
+        return connection;
     }
 
     static TestGame NewPlayer()

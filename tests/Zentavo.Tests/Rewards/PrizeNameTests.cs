@@ -26,4 +26,21 @@ public sealed class PrizeNameTests : IDisposable
 
         Assert.Equal(names, named.OrderBy(prize => prize.Key).Select(prize => prize.Value));
     }
+
+    /// <summary>A booster's picture fills its square to the bottom (the star wand's stick does), so the amount starts below it.</summary>
+    [Fact]
+    public void TheAmountIsSetBelowThePrizesPicture()
+    {
+        m_game.LaunchOnMap();
+        PopupBonus bonus = m_game.Popups.m_popupBonus.Open<PopupBonus>();
+        m_game.Wait(1);
+
+        GameObject picture = bonus.m_imageItem.GameObject, amount = bonus.m_textItemCount.GameObject;
+        Assert.Same(picture.Parent, amount.Parent);
+        float pictureBottom = picture.LocalPosition.Y - picture.Size.Y / 2;
+        var ink = TextLayout.Create(bonus.m_textItemCount.Text, bonus.m_textItemCount.Style, amount.Size).Bounds;
+        // The ink is measured from the label's middle, downward.
+        float amountTop = amount.LocalPosition.Y - ink.Top;
+        Assert.True(amountTop < pictureBottom, $"the amount's ink reaches {amountTop:0}, the picture's foot is at {pictureBottom:0}");
+    }
 }

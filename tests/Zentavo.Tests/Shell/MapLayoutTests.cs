@@ -9,7 +9,7 @@ public sealed class MapLayoutTests : IDisposable
 
     public void Dispose() => m_game.Dispose();
 
-    /// <summary>Korean sets the captions widest: 광고제거, 무료코인 and 샘플게임 are one word each, which cannot wrap.</summary>
+    /// <summary>Korean sets the captions widest, so 광고 제거, 무료 코인 and 샘플 게임 fit only by taking two lines.</summary>
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
@@ -32,6 +32,27 @@ public sealed class MapLayoutTests : IDisposable
                     Assert.True(width <= label.GameObject.Size.X + 0.5f, $"{what}: \"{label.Text}\" is {width:0} wide");
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// The captions are already near the least that can be read in a small window, where the whole stage stands 700 pixels
+    /// high: one that fits only by shrinking shrinks below it, so each must fit at its own size.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void EverySideCaptionFitsAtItsOwnSize(string language)
+    {
+        m_game.Device.Language = language;
+        m_game.LaunchOnMap();
+        Label[] captions = [.. m_game.Shell.m_canvasMap!.FindAll<Button>().Where(IsBesideTheCabinet)
+            .SelectMany(side => side.GameObject.FindAll<Label>()).Where(label => label.Style.Wrap)];
+        Assert.Equal(10, captions.Length);
+        foreach (Label caption in captions)
+        {
+            float size = TextLayout.Create(caption.Text, caption.Style, caption.GameObject.Size).FontSize;
+            Assert.True(size >= caption.Style.Size - 0.01f, $"\"{caption.Text}\" is set at {size:0.0}, not {caption.Style.Size}");
         }
     }
 

@@ -117,16 +117,71 @@ public sealed class PreferenceStoreTests : IDisposable
     public void OneWriteSavesAllOfItsChangesAtItsEndAndNotBefore()
     {
         using var store = Open();
-        using (store.InOneWrite())
+        bool isSaved = store.InOneWrite(() =>
         {
             store.SetInt("coins", 5);
             store.Flush();
-            using (store.InOneWrite())
-                store.SetInt("taken", 1);
+            Assert.False(store.InOneWrite(() => store.SetInt("taken", 1)));
             Assert.Equal(0L, Sql("SELECT count(*) FROM preferences"));
-        }
+        });
 
+        Assert.True(isSaved);
         Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+    }
+
+    [Fact]
+    public void AWriteThatEndsByAnExceptionSavesNothingOfItsChange()
+    {
+        using var store = Open();
+        store.SetInt("coins", 100);
+        store.SetString("bonus", "due");
+        store.Flush();
+
+        Assert.Throws<InvalidOperationException>(() => store.InOneWrite(() =>
+        {
+            store.SetInt("coins", 150);
+            store.SetInt("new", 1);
+            store.InOneWrite(() => store.DeleteKey("bonus"));
+            throw new InvalidOperationException("the grant broke off");
+        }));
+        store.Flush();
+
+        Assert.Equal((100, "due", false), (store.GetInt("coins"), store.GetString("bonus"), store.HasKey("new")));
+        Assert.Equal(2L, Sql("SELECT count(*) FROM preferences"));
+        Assert.Equal(100L, Sql("SELECT value FROM preferences WHERE key = 'coins'"));
+    }
+
+    [Fact]
+    public void AStoreThatOpensButCannotBeWrittenSaysSoAtOnce()
+    {
+        using (var store = Open())
+            store.SetInt("coins", 1100);
+        Sql("CREATE TRIGGER full BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+
+        using var full = Open();
+
+        Assert.Equal((1100, true, false), (full.GetInt("coins"), full.IsUnwritable, full.CanSave()));
+        Assert.Contains("cannot be saved", Assert.Single(m_log.Lines));
+    }
+
+    /// <summary>
+    /// A store whose journal cannot be used where it lies, as in a folder mounted read-only that holds a journal but not its
+    /// index, or here while another program holds the file.
+    /// </summary>
+    [Fact]
+    public void AJournalThatCannotBeUsedInPlaceIsReadFromAPrivateCopy()
+    {
+        using (var store = Open())
+            store.SetInt("coins", 1100);
+        using var holder = new SqliteConnection($"Data Source={StorePath};Pooling=false");
+        holder.Open();
+        using (var command = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; INSERT INTO preferences VALUES ('bonus', 'taken')", holder))
+            command.ExecuteNonQuery();
+
+        using var held = Open();
+
+        Assert.Equal((1100, "taken", true), (held.GetInt("coins"), held.GetString("bonus"), held.IsUnwritable));
+        Assert.Empty(Directory.GetDirectories(Path.GetTempPath(), "zentavo-progress-*"));
     }
 
     [Fact]

@@ -6,9 +6,6 @@ public sealed class TurnBoundTests
     /// <summary>The cascades of a turn calm down after twenty; on these boards no turn then took more than 41 s.</summary>
     const float LongestTurnSeconds = 60;
 
-    /// <summary>The bonus phase spends about five moves a second on a full board.</summary>
-    const float BonusSecondsPerMove = 0.25f;
-
     static readonly string s_fullBoard = Drawn((_, _) => "?");
 
     /// <summary>Pieces cross the holes and slide on sideways, and so may land elsewhere than their paths first said.</summary>
@@ -40,7 +37,7 @@ public sealed class TurnBoundTests
 
         for (int move = 0; move < 3; move++)
         {
-            double start = MakeListedMove(game);
+            double start = game.MakeListedMove();
             game.UntilRest();
 
             Assert.InRange(game.Runtime.Clock.Game - start, 0, LongestTurnSeconds);
@@ -65,12 +62,11 @@ public sealed class TurnBoundTests
     [Fact]
     public void ABonusPhaseOfTheMostMovesEnds()
     {
-        const float LongestBonusSeconds = MissionSetting.MostMoves * BonusSecondsPerMove;
         using var game = TestGame.Level(Level(s_fullBoard, [100, 100, 100, 100, 100, 100], MissionSetting.MostMoves, scoreGoal: 1));
 
-        MakeListedMove(game);
+        game.MakeListedMove();
 
-        Assert.True(game.TryUntil(() => game.State == LevelState.Won, LongestBonusSeconds));
+        Assert.True(game.TryUntil(() => game.State == LevelState.Won, LongestTurnSeconds + PuzzleManager.LongestBonusSeconds));
         Assert.Equal(0, game.Rules.MovesLeft);
     }
 
@@ -93,21 +89,5 @@ public sealed class TurnBoundTests
     {
         (int, int) goal = scoreGoal > 0 ? (ObjectManager.m_obsScoreId, scoreGoal) : TestGame.EndlessGoal;
         return new LevelText(1, weights.Length, moves, [300, 3000, 9000], weights, [BoardDrawing.Read(drawing, [goal], gravity)]);
-    }
-
-    /// <returns>The game time at which the swap was taken.</returns>
-    static double MakeListedMove(TestGame game)
-    {
-        int moves = game.Rules.m_moveCount;
-        Cell from = game.Board.m_matchedBlocks[0][0];
-        foreach (Cell step in PosChecker.s_checkCross)
-        {
-            game.Swipe(from, step);
-            if (game.TryUntil(() => game.Rules.m_moveCount > moves, 1))
-                return game.Runtime.Clock.Game;
-            game.UntilRest();
-        }
-
-        throw new InvalidOperationException($"The listed move at {from} was refused.");
     }
 }

@@ -6,9 +6,6 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     const float LongestTurnSeconds = 600;
     const float LongestLockSeconds = 120;
 
-    /// <summary>The bonus phase spends about five moves a second on a full board, cascades between its waves included.</summary>
-    const float BonusSecondsPerMove = 0.25f;
-
     /// <summary>No popup has so many buttons that chance could miss its way out this often.</summary>
     const int MostPressesOnAPopup = 400;
 
@@ -17,6 +14,12 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     /// <summary>The level whose bonus phase or complete popup was on show when the game was closed or killed.</summary>
     int? m_wonBeforeRestart;
+
+    /// <summary>
+    /// The level of the win under way, taken when the win began: Next on the complete popup selects the next level while
+    /// the popup is still on show under the screen change, so the level current at a restart may be the one after it.
+    /// </summary>
+    int? m_levelBeingWon;
     Component? m_pressedPopup;
     int m_presses;
 
@@ -41,6 +44,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     public void Inspect()
     {
         coverage.Observe(game.Runtime);
+        NoteLevelBeingWon();
         if (game.Runtime.MissingAssets.FirstOrDefault() is { } asset)
             Fail($"The {asset} is missing.");
         if (ObjectManager.IsNull())
@@ -60,10 +64,13 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
     bool IsWinUnderWay => PuzzleManager.Instance is { IsGameMode: true } board
         && (board.m_isLastPang || game.Popups.m_popupBonusTime.IsOpen || game.Popups.m_popupComplete.IsOpen);
 
+    void NoteLevelBeingWon() => m_levelBeingWon = IsWinUnderWay ? m_levelBeingWon ?? Static.Instance.s_currentLevel : null;
+
     public void BeforeRestart()
     {
         m_beforeRestart ??= ObjectManager.IsNull() ? null : new Possessions();
-        m_wonBeforeRestart ??= IsWinUnderWay ? Static.Instance.s_currentLevel : null;
+        NoteLevelBeingWon();
+        m_wonBeforeRestart ??= m_levelBeingWon;
     }
 
     /// <summary>
@@ -76,7 +83,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
             Fail($"A restart lost progress: {loss}.");
         if (m_wonBeforeRestart is { } level && Static.Instance.s_bestLevel <= level)
             Fail($"Level {level} was being won, but a restart has the player at level {Static.Instance.s_bestLevel}.");
-        (m_beforeRestart, m_wonBeforeRestart) = (null, null);
+        (m_beforeRestart, m_wonBeforeRestart, m_levelBeingWon) = (null, null, null);
     };
 
     public void NotePress()
@@ -123,7 +130,7 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     /// <summary>
     /// Holds every turn to its bound, whatever the level's weights: the cascades of a run of the turn loop calm down within a
-    /// minute, and a turn has at most two runs and six reshuffles. A bonus phase is given its moves' time on top.
+    /// minute, and a turn has at most two runs and six reshuffles. A bonus phase is given its own bound on top.
     /// </summary>
     void AwaitTurnEnd()
     {
@@ -131,9 +138,8 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
             Fail($"A turn has not ended in {LongestTurnSeconds} s.");
         if (HasTurnEnded())
             return;
-        float bonusSeconds = LongestTurnSeconds + game.Rules.MovesLeft * BonusSecondsPerMove;
-        if (!game.TryUntil(HasTurnEnded, bonusSeconds))
-            Fail($"A bonus phase has not ended in {bonusSeconds:0} s.");
+        if (!game.TryUntil(HasTurnEnded, PuzzleManager.LongestBonusSeconds))
+            Fail($"A bonus phase has not ended in {PuzzleManager.LongestBonusSeconds:0} s.");
 
         bool HasTurnEnded() => IsAtRest || !IsBoardInPlay || FrontPopup is not (null or PopupItem);
     }

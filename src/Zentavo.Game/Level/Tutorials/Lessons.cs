@@ -38,7 +38,7 @@ public static class Lessons
             Swipe("b2", "c2"), CountToward("c3"), FireBomb("c3"), Fall(), Wait(0.4f)) { Order = new("goal_bomb", 3) },
         new("ScoreGoal", RowOfFour,
             Swipe("c4", "c3"), Score("c3", 120), Merge("b3 d3 e3", "c3", '|', PieceEffects.MakeLine), Fall(),
-            Swipe("b1", "c1"), Score("c3", 300), FireColumn("c3"), Fall(), Wait(0.4f)) { Order = new("goal_score", 1000) },
+            Swipe("b1", "c1"), Score("c3", 300), FireColumn("c3"), Fall(), Wait(0.4f)) { Order = new("goal_score", 5000) },
         new("Frosting", RowOfThree,
             Lay("frosting_1", "b3 c3 d3 b2 c2 d2"),
             Swipe("c4", "c3"), Strip("frosting_1", "b3 c3 d3", ObstacleEffects.Frosting), Pop("b3 c3 d3"), Fall()),

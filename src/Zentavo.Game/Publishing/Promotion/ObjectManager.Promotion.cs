@@ -29,9 +29,11 @@ public sealed partial class ObjectManager
     {
         if (!IsKelvaneRewardDue)
             return;
-        using IDisposable write = Prefs.InOneWrite();
-        PopupGetFreeCoin.Give(m_kelvaneCoinCount);
-        m_kelvaneCoin?.SetActive(false);
-        Prefs.SetString(KelvaneRewardTimeKey, StoredTime.FromNow(StoredTime.SecondsPerDay));
+        Prefs.InOneWrite(() =>
+        {
+            PopupGetFreeCoin.Give(m_kelvaneCoinCount);
+            m_kelvaneCoin?.SetActive(false);
+            Prefs.SetString(KelvaneRewardTimeKey, StoredTime.FromNow(StoredTime.SecondsPerDay));
+        });
     }
 }

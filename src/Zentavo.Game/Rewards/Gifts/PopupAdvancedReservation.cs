@@ -27,24 +27,26 @@ public sealed class PopupAdvancedReservation : PopupPrize
     /// <summary>A number that names no prize grants nothing, and still counts as taken.</summary>
     public void OnGetBonus()
     {
-        using IDisposable write = Prefs.InOneWrite();
-        GameData.Instance.IsGetReservationReward = true;
-        m_button!.Interactable = false;
-        if (m_randNum == (int)RewardKind.Coins)
+        Prefs.InOneWrite(() =>
         {
-            LogEvent("Get");
-            PopupGetFreeCoin.Give(m_itemCount, Close);
-            return;
-        }
+            GameData.Instance.IsGetReservationReward = true;
+            m_button!.Interactable = false;
+            if (m_randNum == (int)RewardKind.Coins)
+            {
+                LogEvent("Get");
+                PopupGetFreeCoin.Give(m_itemCount, Close);
+                return;
+            }
 
-        if (s_boosterEvents.ElementAtOrDefault(m_randNum) is { } boosterEvent)
-        {
-            ((RewardKind)m_randNum).Owned() += m_itemCount;
-            LogEvent(boosterEvent);
-        }
+            if (s_boosterEvents.ElementAtOrDefault(m_randNum) is { } boosterEvent)
+            {
+                ((RewardKind)m_randNum).Owned() += m_itemCount;
+                LogEvent(boosterEvent);
+            }
 
-        State.SaveUserData();
-        Close();
+            State.SaveUserData();
+            Close();
+        });
     }
 
     protected override void Start()

@@ -36,11 +36,13 @@ public sealed class PopupBonus : PopupRandomPrize
     public void OnGetBonus()
     {
         LogEvent("GetDailyBonus_Click");
-        using IDisposable write = Prefs.InOneWrite();
-        GrantPrizes(m_randNum);
-        State.s_dailyBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
-        State.SaveDailyBonusTime();
-        Close();
+        Prefs.InOneWrite(() =>
+        {
+            GrantPrizes(m_randNum);
+            State.s_dailyBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
+            State.SaveDailyBonusTime();
+            Close();
+        });
     }
 
     protected override void Start()

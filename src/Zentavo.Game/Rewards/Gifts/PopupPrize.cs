@@ -8,10 +8,11 @@ public abstract class PopupPrize : PopupCommon
 
     /// <summary>
     /// A prize over its amount and its name: a booster's picture alone does not say what it does. Until one is shown, a
-    /// wrapped gift stands in its place.
+    /// wrapped gift stands in its place. The picture keeps to the upper part of the square, since some boosters' art
+    /// reaches down to its foot and would touch the amount's figures.
     /// </summary>
     protected static GameObject Prize(out Image image, out Label amount, out Label name, float size) => Group(
-        Picture("gift_purple", size).Bobbing(size * 0.04f).As(out image),
+        Picture("gift_purple", size * 0.84f).At(0, size * 0.08f).Bobbing(size * 0.04f).As(out image),
         Text("", Styles.Golden(size * 0.36f), size * 1.3f).At(0, -size * 0.56f).As(out amount),
         Text("", Styles.Bold(size * 0.19f, Tone.Purple), size * 1.4f, size * 0.26f).At(0, -size * 0.87f).As(out name));
 

@@ -34,11 +34,11 @@ public sealed partial class PopupStarGiftBox : PopupRandomPrize
         LogEvent("StarGiftBox_GetItems_Click");
         m_buttonClaim.Interactable = m_buttonAds.Interactable = false;
         Fx.PlayClick();
-        using (Prefs.InOneWrite())
+        Prefs.InOneWrite(() =>
         {
             GrantPrizes(m_randNum1, m_randNum2);
             SpendStars();
-        }
+        });
 
         AchieveManager.Instance?.GiftBoxChecker();
 

@@ -58,13 +58,15 @@ public sealed class PopupMembershipReward : PopupCommon
 
     public void OnGetBonus()
     {
-        using IDisposable write = Prefs.InOneWrite();
-        State.s_coinCount += m_coinCount;
-        foreach (RewardKind booster in RewardKinds.Boosters)
-            booster.Owned() += m_itemCount;
-        State.SaveUserData();
-        GameData.Instance.MemberShipBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
-        OnClose();
+        Prefs.InOneWrite(() =>
+        {
+            State.s_coinCount += m_coinCount;
+            foreach (RewardKind booster in RewardKinds.Boosters)
+                booster.Owned() += m_itemCount;
+            State.SaveUserData();
+            GameData.Instance.MemberShipBonusTime = StoredTime.FromNow(StoredTime.SecondsPerDay);
+            OnClose();
+        });
     }
 
     public void OnClose()

@@ -14,11 +14,13 @@ public sealed partial class ObjectManager
     public static void SyncKeptProducts()
     {
         IStore store = OutsideServices.Current.Store;
-        using IDisposable write = Prefs.InOneWrite();
-        GameData.Instance.IsVIP = store.Owns(Product.Membership.Listing.Id);
-        if (store.Owns(Product.NoAds.Listing.Id))
-            GameData.Instance.IsAdsFree = true;
-        Prefs.Save();
+        Prefs.InOneWrite(() =>
+        {
+            GameData.Instance.IsVIP = store.Owns(Product.Membership.Listing.Id);
+            if (store.Owns(Product.NoAds.Listing.Id))
+                GameData.Instance.IsAdsFree = true;
+            Prefs.Save();
+        });
     }
 
     /// <summary>Tells the team's chat of a sale, where a webhook is set. Its address holds a token, and must never be logged.</summary>
@@ -39,18 +41,43 @@ public sealed partial class ObjectManager
         if (sender.Find<ShopItem>() is not { } item)
             return;
         Fx.PlayClick();
+        if (RefusesSale())
+        {
+            callback?.Invoke(false, false);
+            return;
+        }
+
         Indicator.Instance?.Show();
         GameData.Instance.protectedFocusAds = true;
-        OutsideServices.Current.Store.Purchase(item.m_productId, success =>
+        IStore store = OutsideServices.Current.Store;
+        store.Purchase(item.m_productId, sale =>
         {
-            // What was bought and what the seller does with a sale, such as emptying the gold pig, are saved together.
-            using IDisposable write = Prefs.InOneWrite();
-            GameData.Instance.protectedFocusAds = false;
-            Indicator.Instance?.Hide();
-            if (success)
-                Grant(item, textCoin, noadsItem, audioGetCoin);
-            callback?.Invoke(success, success && item.m_isNoAds);
+            // What was bought and what the seller does with a sale, such as emptying the gold pig, are saved together,
+            // and the store keeps the sale to hand over again until they are.
+            bool isSaved = Prefs.InOneWrite(() =>
+            {
+                GameData.Instance.protectedFocusAds = false;
+                Indicator.Instance?.Hide();
+                if (sale is not null)
+                {
+                    Grant(item, textCoin, noadsItem, audioGetCoin);
+                    RecordGranted(sale);
+                }
+
+                callback?.Invoke(sale is not null, sale is not null && item.m_isNoAds);
+            });
+            if (sale is not null && isSaved)
+                store.Consume(sale);
         });
+    }
+
+    /// <summary>A sale whose grant could not be kept is not made: with a real store, real money would move.</summary>
+    static bool RefusesSale()
+    {
+        if (Prefs.CanSave())
+            return false;
+        PopupError.Show("Purchase_CannotSave", title: "Progress_Title");
+        return true;
     }
 
     static void GrantPack(ShopItem pack, Action onPaid)

@@ -17,6 +17,11 @@ public sealed record Product(string Term, int Coins = 0, int Boosters = 0)
     /// <summary>Its coins are whatever the bank holds when it is bought.</summary>
     public static readonly Product GoldPig = new("Product_gold_pig");
 
+    static readonly Product[] s_all = [Handful, Stack, Bag, Chest, Cart, Bundle, Hamper, NoAds, Membership, GoldPig];
+
+    /// <summary>The product that the store sells under the id; null for one that the game does not sell.</summary>
+    public static Product? Sold(string productId) => Array.Find(s_all, product => product.Listing.Id == productId);
+
     /// <summary>A product that the settings leave out has no price, and the store refuses to sell it.</summary>
     public StoreProduct Listing =>
         Array.Find(StoreProduct.Listed, listing => listing.Name == Term) ?? new(Term, Term, "shop", "");

@@ -28,8 +28,7 @@ public abstract partial class PopupDailyVideos : PopupCommon
                 return;
 
             // Counted and paid in one write, or an end of the game between the two would lose one or the other.
-            using IDisposable write = Prefs.InOneWrite();
-            PayStep(Watched++);
+            Prefs.InOneWrite(() => PayStep(Watched++));
         });
     }
 

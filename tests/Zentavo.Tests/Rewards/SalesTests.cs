@@ -1,0 +1,78 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zentavo.Tests;
+
+/// <summary>A sale stays with the store until its grant is saved, and is granted once whatever ends the game between the two.</summary>
+public sealed class SalesTests
+{
+    [Fact]
+    public void ASaleWhoseGrantWasNotSavedIsGrantedAtTheNextStartOnce()
+    {
+        using var game = new TestGame(onDisk: true);
+        ScriptedServices.Install();
+        game.LaunchOnMap();
+        Sql(game, "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'CoinCount' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(3);
+        game.Kill();
+        Sql(game, "DROP TRIGGER full");
+
+        game.Launch();
+        game.UntilShown<PopupError>();
+        Assert.Contains(Localization.Get("Purchases_HandedOver"), game.Texts);
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        game.Restart();
+        game.LaunchOnMap();
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+    }
+
+    [Fact]
+    public void ASaleThatWasGrantedButNotConsumedIsOnlyConsumed()
+    {
+        using var game = new TestGame(onDisk: true);
+        ScriptedServices.Install();
+        game.LaunchOnMap();
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(3);
+        string sales = Path.Combine(game.DataFolder, "services", "sales.json");
+        string granted = Prefs.GetString("GrantedSales");
+        game.Kill();
+
+        // A kill between the saved grant and the store's record of its consumption leaves the sale with the store.
+        File.WriteAllText(sales, $$"""[{"id":"{{granted}}","productId":"{{Product.Handful.Listing.Id}}"}]""");
+        game.LaunchOnMap();
+
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+        Assert.Null(game.Find<PopupError>());
+    }
+
+    [Fact]
+    public void AGrantThatIsNotYetSavedIsNotConsumedWhenTheMapIsLoadedAgain()
+    {
+        using var game = new TestGame(onDisk: true);
+        ScriptedServices.Install();
+        game.LaunchOnMap();
+        Sql(game, "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'CoinCount' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(3);
+        game.Runtime.Scenes.Load(ZentavoApp.GameScene);
+        game.Wait(3);
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        game.Kill();
+        Sql(game, "DROP TRIGGER full");
+
+        game.LaunchOnMap();
+        Assert.Equal(1500, Static.Instance.s_coinCount);
+        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+    }
+
+    static void Sql(TestGame game, string text)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, PreferenceStore.FileName)};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(text, connection);
+        command.ExecuteNonQuery();
+    }
+}
