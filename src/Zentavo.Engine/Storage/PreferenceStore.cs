@@ -18,6 +18,9 @@ public sealed class PreferenceStore : IDisposable
     readonly HashSet<string> m_changedKeys = [];
     readonly List<Dictionary<string, object?>> m_openChanges = [];
     readonly ILogger m_log;
+
+    /// <summary>The file attached last, which a failed save names.</summary>
+    string m_path = "";
     Dictionary<string, object> m_values = [];
     PreferenceFile? m_file;
     int m_heldFlushes;
@@ -124,7 +127,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException e)
         {
-            ReportUnwritable(e.Message);
+            ReportUnwritable($"{m_path}: {e.Message}");
         }
     }
 
@@ -148,7 +151,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException e)
         {
-            ReportUnwritable(e.Message);
+            ReportUnwritable($"{m_path}: {e.Message}");
             return false;
         }
     }
@@ -269,6 +272,7 @@ public sealed class PreferenceStore : IDisposable
 
     void Attach(string path)
     {
+        m_path = path;
         m_file = new(path, isReadOnly: false);
         m_values = m_file.ReadAll();
         m_file.PrepareForWriting();
