@@ -12,6 +12,9 @@ sealed class DesktopDevice : IDevice
 {
     const float OrdinaryDotsPerInch = 96;
 
+    /// <summary>An id is 32 digits; a file of this size holds none.</summary>
+    const long LongestId = 1 << 10;
+
     readonly GameWindow m_window;
     readonly ILogger m_log;
 
@@ -93,13 +96,14 @@ sealed class DesktopDevice : IDevice
         string id = Guid.NewGuid().ToString("N");
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
+            // Anyone may put something else there: a pipe would hold the start for good, and a device would never end.
+            if (RegularFile.ReadText(path, LongestId) is { } text && Guid.TryParse(text, out var stored))
                 return stored.ToString("N");
             File.WriteAllText(path, id);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_log.LogWarning("The device id lasts for this run only: {Reason}", e.Message);
+            m_log.LogWarning("The device id lasts for this run only, as {Path} cannot be used: {Reason}", path, e.Message);
         }
 
         return id;

@@ -44,6 +44,8 @@ public static class DesktopGame
         var settings = Settings.Load(dataFolder);
         BrannockSettings.Validate(settings);
         var log = new ConsoleLog();
+        if (claim.UnguardedBecause is { } unguarded)
+            log.LogWarning("{Reason}", unguarded);
 
         // Opening the store needs nothing of the window, and takes a fifth as long as opening it.
         var opening = Task.Run(() => PreferenceStore.Open(dataFolder, log));

@@ -7,8 +7,10 @@ sealed class PreferenceFile : IDisposable
 {
     const int SqlError = 1, Corrupt = 11, NotADatabase = 26;
 
+    public const string JournalSuffix = "-wal";
+
     /// <summary>The journal and its index, which lie beside the database while it is open.</summary>
-    public static readonly string[] JournalSuffixes = ["-wal", "-shm"];
+    public static readonly string[] JournalSuffixes = [JournalSuffix, "-shm"];
 
     readonly SqliteConnection m_connection;
 
@@ -35,6 +37,25 @@ sealed class PreferenceFile : IDisposable
         }
 
         return target;
+    }
+
+    /// <summary>
+    /// Reads the database as if it had no journal. SQLite opens a journal that lies beside the database even when it is told
+    /// that the file cannot change, so a copy of the database alone is read, of at most <paramref name="largest"/> bytes.
+    /// </summary>
+    public static Dictionary<string, object> ReadAlone(string path, long largest)
+    {
+        DirectoryInfo copy = Directory.CreateTempSubdirectory("zentavo-progress-");
+        try
+        {
+            string copied = Path.Combine(copy.FullName, Path.GetFileName(path));
+            RegularFile.Copy(path, copied, largest);
+            return ReadWithoutWriting(copied);
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
     }
 
     public Dictionary<string, object> ReadAll()

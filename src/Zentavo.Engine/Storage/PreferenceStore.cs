@@ -12,9 +12,15 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "preferences.db";
 
+    /// <summary>A store holds a few thousand short values; a file far larger is none of its own, and would all be read.</summary>
+    const long LargestFile = 64 << 20;
+
     readonly HashSet<string> m_changedKeys = [];
     readonly List<Dictionary<string, object?>> m_openChanges = [];
     readonly ILogger m_log;
+
+    /// <summary>The file attached last, which a failed save names.</summary>
+    string m_path = "";
     Dictionary<string, object> m_values = [];
     PreferenceFile? m_file;
     int m_heldFlushes;
@@ -38,7 +44,15 @@ public sealed class PreferenceStore : IDisposable
         {
             Directory.CreateDirectory(dataFolder);
             // A pipe there would hold the first read for good, and a device or a folder holds no progress to read.
-            RegularFile.Check(path);
+            RegularFile.Check(path, LargestFile);
+            if (RefusedJournal(path) is { } refusal)
+            {
+                store.ReportUnwritable(refusal);
+                if (File.Exists(path))
+                    store.m_values = PreferenceFile.ReadAlone(path, LargestFile);
+                return store;
+            }
+
             store.AttachOrReplace(path);
             store.CanSave();
         }
@@ -55,6 +69,26 @@ public sealed class PreferenceStore : IDisposable
         }
 
         return store;
+    }
+
+    /// <summary>
+    /// The journal holds the latest saves, and is read with the store. A pipe there fails every save and is removed when the
+    /// store closes, as a journal is; a device there leaves the store unreadable, and a folder holds no saves. Anything of
+    /// those kinds in place of the journal's index only fails the saves, since it holds nothing that is read as progress.
+    /// </summary>
+    /// <returns>Why the journal cannot be read, naming it; null when it can.</returns>
+    static string? RefusedJournal(string path)
+    {
+        string journal = path + PreferenceFile.JournalSuffix;
+        try
+        {
+            RegularFile.Check(journal, LargestFile);
+            return null;
+        }
+        catch (FileRefusedException e)
+        {
+            return $"{journal}: {e.Message}.";
+        }
     }
 
     /// <summary>Whether every change so far is on the disk; a store without a file counts as saved while it can keep them.</summary>
@@ -93,7 +127,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException e)
         {
-            ReportUnwritable(e.Message);
+            ReportUnwritable($"{m_path}: {e.Message}");
         }
     }
 
@@ -117,7 +151,7 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (SqliteException e)
         {
-            ReportUnwritable(e.Message);
+            ReportUnwritable($"{m_path}: {e.Message}");
             return false;
         }
     }
@@ -238,6 +272,7 @@ public sealed class PreferenceStore : IDisposable
 
     void Attach(string path)
     {
+        m_path = path;
         m_file = new(path, isReadOnly: false);
         m_values = m_file.ReadAll();
         m_file.PrepareForWriting();

@@ -5,6 +5,12 @@ namespace Zentavo.Services;
 /// <summary>The stand-in level server's stages and named maps. The file is made by the first save and is open only during a call.</summary>
 sealed class LevelDatabase(string path)
 {
+    /// <summary>Far more than a thousand stages and a library of named maps take.</summary>
+    public const long LargestFile = 256L << 20;
+
+    /// <summary>The latest saves may still be in the journal that the database keeps beside its file.</summary>
+    public const string JournalSuffix = "-wal";
+
     const string Schema = """
         PRAGMA journal_mode = WAL;
         CREATE TABLE IF NOT EXISTS stages (number INTEGER PRIMARY KEY, goal TEXT, level TEXT NOT NULL);
@@ -44,6 +50,7 @@ sealed class LevelDatabase(string path)
     List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values)
     {
         List<T> found = [];
+        CheckFiles();
         if (!File.Exists(path))
             return found;
         using SqliteConnection connection = Connection();
@@ -71,10 +78,29 @@ sealed class LevelDatabase(string path)
     void Change(string sql, params object?[] values)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        CheckFiles();
         using SqliteConnection connection = Connection();
         Prepare(connection);
         using SqliteCommand command = Command(connection, sql, values);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// The data folder is anyone's: a folder in the database's place would read as a server without stages, and a pipe or
+    /// a device is no database, nor a journal of one.
+    /// </summary>
+    /// <exception cref="FileRefusedException">The database or its journal is no regular file, or is far too large.</exception>
+    void CheckFiles()
+    {
+        RegularFile.Check(path, LargestFile);
+        try
+        {
+            RegularFile.Check(path + JournalSuffix, LargestFile);
+        }
+        catch (FileRefusedException e)
+        {
+            throw new FileRefusedException($"its journal, {Path.GetFileName(path)}{JournalSuffix}: {e.Message}");
+        }
     }
 
     SqliteConnection Connection() =>

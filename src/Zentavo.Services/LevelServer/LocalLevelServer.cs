@@ -14,6 +14,12 @@ public sealed class LocalLevelServer
 
     public const string FileName = "level-server.db";
 
+    /// <inheritdoc cref="LevelDatabase.LargestFile"/>
+    public const long LargestDatabase = LevelDatabase.LargestFile;
+
+    /// <inheritdoc cref="LevelDatabase.JournalSuffix"/>
+    public const string JournalSuffix = LevelDatabase.JournalSuffix;
+
     const int LongestRequest = 1_000_000;
     const int LongestName = 100;
 
@@ -47,7 +53,7 @@ public sealed class LocalLevelServer
         {
             // A file that is no database, a table of another shape or a stored level that is no longer one: each is said,
             // so that whoever keeps the file can mend it, and none is taken for a server out of reach.
-            Fault = $"{ServiceFiles.Folder}/{FileName}: {e.Message}";
+            Fault = $"{ServiceFiles.Folder}/{FileName}: {e.Message.TrimEnd('.')}.";
             string cause = e.InnerException is { } inner ? $" ({inner.Message})" : "";
             Log.Error($"{Fault}{cause} It cannot be used.");
             return null;

@@ -47,6 +47,8 @@ sealed class Journal : Component
             return;
         ServiceFiles.Write(m_fileName, path =>
         {
+            // Lines appended to a pipe would wait for a reader for good, and a device keeps none of them.
+            RegularFile.Check(path);
             if (new FileInfo(path) is { Exists: true, Length: > MaxBytes })
                 File.Move(path, Path.ChangeExtension(path, "previous.jsonl"), overwrite: true);
             File.AppendAllLines(path, m_waiting.Select(ToLine));

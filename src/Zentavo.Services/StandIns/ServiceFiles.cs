@@ -8,6 +8,9 @@ static class ServiceFiles
 {
     public const string Folder = "services";
 
+    /// <summary>A record holds a schedule, or an account's achievements and best scores: far less than this.</summary>
+    const long LargestRecord = 1 << 20;
+
     public static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -19,11 +22,16 @@ static class ServiceFiles
 
     public static T? Load<T>(string name) where T : class => Read<T>(PathOf(name));
 
-    /// <summary>Null when the file is absent or unreadable.</summary>
-    public static T? Read<T>(string path) where T : class => TryRead(path, out T? value, " and is ignored") ? value : null;
+    /// <summary>
+    /// Null when the file is absent or unreadable, as one is that is no regular file or larger than
+    /// <see cref="LargestRecord"/>: a pipe would wait for a writer for good, and a device such as <c>/dev/zero</c> never ends.
+    /// </summary>
+    public static T? Read<T>(string path) where T : class =>
+        TryRead(path, out T? value, " and is ignored", file => RegularFile.ReadText(file, LargestRecord)) ? value : null;
 
     /// <summary>Like <see cref="Load{T}"/>, but tells an absent file, which gives null, from one that cannot be read.</summary>
-    public static bool TryLoad<T>(string name, out T? value) where T : class => TryRead(PathOf(name), out value, "");
+    public static bool TryLoad<T>(string name, out T? value) where T : class =>
+        TryRead(PathOf(name), out value, "", file => File.Exists(file) ? File.ReadAllText(file) : null);
 
     /// <summary>Renames a file to the first free name of its kind, and returns that; null when it cannot be moved.</summary>
     public static string? SetAside(string name)
@@ -43,12 +51,13 @@ static class ServiceFiles
         }
     }
 
-    static bool TryRead<T>(string path, out T? value, string outcome) where T : class
+    /// <param name="readText">Null when there is no file.</param>
+    static bool TryRead<T>(string path, out T? value, string outcome, Func<string, string?> readText) where T : class
     {
         value = null;
         try
         {
-            value = File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json) : null;
+            value = readText(path) is { } text ? JsonSerializer.Deserialize<T>(text, Json) : null;
             return true;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

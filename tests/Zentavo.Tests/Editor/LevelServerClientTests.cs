@@ -128,13 +128,16 @@ public class LevelServerClientTests
         Assert.Equal(!isTaken, game.Find<PopupError>() is not null);
     }
 
-    /// <summary>A name of any length may come, but the row shows no more of it than it can hold, nor half a character.</summary>
+    /// <summary>
+    /// A name of any length may come, but the row shows no more of it than it can hold at a size still read at a glance, nor
+    /// half a character.
+    /// </summary>
     [Theory]
     [InlineData("", "castle", 1, 1)]
     [InlineData("", "W", 1_000_000, 40)]
     [InlineData("a", "😀", 60, 39)]
     [InlineData("", "e\u0301\u0302\u0303", 1000, 40)]
-    public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int shownTimes)
+    public void ANamedMapsRowShowsTheStartOfAVeryLongName(string start, string unit, int times, int mostShown)
     {
         using var server = Answering($$$"""{"result_packet":{"status":0},"map_list":[{"map_name":"{{{Repeated(times)}}}","id":"1","map_data":{}}]}""");
         using TestGame game = ConnectedTo(server);
@@ -147,8 +150,12 @@ public class LevelServerClientTests
         UntilAnswered();
         game.Step();
 
-        LoadList row = Assert.Single(game.Runtime.Scenes.FindAll<LoadList>());
-        Assert.Equal(shownTimes < times ? $"{Repeated(shownTimes)}…" : Repeated(times), row.m_textMapName.Text);
+        Label name = Assert.Single(game.Runtime.Scenes.FindAll<LoadList>()).m_textMapName;
+        if (mostShown == times)
+            Assert.Equal(Repeated(times), name.Text);
+        else
+            Assert.Contains(name.Text, Enumerable.Range(1, mostShown).Select(count => $"{Repeated(count)}…"));
+        Assert.InRange(TextLayout.Create(name.Text, name.Style, name.GameObject.Size).FontSize, 26, 34);
 
         string Repeated(int count) => start + string.Concat(Enumerable.Repeat(unit, count));
     }

@@ -154,13 +154,25 @@ public class LocalLevelServerTests
     [Fact]
     public void AStoredNameIsShownReadably()
     {
-        using var game = InEditorWith(("a\nb\u0007c", "{}"), ("   ", "{}"), (new string('W', 5000), "{}"), ("<b>bold</b>", "{}"));
+        using var game = InEditorWith(
+            ("a\nb\u0007c", "{}"), ("   ", "{}"), (new string('W', 5000), "{}"), ("<b>bold</b>", "{}"), (new string('汉', 40), "{}"),
+            (new string('i', 40), "{}"), (new string('m', 100), "not JSON"));
 
         game.Tap("Editor_LoadNamed");
         game.UntilShown<PopupLoad>();
         game.Step();
 
-        Assert.Equal(["(no name)", "<b>bold</b>", "a\uFFFDb\uFFFDc", $"{new string('W', 40)}…"], Listed(game));
+        Assert.Equal(["(no name)", "<b>bold</b>", "a\uFFFDb\uFFFDc", new string('i', 40)], Listed(game)[..4]);
+        string[] cut = [.. Listed(game)[4..]];
+        Assert.Collection(cut,
+            damaged => Assert.Matches("^m{10,39}… \\(damaged\\)$", damaged),
+            wide => Assert.Matches("^W{10,39}…$", wide),
+            wide => Assert.Matches("^汉{10,39}…$", wide));
+        foreach (LoadList row in game.Runtime.Scenes.FindAll<LoadList>())
+        {
+            Label name = row.m_textMapName;
+            Assert.InRange(TextLayout.Create(name.Text, name.Style, name.GameObject.Size).FontSize, 26, 34);
+        }
     }
 
     /// <summary>The editor on the stand-in, with named maps stored as they are given, past the rules of a save.</summary>

@@ -7,12 +7,6 @@ namespace Zentavo.Tools;
 /// <summary><c>levels download</c>: makes shipped levels of the stages that were saved in the editor.</summary>
 public static class DownloadCommand
 {
-    /// <summary>The latest saves may still be in the log that the database keeps beside its file.</summary>
-    const string LogSuffix = "-wal";
-
-    /// <summary>Far more than a thousand stages and a library of named maps take.</summary>
-    const long LargestDatabase = 256L << 20;
-
     public static Command Create()
     {
         var range = new LevelRangeOptions();
@@ -65,8 +59,8 @@ public static class DownloadCommand
     {
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         CopyFile(source, target);
-        if (Path.Exists(source + LogSuffix))
-            CopyFile(source + LogSuffix, target + LogSuffix);
+        if (Path.Exists(source + LocalLevelServer.JournalSuffix))
+            CopyFile(source + LocalLevelServer.JournalSuffix, target + LocalLevelServer.JournalSuffix);
     }
 
     /// <summary>The data folder is anyone's, so what lies there may be a pipe, a device or a file without end.</summary>
@@ -74,7 +68,7 @@ public static class DownloadCommand
     {
         try
         {
-            RegularFile.Copy(source, target, LargestDatabase);
+            RegularFile.Copy(source, target, LocalLevelServer.LargestDatabase);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

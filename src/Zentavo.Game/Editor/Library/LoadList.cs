@@ -24,6 +24,9 @@ public sealed class LoadList : Component
     /// </summary>
     const int ShownLetters = LevelProtocol.LongestMapName;
 
+    /// <summary>Three quarters of the row's size, which is still read at a glance.</summary>
+    const float SmallestNameSize = 26;
+
     /// <summary>More than the longest name shown, however its letters are made up, short of an attack.</summary>
     const int ShownUnits = 8 * ShownLetters;
 
@@ -44,7 +47,8 @@ public sealed class LoadList : Component
     public void Show(LoadData map)
     {
         m_map = map;
-        m_textMapName.Text = map.m_damage is null ? Shown(map.m_mapName) : Localization.Format("Library_Damaged", Shown(map.m_mapName));
+        Func<string, string> marked = map.m_damage is null ? name => name : name => Localization.Format("Library_Damaged", name);
+        m_textMapName.Text = Readable(Shown(map.m_mapName), marked);
     }
 
     /// <summary>Puts the map on the board. The stage number stays, so a stage save then stores the map as that stage.</summary>
@@ -74,6 +78,34 @@ public sealed class LoadList : Component
         string id = m_map.m_mapId;
         Log.Info(id);
         LevelServer.DeleteNamedMap(id, () => ScrollViewAdapter.Instance?.ReLoad(id));
+    }
+
+    /// <summary>
+    /// The name cut short where the row would have to set it smaller than <see cref="SmallestNameSize"/>, as it does a long
+    /// name of wide letters, which would otherwise be a thin line. The mark of a damaged map is never cut.
+    /// </summary>
+    string Readable(string name, Func<string, string> marked)
+    {
+        if (IsReadable(marked(name)))
+            return marked(name);
+
+        // Each letter kept is one more than the last that fitted, so the most that fit are found by halving.
+        int[] letters = StringInfo.ParseCombiningCharacters(name);
+        int fewest = 0, most = letters.Length - 1;
+        while (fewest < most)
+        {
+            int tried = (fewest + most + 1) / 2;
+            if (IsReadable(marked(Cut(tried))))
+                fewest = tried;
+            else
+                most = tried - 1;
+        }
+
+        return marked(Cut(fewest));
+
+        string Cut(int kept) => $"{name[..letters[kept]]}…";
+        bool IsReadable(string text) =>
+            TextLayout.Create(text, m_textMapName.Style, m_textMapName.GameObject.Size).FontSize >= SmallestNameSize;
     }
 
     /// <summary>
