@@ -31,7 +31,22 @@ static class ServiceFiles
 
     /// <summary>Like <see cref="Load{T}"/>, but tells an absent file, which gives null, from one that cannot be read.</summary>
     public static bool TryLoad<T>(string name, out T? value) where T : class =>
-        TryRead(PathOf(name), out value, "", file => File.Exists(file) ? File.ReadAllText(file) : null);
+        TryRead(PathOf(name), out value, "", file => RegularFile.ReadText(file, LargestRecord));
+
+    /// <summary>Why what stands where the file belongs is no file of the service's at all; null when it is one, or absent.</summary>
+    public static string? Refusal(string name)
+    {
+        string path = PathOf(name);
+        try
+        {
+            RegularFile.Check(path, LargestRecord);
+            return null;
+        }
+        catch (FileRefusedException e)
+        {
+            return $"{path}: {e.Message}.";
+        }
+    }
 
     /// <summary>Renames a file to the first free name of its kind, and returns that; null when it cannot be moved.</summary>
     public static string? SetAside(string name)

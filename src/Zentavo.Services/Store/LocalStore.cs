@@ -68,7 +68,7 @@ public class LocalStore : IStore
             : m_sales.Save([.. m_sales.Value, sale]);
         if (isRecorded)
             return sale;
-        Log.Error($"The purchase of \"{product.Id}\" cannot be recorded, and is not made.");
+        Log.Error($"The purchase of \"{product.Id}\" cannot be recorded, and is not made. {(product.IsKept ? m_owned.Fault : m_sales.Fault)}");
         return null;
     }
 

@@ -13,14 +13,15 @@ sealed class StoreRecord<T>(string name, T value, bool mayWrite, string? setAsid
     public string? Fault { get; private set; } = fault;
 
     /// <summary>
-    /// A record that cannot be read is moved aside, as it may be all that proves a purchase, and a new one is begun. A folder
-    /// where the record belongs is neither read nor moved, and nothing is recorded.
+    /// A record that cannot be read is moved aside, as it may be all that proves a purchase, and a new one is begun. What
+    /// is no record at all (a folder, a pipe, a device, or a file far larger than any record) is neither read nor moved,
+    /// and nothing is recorded.
     /// </summary>
     public static StoreRecord<T> Load(string name, T blank)
     {
         string path = ServiceFiles.PathOf(name);
-        if (Directory.Exists(path))
-            return new(name, blank, mayWrite: false, setAside: null, $"{path} is a folder.");
+        if (ServiceFiles.Refusal(name) is { } refusal)
+            return new(name, blank, mayWrite: false, setAside: null, refusal);
         if (ServiceFiles.TryLoad(name, out T? loaded))
             return new(name, loaded ?? blank, mayWrite: true, setAside: null, fault: null);
         string? movedTo = ServiceFiles.SetAside(name);

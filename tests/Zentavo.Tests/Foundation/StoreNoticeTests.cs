@@ -85,12 +85,16 @@ public sealed class StoreNoticeTests
         Assert.Contains(game.Log.Lines, line => line.Contains("set aside as"));
     }
 
-    [Fact]
-    public void AKeptProductIsNotSoldWhileTheStoreCannotRecordItAndThePlayerIsTold()
+    [Theory]
+    [InlineData(NotAFile.Folder)]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.EndlessDevice)]
+    [InlineData(NotAFile.Huge)]
+    public void AKeptProductIsNotSoldWhileTheStoreCannotRecordItAndThePlayerIsTold(string kind)
     {
         using var game = new TestGame(onDisk: true);
         string record = Path.Combine(game.DataFolder, "services", "store.json");
-        Directory.CreateDirectory(record);
+        string refusal = NotAFile.Make(record, kind);
         game.Launch();
         game.UntilShown<PopupError>();
         Assert.Contains(Localization.Get("Purchases_Unwritable"), game.Texts);
@@ -110,7 +114,7 @@ public sealed class StoreNoticeTests
         game.LaunchOnMap();
 
         Assert.Equal((false, false), (wasSold, GameData.Instance.IsAdsFree));
-        Assert.Contains(game.Log.Lines, line => line.Contains("cannot be recorded"));
+        Assert.Contains(game.Log.Lines, line => line.Contains("cannot be recorded") && line.Contains(refusal));
         Assert.Equal([record], Directory.GetFileSystemEntries(Path.GetDirectoryName(record)!, "store.json*"));
     }
 
