@@ -15,6 +15,9 @@ public sealed class PictureCache(string folder)
     const string Extension = ".skp";
     const int KeyBytes = 12;
 
+    /// <summary>Far above the largest picture, a backdrop of under a megabyte.</summary>
+    const long LargestPicture = 64L << 20;
+
     /// <summary>What makes a recorded picture: another version of either library may record another one.</summary>
     static readonly string s_makers = $"{SkiaSharpVersion.Native} {typeof(SKSvg).Assembly.GetName().Version}";
 
@@ -26,7 +29,7 @@ public sealed class PictureCache(string folder)
     public SKPicture? Read(string name, string path, Func<SKPicture?> parse)
     {
         string kept = Path.Combine(Folder, $"{name}-{KeyOf(path)}{Extension}");
-        if (File.Exists(kept) && Load(kept) is { } picture)
+        if (IsKeptFile(kept) && Load(kept) is { } picture)
             return picture;
 
         picture = parse();
@@ -48,6 +51,23 @@ public sealed class PictureCache(string folder)
     {
         string key = Path.GetFileNameWithoutExtension(file)[(name.Length + 1)..];
         return key.Length == KeyBytes * 2 && key.All(char.IsAsciiHexDigitLower);
+    }
+
+    /// <summary>
+    /// Whether a picture may be read from the file: what is no regular file, or one far larger than any picture, is parsed
+    /// anew and then replaced, since a pipe would wait for good and a device such as <c>/dev/zero</c> never ends.
+    /// </summary>
+    static bool IsKeptFile(string kept)
+    {
+        try
+        {
+            RegularFile.Check(kept, LargestPicture);
+            return File.Exists(kept);
+        }
+        catch (FileRefusedException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Null for a file that is not a whole picture, such as one cut short; it is then parsed and written again.</summary>

@@ -63,6 +63,24 @@ public class PictureCacheTests
         Assert.Contains(fixture.KeptFiles, file => file.StartsWith("badge-small-", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(NotAFile.Pipe)]
+    [InlineData(NotAFile.EndlessDevice)]
+    [InlineData(NotAFile.Huge)]
+    public void WhatIsNoPictureFileInTheCacheIsParsedAgainAndNothingWaitsForIt(string kind)
+    {
+        using var fixture = new Fixture();
+        fixture.Read()?.Dispose();
+        string kept = Path.Combine(fixture.Kept, fixture.KeptFiles.Single());
+        File.Delete(kept);
+        NotAFile.Make(kept, kind);
+
+        using SKPicture? again = NotAFile.Ends(() => fixture.Read());
+
+        Assert.NotNull(again);
+        Assert.Equal(2, fixture.Parses);
+    }
+
     [Fact]
     public void APictureCutShortIsParsedAgainAndWrittenWhole()
     {
