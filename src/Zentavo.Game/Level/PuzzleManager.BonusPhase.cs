@@ -8,8 +8,9 @@ public sealed partial class PuzzleManager
     /// its waves included, with any moves left. The waves below are paced to keep it: however many moves are left, they
     /// add one wave, so what remains is the board's own refill and the cascades it starts. On a board fed through one
     /// spawn cell along a winding path or a chain of portals, each cascade waits for the pieces to come round; there the
-    /// arrivals are calmed once that cell has brought in <see cref="BonusArrivalsBeforeCalm"/>, and the slowest such board
-    /// ends within about three quarters of this.
+    /// arrivals are calmed once that cell has brought in <see cref="BonusArrivalsBeforeCalm"/>. What the calm cannot
+    /// shorten is a refill itself: through a chain of portals each piece waits at every one, so a first refill there takes
+    /// near half of this.
     /// </summary>
     public const float LongestBonusSeconds = 60;
 
