@@ -6,8 +6,11 @@ public sealed partial class PuzzleManager
     /// <summary>
     /// The longest that a won level keeps the player from the complete popup, the bonus-time fanfare and the cascades of
     /// its waves included, with any moves left. The waves below are paced to keep it: however many moves are left, they
-    /// add one wave, so what remains is the board's own refill. The slowest to refill, a board fed through one entrance
-    /// along a winding path, takes about this long.
+    /// add one wave, so what remains is the board's own refill and the cascades it starts. On a board fed through one
+    /// spawn cell along a winding path or a chain of portals, each cascade waits for the pieces to come round; there the
+    /// arrivals are calmed once that cell has brought in <see cref="BonusArrivalsBeforeCalm"/>. What the calm cannot
+    /// shorten is a refill itself: through a chain of portals each piece waits at every one, so a first refill there takes
+    /// near half of this.
     /// </summary>
     public const float LongestBonusSeconds = 60;
 
@@ -22,6 +25,8 @@ public sealed partial class PuzzleManager
     /// <summary>One wave. The turn loop asks for the next when the board has settled; one with nothing to do ends the level.</summary>
     public void LastPang()
     {
+        if (!m_isLastPang)
+            m_bonusArrivals.Clear();
         m_isLastPang = true;
         List<Block> wave = [];
         foreach (Block? block in m_blocks)

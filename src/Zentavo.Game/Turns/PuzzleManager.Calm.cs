@@ -1,7 +1,8 @@
 namespace Zentavo.Game;
 
-// With lopsided weights, new pieces match about as fast as pieces break, and a turn could cascade for hours. Past a bound,
-// the pieces that enter the board take colours that complete no match.
+// With lopsided weights, new pieces match about as fast as pieces break, and a turn could cascade for hours; on a board fed
+// through one long path, a won level's bonus phase keeps the player for each of its cascades. Past a bound, the pieces that
+// enter the board take colours that complete no match.
 public sealed partial class PuzzleManager
 {
     /// <summary>
@@ -10,12 +11,31 @@ public sealed partial class PuzzleManager
     /// </summary>
     const int CascadesBeforeCalm = 20;
 
+    /// <summary>
+    /// The pieces that one spawn cell brings in during a bonus phase before its arrivals are calmed. A spawn cell brings
+    /// one every 0.15 s at most, so these alone keep a won player waiting a quarter of a minute; a board fed through one
+    /// cell along a winding path gets there, and its cascades would take the phase past its bound. The bot's wins of the
+    /// shipped levels never bring more than 64 through one cell, so their bonus phases draw as they always did.
+    /// </summary>
+    const int BonusArrivalsBeforeCalm = 100;
+
     static readonly int[] s_allSquares = [0, 1, 2, 3];
+
+    /// <summary>How many pieces each spawn cell has brought in since the bonus phase began.</summary>
+    readonly Dictionary<Cell, int> m_bonusArrivals = [];
 
     /// <summary>The pieces that have entered the board since this run of the turn loop was calmed, and their copies.</summary>
     readonly List<Block> m_enteredInCalm = [];
 
-    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm;
+    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm || IsBonusRefillSpent;
+
+    bool IsBonusRefillSpent => m_isLastPang && m_bonusArrivals.Values.Any(count => count >= BonusArrivalsBeforeCalm);
+
+    void CountBonusArrival(Cell start)
+    {
+        if (m_isLastPang)
+            m_bonusArrivals[start] = m_bonusArrivals.GetValueOrDefault(start) + 1;
+    }
 
     /// <summary>
     /// Gives new pieces other colours where theirs would complete a match in the cells where their paths end. Taken in turn,

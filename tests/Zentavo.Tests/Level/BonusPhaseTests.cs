@@ -16,6 +16,26 @@ public sealed class BonusPhaseTests
     /// <summary>Every piece a special: the first move sets some off, and the rest fire in a wave before any move is converted.</summary>
     static readonly string s_flies = Drawn((x, y) => $"{"ROYGBP"[(x * 2 + y) % 6]}%");
 
+    /// <summary>
+    /// One spawn cell feeds the whole board along a path that winds row by row, so every piece of a refill comes in
+    /// through it, 0.15 s after the one before, and has the board's length to go.
+    /// </summary>
+    static readonly string s_winding = Drawn((x, y) =>
+    {
+        bool rightwards = y % 2 == 0;
+        string way = x == (rightwards ? 8 : 0) ? "down" : rightwards ? "right" : "left";
+        return x == 0 && y == 0 ? "?+right+start" : $"?+{way}";
+    });
+
+    /// <summary>The same rows all running right, each passed on to the next through a portal: the pieces queue at each one.</summary>
+    static readonly string s_portalChain = Drawn((x, y) =>
+    {
+        string cell = x == 0 && y == 0 ? "?+right+start" : "?+right";
+        if (x == 8 && y < 8)
+            cell += $"+portalentrance{y + 1}";
+        return x == 0 && y > 0 ? $"{cell}+portalexit{y}" : cell;
+    });
+
     /// <summary>A board that does not refill carries its moves on the pieces that it has when the win begins.</summary>
     public static TheoryData<string, bool, int, int> WorstBoards => new()
     {
@@ -31,6 +51,10 @@ public sealed class BonusPhaseTests
         { s_fullBoard, true, 81, MostMovesWithAContinue },
         { s_fullBoard, false, 81, MissionSetting.MostMoves },
         { s_flies, true, 81, MissionSetting.MostMoves },
+        // Fed only through the start that each drawing puts in its corner: the slowest boards to refill.
+        { s_winding, false, 81, MissionSetting.MostMoves },
+        { s_winding, false, 81, MostMovesWithAContinue },
+        { s_portalChain, false, 81, 30 },
     };
 
     /// <summary>A board without goals is won by its first move, or by its start when it offers none.</summary>
