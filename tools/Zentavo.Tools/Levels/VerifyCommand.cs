@@ -55,9 +55,11 @@ static class VerifyCommand
         }
 
         int unwon = findings.Count(found => found.Fault is not null) + neverWon.Count;
-        int unfair = played.Values.Count(results => results.Stars.Faults.Any());
+        // A level never won had no win to hold to the rule, so it counts neither way; a fault in its marks is still listed.
+        List<StarCheck> withWins = [.. played.Values.Select(results => results.Stars).Where(stars => stars.Wins.Count > 0)];
+        int unfair = withWins.Count(stars => stars.Faults.Any());
         Console.WriteLine($"{levels.Count - unwon} of {levels.Count} levels were won; the star rule held on "
-            + $"{played.Count - unfair} of {played.Count}; {faults.Count} faults.");
+            + $"{withWins.Count - unfair} of {withWins.Count}; {faults.Count} faults.");
         return faults.Count == 0 ? CommandLine.Success : CommandLine.CheckFailed;
     }
 
