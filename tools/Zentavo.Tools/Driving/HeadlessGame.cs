@@ -51,10 +51,12 @@ public partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Closes the window and, some time later, has a new run ready to be launched on the same data.</summary>
-    public void Restart(TimeSpan after = default)
+    /// <param name="whileClosed">Done to the data folder between the two runs.</param>
+    public void Restart(TimeSpan after = default, Action? whileClosed = null)
     {
         DateTime now = GameTime.UtcNow;
         Stop();
+        whileClosed?.Invoke();
         StartAgain(now + after);
     }
 
@@ -62,13 +64,15 @@ public partial class HeadlessGame : IDisposable
     /// Ends the run as killing its process does, at once and with nothing more saved, and some time later has a new run
     /// ready on what the disk holds.
     /// </summary>
-    public void Kill(TimeSpan after = default)
+    /// <param name="whileClosed">Done to the data folder between the two runs.</param>
+    public void Kill(TimeSpan after = default, Action? whileClosed = null)
     {
         if (!IsOnDisk)
             throw new DrivingException("Only a game whose preferences are on disk can be killed.");
         DateTime now = GameTime.UtcNow;
         Runtime.Abandon();
         Runtime.Host.Preferences.Abandon();
+        whileClosed?.Invoke();
         StartAgain(now + after);
     }
 

@@ -68,11 +68,19 @@ public sealed class ScriptedStore : LocalStore
     /// <summary>The ids of the products asked for so far.</summary>
     public List<string> Asked { get; } = [];
 
+    /// <summary>A purchase has been asked for, and the game has not yet had the answer.</summary>
+    public bool IsAnswering { get; private set; }
+
     protected override void Confirm(StoreProduct product, Action<bool> onAnswer)
     {
         bool succeeds = Succeeds;
         Asked.Add(product.Id);
-        new PassingScreen(() => Runtime.Current.After(AnswerSeconds, () => onAnswer(succeeds))).Show();
+        IsAnswering = true;
+        new PassingScreen(() => Runtime.Current.After(AnswerSeconds, () =>
+        {
+            IsAnswering = false;
+            onAnswer(succeeds);
+        })).Show();
     }
 }
 

@@ -1,7 +1,7 @@
 namespace Zentavo.Tools;
 
 /// <summary>Watches a session, and throws a <see cref="DrivingException"/> at the first thing that must never be.</summary>
-sealed class Inspector(HeadlessGame game, Coverage coverage)
+sealed partial class Inspector(HeadlessGame game, Coverage coverage)
 {
     const float LongestTurnSeconds = 600;
     const float LongestLockSeconds = 120;
@@ -68,18 +68,23 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     public void BeforeRestart()
     {
-        m_beforeRestart ??= ObjectManager.IsNull() ? null : new Possessions();
         NoteLevelBeingWon();
-        m_wonBeforeRestart ??= m_levelBeingWon;
+
+        // Nothing that came after the disk filled could be saved.
+        m_beforeRestart ??= IsDiskFull ? m_possessionsAtFill : ObjectManager.IsNull() ? null : new Possessions();
+        m_wonBeforeRestart ??= IsDiskFull ? m_levelBeingWonAtFill : m_levelBeingWon;
     }
 
     /// <summary>
     /// A scene reads the progress afresh, and is held to what there was before it, killed or not: nothing granted is lost,
-    /// no mark of a reward taken is, and a level that was being won counts as won.
+    /// no mark of a reward taken is, and a level that was being won counts as won. A sale of the gold pig that a full disk
+    /// kept from being saved empties the pig at the start.
     /// </summary>
     public void AfterLaunch() => game.Runtime.Scenes.Loaded += _ =>
     {
-        if (m_beforeRestart?.FindLoss(new Possessions()) is { } loss)
+        if (!ObjectManager.IsNull())
+            AuditHandedOverSales();
+        if (m_beforeRestart?.FindLoss(new Possessions(), besides: OwesGoldPig ? Possessions.GoldPig : null) is { } loss)
             Fail($"A restart lost progress: {loss}.");
         if (m_wonBeforeRestart is { } level && Static.Instance.s_bestLevel <= level)
             Fail($"Level {level} was being won, but a restart has the player at level {Static.Instance.s_bestLevel}.");
@@ -88,6 +93,8 @@ sealed class Inspector(HeadlessGame game, Coverage coverage)
 
     public void NotePress()
     {
+        // A popup that opened while the monkey looked for a button may be pressed away before the next inspection.
+        coverage.Observe(game.Runtime);
         m_presses = FrontPopup is { } popup && popup == m_pressedPopup ? m_presses + 1 : 0;
         m_pressedPopup = FrontPopup;
         if (m_presses > MostPressesOnAPopup)

@@ -5,6 +5,8 @@ namespace Zentavo.Tools;
 /// <summary>All that the player has earned or bought, and the marks of what they have taken, as of the moment it is made.</summary>
 public sealed class Possessions
 {
+    public const string GoldPig = "coins in the gold pig";
+
     readonly (string Name, long Count)[] m_counts =
     [
         .. Counts().Select(count => (count.Name, (long)count.Count)),
@@ -40,13 +42,14 @@ public sealed class Possessions
             ("star boosters", player.s_item3Count),
             ("stars toward the gift box", player.s_getStarCount),
             ("gift boxes opened", player.s_giftOpenCount),
-            ("coins in the gold pig", GameData.Instance.GoldPigCoin),
+            (GoldPig, GameData.Instance.GoldPigCoin),
         ];
     }
 
+    /// <param name="besides">A count that may fall.</param>
     /// <returns>The first thing of which there is less later on, or a mark that has changed; null when there is none.</returns>
-    public string? FindLoss(Possessions later) => m_counts.Zip(later.m_counts)
-        .Where(pair => pair.Second.Count < pair.First.Count)
+    public string? FindLoss(Possessions later, string? besides = null) => m_counts.Zip(later.m_counts)
+        .Where(pair => pair.Second.Count < pair.First.Count && pair.First.Name != besides)
         .Select(pair => $"{pair.First.Name} fell from {pair.First.Count} to {pair.Second.Count}")
         .Concat(ChangedMarks(later))
         .FirstOrDefault();

@@ -10,6 +10,9 @@ sealed class SoakSession
     /// <summary>One turn of the monkey in so many is an interruption from outside.</summary>
     const int InterruptionOdds = 30;
 
+    /// <summary>One interruption in so many, of those that come while the store is being answered, fills the disk.</summary>
+    const int DiskFillOdds = 4;
+
     readonly int m_seed;
     readonly HeadlessGame m_game;
     readonly RandomSource m_dice;
@@ -82,27 +85,37 @@ sealed class SoakSession
         // A restart would free a monkey that is trapped before the inspector could tell.
         if (m_dice.OneIn(m_inspector.IsPayingOut ? 3 : 14) && !m_inspector.SuspectsTrap)
             Restart(isKilled: m_dice.OneIn(2));
+        else if (m_surroundings.IsPurchaseBeingAnswered && !m_surroundings.IsDiskFull && m_dice.OneIn(DiskFillOdds))
+            FillDisk();
         else
             m_surroundings.Interrupt();
+    }
+
+    void FillDisk()
+    {
+        m_inspector.BeforeDiskFills();
+        m_surroundings.FillDisk();
     }
 
     /// <param name="isKilled">The process dies, and only what was saved by then is there for the next run.</param>
     void Restart(bool isKilled = false)
     {
         TimeSpan absence = m_surroundings.DrawAbsence();
-        m_diary.Note($"{(isKilled ? "kill" : "close")} the game for {absence}");
+        string room = m_surroundings.IsDiskFull ? ", and make room on the disk meanwhile" : "";
+        m_diary.Note($"{(isKilled ? "kill" : "close")} the game for {absence}{room}");
         m_inspector.BeforeRestart();
         m_stepsOfEarlierRuns = StepsPlayed;
         if (isKilled)
-            m_game.Kill(absence);
+            m_game.Kill(absence, m_surroundings.FreeDisk);
         else
-            m_game.Restart(absence);
+            m_game.Restart(absence, m_surroundings.FreeDisk);
         Launch();
     }
 
     void Launch()
     {
         m_surroundings.ProvideServices();
+        m_inspector.BeforeLaunch();
         m_game.Launch();
         m_inspector.AfterLaunch();
     }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Zentavo.Services;
 
 namespace Zentavo.Tools;
@@ -41,6 +42,31 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
             (12, new(FetchStatus.Success)), (1, new(FetchStatus.Failure, FetchFailure.Error)), (1, null));
         foreach (var (key, value) in RemoteValues().Where(_ => dice.OneIn(3)))
             remote.Values[key] = value;
+    }
+
+    /// <summary>The purchase that a full disk would cost most: the store has been asked, and the game awaits its answer.</summary>
+    public bool IsPurchaseBeingAnswered => m_services?.Store.IsAnswering == true;
+
+    public bool IsDiskFull { get; private set; }
+
+    /// <summary>From now on no write of the player's progress reaches the disk, until the game is next closed.</summary>
+    public void FillDisk()
+    {
+        diary.Note("the disk fills");
+        ChangeProgressFile("""
+            CREATE TRIGGER full_on_insert BEFORE INSERT ON preferences BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END;
+            CREATE TRIGGER full_on_delete BEFORE DELETE ON preferences BEGIN SELECT RAISE(FAIL, 'database or disk is full'); END;
+            """);
+        IsDiskFull = true;
+    }
+
+    /// <summary>The player makes room while the game is closed, so the next run starts on a healthy disk.</summary>
+    public void FreeDisk()
+    {
+        if (!IsDiskFull)
+            return;
+        ChangeProgressFile("DROP TRIGGER full_on_insert; DROP TRIGGER full_on_delete;");
+        IsDiskFull = false;
     }
 
     public void Interrupt() => dice.Weighted<Action>((4, LookAway), (3, Minimise), (4, ChangeWeather), (1, LetTimePass), (1, Resize))();
@@ -119,5 +145,15 @@ sealed class Surroundings(HeadlessGame game, RandomSource dice, Diary diary)
         services.Store.AnswerSeconds = dice.Pick([0, 0, 0.5f, 8]);
         services.GameServices.SignInFails = dice.OneIn(3);
         services.GameServices.AnswerSeconds = dice.Pick([0, 0.5f, 8]);
+    }
+
+    void ChangeProgressFile(string sql)
+    {
+        string path = Path.Combine(game.DataFolder, PreferenceStore.FileName);
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }
