@@ -36,7 +36,12 @@ sealed partial class Inspector
     /// <summary>To be called when the new run's services are in place, before it is launched.</summary>
     public void BeforeLaunch()
     {
-        m_salesOwed = m_salesHeldAtFill is { } held ? [.. Store.Unconsumed.Where(sale => !held.Contains(sale.Id))] : [];
+        // A start that ended before it handed over what it owed, as one closed at once does, leaves it owed to this one.
+        bool wasAudited = m_stockOnDisk is null;
+        HashSet<string> grantedOnDisk = ObjectManager.GrantedSales;
+        IEnumerable<Sale> stillOwed = wasAudited ? [] : m_salesOwed.Where(sale => Store.Unconsumed.Contains(sale) && !grantedOnDisk.Contains(sale.Id));
+        IEnumerable<Sale> newlyOwed = m_salesHeldAtFill is { } held ? Store.Unconsumed.Where(sale => !held.Contains(sale.Id)) : [];
+        m_salesOwed = [.. stillOwed.Union(newlyOwed)];
         (m_salesHeldAtFill, m_possessionsAtFill, m_levelBeingWonAtFill) = (null, null, null);
         m_stockOnDisk = s_stockKeys.All(key => ScrambledPrefs.GetText(key) is not null)
             ? [.. s_stockKeys.Select(key => ScrambledPrefs.GetCount(key)), GameData.Instance.GoldPigCoin]

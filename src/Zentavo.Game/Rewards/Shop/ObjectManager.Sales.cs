@@ -4,14 +4,14 @@ namespace Zentavo.Game;
 public sealed partial class ObjectManager
 {
     /// <summary>The sales whose grant is saved, saved with it, until the store no longer holds them.</summary>
-    const string GrantedSalesKey = "GrantedSales";
+    public const string GrantedSalesKey = "GrantedSales";
 
     static readonly RuntimeLocal<bool> s_hasHandedOverSales = new(() => false);
 
     /// <summary>Whether this run has granted sales that an earlier one could not save.</summary>
     public static bool HasHandedOverSales => s_hasHandedOverSales.Value;
 
-    static HashSet<string> GrantedSales => [.. Prefs.GetString(GrantedSalesKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+    public static HashSet<string> GrantedSales => [.. Prefs.GetString(GrantedSalesKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     static void RecordGranted(Sale sale) => Prefs.SetString(GrantedSalesKey, string.Join(',', GrantedSales.Append(sale.Id)));
 
