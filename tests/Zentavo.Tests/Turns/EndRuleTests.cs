@@ -78,6 +78,23 @@ public sealed class EndRuleTests
         game.UntilShown<PopupContinue>();
     }
 
+    /// <summary>
+    /// A reshuffle is the game's own turn, and its matches count toward the goals; it is owed only while moves are left, so a
+    /// last move that leaves no move loses at once, as a level whose goals are still open after its last move does.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void OnlyAMoveLeftEarnsAReshuffle(int moves, bool isReshuffled)
+    {
+        using var game = TestGame.Level("_ _ R\nR R G", moves: moves, gravity: GravityType.Nothing, refills: false);
+        game.Swipe(s_firstMove, Cell.Down).UntilSettled();
+
+        bool hasReshuffled = game.TryUntil(() => game.Board.m_isShuffling || game.State == LevelState.Lost, 10) && game.Board.m_isShuffling;
+
+        Assert.Equal((isReshuffled, isReshuffled ? LevelState.Playing : LevelState.Lost), (hasReshuffled, game.State));
+    }
+
     [Theory]
     [InlineData("? ? ?")]
     [InlineData("? ?\n? ?")]

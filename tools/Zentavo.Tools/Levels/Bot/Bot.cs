@@ -54,7 +54,9 @@ public sealed class Bot : IDisposable
 
     /// <summary>
     /// Plays a won play again with a limit that leaves this many moves when its goals are met: the same swaps, since a play does
-    /// not depend on its limit, and so the score of a player who won as the bot did with those moves left.
+    /// not depend on its limit, and so the score of a player who won as the bot did with those moves left. With none left that
+    /// holds only for a win whose last swap met the goals: one that ended on a board without a move was won by the reshuffle's
+    /// matches, and the last move forgoes that reshuffle and loses.
     /// </summary>
     /// <exception cref="DrivingException">The play is not won again.</exception>
     public Play PlayWithMovesLeft(LevelText text, int level, long seed, Play win, int movesLeft)
