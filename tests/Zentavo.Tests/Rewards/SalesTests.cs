@@ -33,7 +33,7 @@ public sealed class SalesTests
     public void ASaleThatWasGrantedButNotConsumedIsOnlyConsumed()
     {
         using var game = new TestGame(onDisk: true);
-        string sales = BuyAHandfulAndKeepItsSaleWithTheStore(game);
+        BuyAHandfulAndKeepItsSaleWithTheStore(game);
 
         game.LaunchOnMap();
 
