@@ -7,10 +7,9 @@ public sealed partial class PuzzleManager
     /// The longest that a won level keeps the player from the complete popup, the bonus-time fanfare and the cascades of
     /// its waves included, with any moves left. The waves below are paced to keep it: however many moves are left, they
     /// add one wave, so what remains is the board's own refill and the cascades it starts. On a board fed through one
-    /// spawn cell along a winding path or a chain of portals, each cascade waits for the pieces to come round; there the
-    /// arrivals are calmed once that cell has brought in <see cref="BonusArrivalsBeforeCalm"/>. What the calm cannot
-    /// shorten is a refill itself: through a chain of portals each piece waits at every one, so a first refill there takes
-    /// near half of this.
+    /// spawn cell along a winding path or a chain of portals, one refill takes a third of a minute and each cascade waits
+    /// for the pieces to come round; there the phase is calmed after <see cref="BonusSecondsBeforeCalm"/>, and what is
+    /// left of it is the refill under way, the specials made before the calm, and the refill after them.
     /// </summary>
     public const float LongestBonusSeconds = 60;
 
@@ -26,7 +25,7 @@ public sealed partial class PuzzleManager
     public void LastPang()
     {
         if (!m_isLastPang)
-            m_bonusArrivals.Clear();
+            m_bonusBegan = Runtime.Clock.Game;
         m_isLastPang = true;
         List<Block> wave = [];
         foreach (Block? block in m_blocks)

@@ -2,7 +2,7 @@ namespace Zentavo.Game;
 
 // With lopsided weights, new pieces match about as fast as pieces break, and a turn could cascade for hours; on a board fed
 // through one long path, a won level's bonus phase keeps the player for each of its cascades. Past a bound, the pieces that
-// enter the board take colours that complete no match.
+// enter the board take colours that complete no match, and in a bonus phase so do those already on it.
 public sealed partial class PuzzleManager
 {
     /// <summary>
@@ -12,30 +12,28 @@ public sealed partial class PuzzleManager
     const int CascadesBeforeCalm = 20;
 
     /// <summary>
-    /// The pieces that one spawn cell brings in during a bonus phase before its arrivals are calmed. A spawn cell brings
-    /// one every 0.15 s at most, so these alone keep a won player waiting a quarter of a minute; a board fed through one
-    /// cell along a winding path gets there, and its cascades would take the phase past its bound. The bot's wins of the
-    /// shipped levels never bring more than 64 through one cell, so their bonus phases draw as they always did.
+    /// How long a bonus phase runs, from its first wave, before it is calmed. A board fed through one spawn cell along a
+    /// winding path or a chain of portals takes a third of a minute to refill, and each cascade of its refill waits for the
+    /// pieces to come round again. The bot's wins of the shipped levels end their bonus phases within 26 s, so those draw
+    /// as they always did.
     /// </summary>
-    const int BonusArrivalsBeforeCalm = 100;
+    const float BonusSecondsBeforeCalm = 30;
 
     static readonly int[] s_allSquares = [0, 1, 2, 3];
 
-    /// <summary>How many pieces each spawn cell has brought in since the bonus phase began.</summary>
-    readonly Dictionary<Cell, int> m_bonusArrivals = [];
+    /// <summary>The game time at which this bonus phase fired its first wave.</summary>
+    double m_bonusBegan;
 
     /// <summary>The pieces that have entered the board since this run of the turn loop was calmed, and their copies.</summary>
     readonly List<Block> m_enteredInCalm = [];
 
-    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm || IsBonusRefillSpent;
+    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm || IsBonusPhaseCalmed;
 
-    bool IsBonusRefillSpent => m_isLastPang && m_bonusArrivals.Values.Any(count => count >= BonusArrivalsBeforeCalm);
-
-    void CountBonusArrival(Cell start)
-    {
-        if (m_isLastPang)
-            m_bonusArrivals[start] = m_bonusArrivals.GetValueOrDefault(start) + 1;
-    }
+    /// <summary>
+    /// A bonus phase past its time lets nothing more match: what is left of it is the specials that its cascades have made
+    /// and the refill after them.
+    /// </summary>
+    bool IsBonusPhaseCalmed => m_isLastPang && Runtime.Clock.Game - m_bonusBegan >= BonusSecondsBeforeCalm;
 
     /// <summary>
     /// Gives new pieces other colours where theirs would complete a match in the cells where their paths end. Taken in turn,
@@ -57,11 +55,13 @@ public sealed partial class PuzzleManager
     /// <summary>
     /// At rest, before the board is searched for matches: a new piece that has come to be in one, by landing elsewhere than
     /// its path first said or by sliding on later, changes colour. Then only pieces from before the calm can match, and
-    /// every cascade breaks at least three of them or wears down what covers them, so the run ends.
+    /// every cascade breaks at least three of them or wears down what covers them, so the run ends. In a calmed bonus phase
+    /// every plain piece does so, and the board comes to rest at once.
     /// </summary>
     void SettleCalmedColours()
     {
-        foreach (Block block in m_enteredInCalm)
+        IEnumerable<Block> calmed = IsBonusPhaseCalmed ? BlocksWhere(_ => true) : m_enteredInCalm;
+        foreach (Block block in calmed)
         {
             if (block.Exists && m_blocks[block.m_curPos] == block)
                 LandWithoutMatch(block);

@@ -81,7 +81,6 @@ public sealed partial class PuzzleManager
     Block Spawn(Tile start, float delay, ref bool mayEscape)
     {
         Cell cell = start.m_tilePos;
-        CountBonusArrival(cell);
         int colour = Rules.GetRandomBlockNum(Rules.IsGameComplete());
         Block block = m_blocks[cell] = MakeNewBlock(cell - FallStepAt(cell), cell, colour, delay, isNew: true);
         if (start.IsCollectStart())

@@ -36,6 +36,21 @@ public sealed class BonusPhaseTests
         return x == 0 && y > 0 ? $"{cell}+portalexit{y}" : cell;
     });
 
+    /// <summary>
+    /// A winding path whose every row hands on to the next through a portal, run the other way: each piece of a refill waits
+    /// at every portal, so one refill takes a third of the bound, and the cascades after it as long again.
+    /// </summary>
+    static readonly string s_portalWinding = Drawn((x, y) =>
+    {
+        bool rightwards = y % 2 == 0;
+        string cell = $"?+{(rightwards ? "right" : "left")}";
+        if (x == (rightwards ? 8 : 0) && y < 8)
+            cell += $"+portalentrance{y + 1}";
+        if (x == (rightwards ? 0 : 8) && y > 0)
+            cell += $"+portalexit{y}";
+        return x == 0 && y == 0 ? $"{cell}+start" : cell;
+    });
+
     /// <summary>A board that does not refill carries its moves on the pieces that it has when the win begins.</summary>
     public static TheoryData<string, bool, int, int> WorstBoards => new()
     {
@@ -55,6 +70,10 @@ public sealed class BonusPhaseTests
         { s_winding, false, 81, MissionSetting.MostMoves },
         { s_winding, false, 81, MostMovesWithAContinue },
         { s_portalChain, false, 81, 30 },
+        { s_portalChain, false, 81, MissionSetting.MostMoves },
+        { s_portalWinding, false, 81, 30 },
+        { s_portalWinding, false, 81, 60 },
+        { s_portalWinding, false, 81, MissionSetting.MostMoves },
     };
 
     /// <summary>A board without goals is won by its first move, or by its start when it offers none.</summary>
