@@ -24,6 +24,13 @@ public sealed partial class PuzzleManager
     /// <summary>The game time at which this bonus phase fired its first wave.</summary>
     double m_bonusBegan;
 
+    /// <summary>
+    /// A wave of this bonus phase has fired since it was calmed. Its lines and bombs can free specials that lay under
+    /// cages; each of those would fire a wave of its own and wait for another refill, and one that frees the next can chain
+    /// for minutes on a board that refills slowly. So the settle after it ends the phase.
+    /// </summary>
+    bool m_hasFiredWhileCalmed;
+
     /// <summary>The pieces that have entered the board since this run of the turn loop was calmed, and their copies.</summary>
     readonly List<Block> m_enteredInCalm = [];
 
