@@ -9,7 +9,7 @@ public sealed partial class PuzzleManager
     /// add one wave, so what remains is the board's own refill and the cascades it starts. On a board fed through one
     /// spawn cell along a winding path or a chain of portals, one refill takes a third of a minute and each cascade waits
     /// for the pieces to come round; there the phase is calmed after <see cref="BonusSecondsBeforeCalm"/>, and what is
-    /// left of it is the refill under way, one wave of the specials then on the board, and the refill after it.
+    /// left of it is the pieces already on their way, one wave of the specials then on the board, and the falls after it.
     /// </summary>
     public const float LongestBonusSeconds = 60;
 

@@ -60,6 +60,22 @@ public sealed class BonusPhaseTests
         return line + PortalWinding(x, y)[1..] + (link > 0 ? "+cage1" : "");
     });
 
+    /// <summary>
+    /// Caged lines scattered over the portal winding fed from its corner: the waves before the calm free them a few at a
+    /// time, and the last of those leaves half the board to refill through every portal.
+    /// </summary>
+    static readonly string s_cagedLines = Drawn((x, y) =>
+    {
+        (int X, int Y)[] caged =
+        [
+            (5, 8), (6, 8), (6, 5), (4, 6), (2, 6), (5, 1), (6, 3), (6, 7), (5, 5), (3, 0),
+            (1, 2), (3, 1), (7, 3), (1, 6), (1, 0), (4, 3), (3, 4), (7, 0), (1, 3), (3, 8),
+        ];
+        if (!caged.Contains((x, y)))
+            return PortalWinding(x, y) + (x == 0 && y == 0 ? "+start" : "");
+        return $"{"ROYGBP"[(x + y) % 6]}{"-|"[(x + y) % 2]}{PortalWinding(x, y)[1..]}+cage1";
+    });
+
     /// <summary>A board that does not refill carries its moves on the pieces that it has when the win begins.</summary>
     public static TheoryData<string, bool, int, int> WorstBoards => new()
     {
@@ -84,6 +100,7 @@ public sealed class BonusPhaseTests
         { s_portalWinding, false, 81, 60 },
         { s_portalWinding, false, 81, MissionSetting.MostMoves },
         { s_cagedChain, true, 81, 3 },
+        { s_cagedLines, false, 81, 3 },
     };
 
     /// <summary>A board without goals is won by its first move, or by its start when it offers none.</summary>
