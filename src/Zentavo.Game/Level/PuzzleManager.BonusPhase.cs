@@ -9,7 +9,7 @@ public sealed partial class PuzzleManager
     /// add one wave, so what remains is the board's own refill and the cascades it starts. On a board fed through one
     /// spawn cell along a winding path or a chain of portals, one refill takes a third of a minute and each cascade waits
     /// for the pieces to come round; there the phase is calmed after <see cref="BonusSecondsBeforeCalm"/>, and what is
-    /// left of it is the refill under way, the specials made before the calm, and the refill after them.
+    /// left of it is the pieces already on their way, one wave of the specials then on the board, and the falls after it.
     /// </summary>
     public const float LongestBonusSeconds = 60;
 
@@ -25,8 +25,14 @@ public sealed partial class PuzzleManager
     public void LastPang()
     {
         if (!m_isLastPang)
-            m_bonusBegan = Runtime.Clock.Game;
+            (m_bonusBegan, m_hasFiredWhileCalmed) = (Runtime.Clock.Game, false);
         m_isLastPang = true;
+        if (m_hasFiredWhileCalmed)
+        {
+            EndBonusPhase();
+            return;
+        }
+
         List<Block> wave = [];
         foreach (Block? block in m_blocks)
         {
@@ -37,14 +43,20 @@ public sealed partial class PuzzleManager
         float changeSeconds = ConvertMovesLeft(wave);
         if (wave.Count == 0)
         {
-            PayMovesThatNoPieceCarries();
-            ShowPopupComplete();
+            EndBonusPhase();
             return;
         }
 
+        m_hasFiredWhileCalmed = IsBonusPhaseCalmed;
         StaggerFiring(wave);
         m_comboRate = 0;
         this.Delay(changeSeconds, () => FireWave(wave));
+    }
+
+    void EndBonusPhase()
+    {
+        PayMovesThatNoPieceCarries();
+        ShowPopupComplete();
     }
 
     /// <summary>
@@ -102,7 +114,8 @@ public sealed partial class PuzzleManager
 
     /// <summary>
     /// The phase is over with moves left when no piece is there to carry them: every piece is covered by an obstacle, or
-    /// the board no longer refills. They still earn their points, all at once, before the complete popup.
+    /// the board no longer refills, or a piece that carried them was gone before it paid in the wave after the calm. They
+    /// still earn their points, all at once, before the complete popup.
     /// </summary>
     void PayMovesThatNoPieceCarries()
     {

@@ -2,7 +2,8 @@ namespace Zentavo.Game;
 
 // With lopsided weights, new pieces match about as fast as pieces break, and a turn could cascade for hours; on a board fed
 // through one long path, a won level's bonus phase keeps the player for each of its cascades. Past a bound, the pieces that
-// enter the board take colours that complete no match, and in a bonus phase so do those already on it.
+// enter the board take colours that complete no match, and in a bonus phase so do those already on it; a bonus phase past
+// its time lets no more pieces in, and ends after one more wave.
 public sealed partial class PuzzleManager
 {
     /// <summary>
@@ -24,6 +25,13 @@ public sealed partial class PuzzleManager
     /// <summary>The game time at which this bonus phase fired its first wave.</summary>
     double m_bonusBegan;
 
+    /// <summary>
+    /// A wave of this bonus phase has fired since it was calmed. Its lines and bombs can free specials that lay under
+    /// cages; each of those would fire a wave of its own, and one that frees the next can chain wave after wave. So the
+    /// settle after it ends the phase.
+    /// </summary>
+    bool m_hasFiredWhileCalmed;
+
     /// <summary>The pieces that have entered the board since this run of the turn loop was calmed, and their copies.</summary>
     readonly List<Block> m_enteredInCalm = [];
 
@@ -34,6 +42,13 @@ public sealed partial class PuzzleManager
     /// and the refill after them.
     /// </summary>
     bool IsBonusPhaseCalmed => m_isLastPang && Runtime.Clock.Game - m_bonusBegan >= BonusSecondsBeforeCalm;
+
+    /// <summary>
+    /// A calmed bonus phase brings no piece in, by spawn cell or by portal. On a board fed along a winding path whose rows
+    /// hand on through portals, one refill takes as long as the phase has left; the pieces already on their way land, the
+    /// others fall where they can, and the board comes to rest with its gaps.
+    /// </summary>
+    bool IsRefillStopped => IsBonusPhaseCalmed;
 
     /// <summary>
     /// Gives new pieces other colours where theirs would complete a match in the cells where their paths end. Taken in turn,

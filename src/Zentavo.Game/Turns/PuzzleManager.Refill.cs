@@ -12,7 +12,7 @@ public sealed partial class PuzzleManager
     {
         MakeFixedBlockList();
         MakeWillBreakBlockList();
-        if (WantsPiece(m_portals[MapIndex][1]) || WantsPiece(startTiles))
+        if (!IsRefillStopped && (WantsPiece(m_portals[MapIndex][1]) || WantsPiece(startTiles)))
             return true;
         foreach (Cell cell in m_blocks.Cells)
         {
@@ -27,6 +27,8 @@ public sealed partial class PuzzleManager
     /// <returns>Whether any piece got a path.</returns>
     public bool AddNewBlocks(List<Tile> startTiles)
     {
+        if (IsRefillStopped)
+            return RePlaceBlock();
         Span<int> queued = stackalloc int[startTiles.Count];
         bool mayEscape = Rolls(EscapePercent);
         bool anyMoved = false;

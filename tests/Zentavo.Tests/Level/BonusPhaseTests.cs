@@ -40,15 +40,40 @@ public sealed class BonusPhaseTests
     /// A winding path whose every row hands on to the next through a portal, run the other way: each piece of a refill waits
     /// at every portal, so one refill takes a third of the bound, and the cascades after it as long again.
     /// </summary>
-    static readonly string s_portalWinding = Drawn((x, y) =>
+    static readonly string s_portalWinding = Drawn((x, y) => PortalWinding(x, y) + (x == 0 && y == 0 ? "+start" : ""));
+
+    /// <summary>
+    /// Caged lines in a spiral on the portal winding fed along its top, each in the line of the one before: every wave frees
+    /// the next, and then waits for the winding to refill what its line broke, long after the phase is calmed.
+    /// </summary>
+    static readonly string s_cagedChain = Drawn((x, y) =>
     {
-        bool rightwards = y % 2 == 0;
-        string cell = $"?+{(rightwards ? "right" : "left")}";
-        if (x == (rightwards ? 8 : 0) && y < 8)
-            cell += $"+portalentrance{y + 1}";
-        if (x == (rightwards ? 0 : 8) && y > 0)
-            cell += $"+portalexit{y}";
-        return x == 0 && y == 0 ? $"{cell}+start" : cell;
+        (int X, int Y)[] spiral =
+        [
+            (0, 8), (8, 8), (8, 0), (0, 0), (0, 7), (7, 7), (7, 1), (1, 1), (1, 6),
+            (6, 6), (6, 2), (2, 2), (2, 5), (5, 5), (5, 3), (3, 3), (3, 4), (4, 4),
+        ];
+        int link = Array.IndexOf(spiral, (x, y));
+        if (link < 0)
+            return PortalWinding(x, y);
+        string line = $"{"ROYGBP"[link % 6]}{(link % 2 == 0 ? '-' : '|')}";
+        return line + PortalWinding(x, y)[1..] + (link > 0 ? "+cage1" : "");
+    });
+
+    /// <summary>
+    /// Caged lines scattered over the portal winding fed from its corner: the waves before the calm free them a few at a
+    /// time, and the last of those leaves half the board to refill through every portal.
+    /// </summary>
+    static readonly string s_cagedLines = Drawn((x, y) =>
+    {
+        (int X, int Y)[] caged =
+        [
+            (5, 8), (6, 8), (6, 5), (4, 6), (2, 6), (5, 1), (6, 3), (6, 7), (5, 5), (3, 0),
+            (1, 2), (3, 1), (7, 3), (1, 6), (1, 0), (4, 3), (3, 4), (7, 0), (1, 3), (3, 8),
+        ];
+        if (!caged.Contains((x, y)))
+            return PortalWinding(x, y) + (x == 0 && y == 0 ? "+start" : "");
+        return $"{"ROYGBP"[(x + y) % 6]}{"-|"[(x + y) % 2]}{PortalWinding(x, y)[1..]}+cage1";
     });
 
     /// <summary>A board that does not refill carries its moves on the pieces that it has when the win begins.</summary>
@@ -74,6 +99,8 @@ public sealed class BonusPhaseTests
         { s_portalWinding, false, 81, 30 },
         { s_portalWinding, false, 81, 60 },
         { s_portalWinding, false, 81, MissionSetting.MostMoves },
+        { s_cagedChain, true, 81, 3 },
+        { s_cagedLines, false, 81, 3 },
     };
 
     /// <summary>A board without goals is won by its first move, or by its start when it offers none.</summary>
@@ -122,6 +149,18 @@ public sealed class BonusPhaseTests
         }, PuzzleManager.LongestBonusSeconds);
 
         Assert.Equal(Enumerable.Range(0, Moves + 1).Reverse().Select(left => $"{left}"), shown);
+    }
+
+    /// <summary>A row of the winding runs right or left, and hands on at its end to the next through a portal.</summary>
+    static string PortalWinding(int x, int y)
+    {
+        bool rightwards = y % 2 == 0;
+        string cell = $"?+{(rightwards ? "right" : "left")}";
+        if (x == (rightwards ? 8 : 0) && y < 8)
+            cell += $"+portalentrance{y + 1}";
+        if (x == (rightwards ? 0 : 8) && y > 0)
+            cell += $"+portalexit{y}";
+        return cell;
     }
 
     static string Drawn(Func<int, int, string> cell) =>
