@@ -38,8 +38,8 @@ public sealed partial class PuzzleManager
     bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm || IsBonusPhaseCalmed;
 
     /// <summary>
-    /// A bonus phase past its time lets nothing more match: what is left of it is the specials that its cascades have made
-    /// and the refill after them.
+    /// A bonus phase past its time lets nothing more match and brings nothing in: what is left of it is one wave of the
+    /// specials then on the board, and the falls after it.
     /// </summary>
     bool IsBonusPhaseCalmed => m_isLastPang && Runtime.Clock.Game - m_bonusBegan >= BonusSecondsBeforeCalm;
 
