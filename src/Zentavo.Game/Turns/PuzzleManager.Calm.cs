@@ -35,20 +35,15 @@ public sealed partial class PuzzleManager
     /// <summary>The pieces that have entered the board since this run of the turn loop was calmed, and their copies.</summary>
     readonly List<Block> m_enteredInCalm = [];
 
-    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm || IsBonusPhaseCalmed;
+    bool IsCalmingCascades => m_comboRate >= CascadesBeforeCalm;
 
     /// <summary>
-    /// A bonus phase past its time lets nothing more match and brings nothing in: what is left of it is one wave of the
-    /// specials then on the board, and the falls after it.
+    /// A bonus phase past its time lets nothing more match and brings no piece in, by spawn cell or by portal: on a board fed
+    /// along a winding path whose rows hand on through portals, one refill takes as long as the phase has left. The pieces
+    /// already on their way land, the others fall where they can, and what is left is one wave of the specials then on the
+    /// board and the falls after it.
     /// </summary>
     bool IsBonusPhaseCalmed => m_isLastPang && Runtime.Clock.Game - m_bonusBegan >= BonusSecondsBeforeCalm;
-
-    /// <summary>
-    /// A calmed bonus phase brings no piece in, by spawn cell or by portal. On a board fed along a winding path whose rows
-    /// hand on through portals, one refill takes as long as the phase has left; the pieces already on their way land, the
-    /// others fall where they can, and the board comes to rest with its gaps.
-    /// </summary>
-    bool IsRefillStopped => IsBonusPhaseCalmed;
 
     /// <summary>
     /// Gives new pieces other colours where theirs would complete a match in the cells where their paths end. Taken in turn,

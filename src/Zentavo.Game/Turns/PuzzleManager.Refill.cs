@@ -12,7 +12,7 @@ public sealed partial class PuzzleManager
     {
         MakeFixedBlockList();
         MakeWillBreakBlockList();
-        if (!IsRefillStopped && (WantsPiece(m_portals[MapIndex][1]) || WantsPiece(startTiles)))
+        if (!IsBonusPhaseCalmed && (WantsPiece(m_portals[MapIndex][1]) || WantsPiece(startTiles)))
             return true;
         foreach (Cell cell in m_blocks.Cells)
         {
@@ -27,7 +27,7 @@ public sealed partial class PuzzleManager
     /// <returns>Whether any piece got a path.</returns>
     public bool AddNewBlocks(List<Tile> startTiles)
     {
-        if (IsRefillStopped)
+        if (IsBonusPhaseCalmed)
             return RePlaceBlock();
         Span<int> queued = stackalloc int[startTiles.Count];
         bool mayEscape = Rolls(EscapePercent);

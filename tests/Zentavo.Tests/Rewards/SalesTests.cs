@@ -9,11 +9,7 @@ public sealed class SalesTests
     public void ASaleWhoseGrantWasNotSavedIsGrantedAtTheNextStartOnce()
     {
         using var game = new TestGame(onDisk: true);
-        ScriptedServices.Install();
-        game.LaunchOnMap();
-        Sql(game, "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'CoinCount' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
-        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
-        game.Wait(3);
+        BuyAHandfulWhileTheCoinsCannotBeSaved(game);
         game.Kill();
         Sql(game, "DROP TRIGGER full");
 
@@ -25,8 +21,7 @@ public sealed class SalesTests
         Assert.Equal(1500, Static.Instance.s_coinCount);
         game.Restart();
         game.LaunchOnMap();
-        Assert.Equal(1500, Static.Instance.s_coinCount);
-        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+        AssertHandedOverOnce();
     }
 
     [Fact]
@@ -37,8 +32,7 @@ public sealed class SalesTests
 
         game.LaunchOnMap();
 
-        Assert.Equal(1500, Static.Instance.s_coinCount);
-        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+        AssertHandedOverOnce();
         Assert.Null(game.Find<PopupError>());
     }
 
@@ -59,19 +53,14 @@ public sealed class SalesTests
 
         Directory.Delete(sales + ".new");
         game.LaunchOnMap();
-        Assert.Equal(1500, Static.Instance.s_coinCount);
-        Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+        AssertHandedOverOnce();
     }
 
     [Fact]
     public void AGrantThatIsNotYetSavedIsNotConsumedWhenTheMapIsLoadedAgain()
     {
         using var game = new TestGame(onDisk: true);
-        ScriptedServices.Install();
-        game.LaunchOnMap();
-        Sql(game, "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'CoinCount' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
-        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
-        game.Wait(3);
+        BuyAHandfulWhileTheCoinsCannotBeSaved(game);
         game.Runtime.Scenes.Load(ZentavoApp.GameScene);
         game.Wait(3);
         Assert.Equal(1500, Static.Instance.s_coinCount);
@@ -79,8 +68,24 @@ public sealed class SalesTests
         Sql(game, "DROP TRIGGER full");
 
         game.LaunchOnMap();
+        AssertHandedOverOnce();
+    }
+
+    /// <summary>The handful's 500 coins are there once, on top of the 1000 a new player has, and the store holds no sale.</summary>
+    static void AssertHandedOverOnce()
+    {
         Assert.Equal(1500, Static.Instance.s_coinCount);
         Assert.Empty(OutsideServices.Current.Store.Unconsumed);
+    }
+
+    /// <summary>Buys a handful of coins while the disk refuses the write of the coins, so its grant is not saved.</summary>
+    static void BuyAHandfulWhileTheCoinsCannotBeSaved(TestGame game)
+    {
+        ScriptedServices.Install();
+        game.LaunchOnMap();
+        Sql(game, "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'CoinCount' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+        game.Shell.BuyItem(Ui.Group().Having(Product.Handful.NewItem()));
+        game.Wait(3);
     }
 
     static void Sql(TestGame game, string text)
